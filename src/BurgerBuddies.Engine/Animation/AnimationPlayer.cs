@@ -1,0 +1,107 @@
+using BurgerBuddies.Engine.Behaviours;
+using BurgerBuddies.Engine.Components;
+using BurgerBuddies.Engine.Scene;
+
+namespace BurgerBuddies.Engine.Animation;
+
+/// <summary>Plays clips by name. Asking for the clip that is already current keeps it running from where it is;
+/// another clip switches at once. A disabled player does not advance.</summary>
+public sealed class AnimationPlayer : Component
+{
+    private readonly Dictionary<string, AnimationClip> _clips = [];
+    private bool _firstTick;
+
+    public IReadOnlyDictionary<string, AnimationClip> Clips => _clips;
+    /// <summary>Played when the object starts, if set.</summary>
+    public string? DefaultClip { get; set; }
+    public AnimationClip? Current { get; private set; }
+    public float Time { get; private set; }
+    /// <summary>Every clip name asked for, in order (repeats of the current clip are not listed).</summary>
+    public List<string> History { get; } = [];
+    internal bool DefaultApplied { get; set; }
+
+    public void AddClip(AnimationClip clip) => _clips[clip.Name] = clip;
+
+    public bool Play(string name)
+    {
+        if (Current?.Name == name) return true;
+        if (!_clips.TryGetValue(name, out var clip)) return false;
+        Current = clip;
+        Time = 0;
+        _firstTick = true;
+        History.Add(name);
+        return true;
+    }
+
+    internal void Tick(float dt)
+    {
+        if (Current is null) return;
+        var clip = Current;
+        var from = Time;
+        var to = Time + dt;
+        var wrapped = false;
+        if (clip.Loop && clip.Length > 0 && to >= clip.Length)
+        {
+            to %= clip.Length;
+            wrapped = true;
+        }
+        else if (!clip.Loop) to = Math.Min(to, clip.Length);
+        Time = to;
+        Apply(clip, to);
+        FireEvents(clip, from, to, wrapped);
+        _firstTick = false;
+    }
+
+    private void FireEvents(AnimationClip clip, float from, float to, bool wrapped)
+    {
+        foreach (var e in clip.Events)
+        {
+            var hit = wrapped
+                ? e.Time > from || e.Time <= to
+                : (e.Time > from || (_firstTick && e.Time <= from)) && e.Time <= to;
+            if (!hit) continue;
+            foreach (var b in Owner.GetComponents<Behaviour>().ToArray())
+                NamedOperations.TryRun(b, e.Operation);
+            if (Current != clip) return;
+        }
+    }
+
+    private void Apply(AnimationClip clip, float time)
+    {
+        foreach (var track in clip.Tracks)
+        {
+            var target = track.Path.Length == 0 ? Owner : Owner.Find(track.Path);
+            if (target is null) continue;
+            var key = track.Sample(time, out var v);
+            ApplyValue(target, track, key, v);
+        }
+    }
+
+    private static void ApplyValue(SceneObject o, AnimationTrack track, Keyframe key, float v)
+    {
+        switch (track.Property)
+        {
+            case TrackProperty.PositionX: o.LocalPosition = o.LocalPosition with { X = v }; break;
+            case TrackProperty.PositionY: o.LocalPosition = o.LocalPosition with { Y = v }; break;
+            case TrackProperty.ScaleX: o.LocalScale = o.LocalScale with { X = v }; break;
+            case TrackProperty.ScaleY: o.LocalScale = o.LocalScale with { Y = v }; break;
+            case TrackProperty.Scale: o.LocalScale = o.LocalScale with { X = v, Y = v }; break;
+            case TrackProperty.RotationZ: o.LocalEulerAngles = o.LocalEulerAngles with { Z = v }; break;
+            case TrackProperty.Alpha:
+                if (o.GetComponent<Image>() is { } img) img.Color = img.Color with { A = v };
+                if (o.GetComponent<TextLabel>() is { } txt) txt.Color = txt.Color with { A = v };
+                break;
+            case TrackProperty.FillAmount:
+                if (o.GetComponent<Image>() is { } fill) fill.FillAmount = v;
+                break;
+            case TrackProperty.Active: o.SetActive(v >= 0.5f); break;
+            case TrackProperty.Sprite:
+                if (o.GetComponent<Image>() is { } spr && key.Sprite is not null) spr.Sprite = key.Sprite;
+                break;
+            case TrackProperty.Enabled:
+                foreach (var c in o.Components)
+                    if (ComponentNames.Matches(c, track.Component)) c.Enabled = v >= 0.5f;
+                break;
+        }
+    }
+}

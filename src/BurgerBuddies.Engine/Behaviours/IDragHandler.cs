@@ -1,0 +1,9 @@
+namespace BurgerBuddies.Engine.Behaviours;
+
+/// <summary>Receives the drag protocol when the pointer drags its object (or a child without a handler of its own).</summary>
+public interface IDragHandler
+{
+    void OnBeginDrag(PointerData pointer);
+    void OnDrag(PointerData pointer);
+    void OnEndDrag(PointerData pointer);
+}

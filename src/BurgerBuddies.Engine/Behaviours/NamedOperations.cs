@@ -1,0 +1,32 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+
+namespace BurgerBuddies.Engine.Behaviours;
+
+/// <summary>Finds a parameterless operation by name on a behaviour's type; cached, since clip events ask often.</summary>
+public static class NamedOperations
+{
+    private static readonly ConcurrentDictionary<(Type, string), MethodInfo?> Cache = new();
+
+    private const BindingFlags Flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
+
+    public static MethodInfo? Find(Type type, string name) => Cache.GetOrAdd((type, name), static key =>
+    {
+        for (var t = key.Item1; t is not null && t != typeof(Behaviour); t = t.BaseType)
+        {
+            var m = t.GetMethod(key.Item2, Flags | BindingFlags.DeclaredOnly, Type.EmptyTypes);
+            if (m is not null) return m;
+        }
+        return null;
+    });
+
+    /// <summary>Runs the operation; a behaviour without it does nothing. A returned sequence is started on it.</summary>
+    public static bool TryRun(Behaviour behaviour, string name)
+    {
+        var m = Find(behaviour.GetType(), name);
+        if (m is null) return false;
+        var result = m.Invoke(behaviour, null);
+        if (result is IEnumerator<Wait> routine) behaviour.StartSequence(routine);
+        return true;
+    }
+}

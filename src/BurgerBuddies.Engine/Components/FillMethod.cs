@@ -1,0 +1,8 @@
+namespace BurgerBuddies.Engine.Components;
+
+public enum FillMethod
+{
+    None,
+    Horizontal,
+    Vertical,
+}

@@ -1,0 +1,13 @@
+namespace BurgerBuddies.Engine.Components;
+
+/// <summary>What audio sources ask of the host's mixer.</summary>
+public interface IAudioOutput
+{
+    void PlayOneShot(AudioSource source, AudioClip clip, float volumeScale);
+    /// <summary>Starts the source's own clip (looping when the source loops).</summary>
+    void Play(AudioSource source);
+    /// <summary>Stops everything the source is playing, one-shots included.</summary>
+    void Stop(AudioSource source);
+    /// <summary>Volume or pitch changed.</summary>
+    void Changed(AudioSource source);
+}

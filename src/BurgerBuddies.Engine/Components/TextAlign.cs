@@ -1,0 +1,8 @@
+namespace BurgerBuddies.Engine.Components;
+
+public enum TextAlign
+{
+    Center,
+    Left,
+    Right,
+}

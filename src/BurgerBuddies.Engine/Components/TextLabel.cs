@@ -1,0 +1,13 @@
+namespace BurgerBuddies.Engine.Components;
+
+/// <summary>Text drawn centred on the owner at <see cref="FontSize"/> canvas units.</summary>
+public sealed class TextLabel : Component
+{
+    public string Text { get; set; } = "";
+    public float FontSize { get; set; } = 32;
+    public Color4 Color { get; set; } = new(0.35f, 0.23f, 0.12f);
+    public TextAlign Align { get; set; } = TextAlign.Center;
+    /// <summary>Width the text wraps at, in canvas units; 0 means no wrapping.</summary>
+    public float WrapWidth { get; set; }
+    public Color4 Outline { get; set; } = Color4.Clear;
+}

@@ -1,0 +1,76 @@
+using BurgerBuddies.Engine.Animation;
+using BurgerBuddies.Engine.Behaviours;
+using BurgerBuddies.Engine.Components;
+using BurgerBuddies.Engine.Particles;
+using BurgerBuddies.Engine.Scene;
+
+namespace BurgerBuddies.Engine.Hosting;
+
+/// <summary>The one place that decides the order of a frame. Every host (window, headless, tests) calls <see cref="Step"/>.
+/// 1 time, 2 input events, 3 start then update, 4 timed sequences, 5 delayed calls,
+/// 6 tweens, animation players, particles and scroll views, 7 physics and contacts, 8 end-of-frame destruction;
+/// the host draws after Step returns.</summary>
+public sealed class FrameLoop(World world)
+{
+    private readonly List<SceneObject> _active = [];
+    private readonly List<Behaviour> _behaviours = [];
+
+    public World World => world;
+
+    public void Step(float realSeconds)
+    {
+        world.MakeCurrent();
+        world.Clock.Advance(realSeconds);
+        var dt = world.Clock.DeltaTime;
+
+        world.Input.BeginFrame();
+        world.Events.Process(world.Input);
+
+        Collect();
+        foreach (var b in _behaviours)
+        {
+            if (b.Started || !b.IsActiveAndEnabled || b.Owner.PendingDestroy) continue;
+            b.Started = true;
+            b.Start();
+        }
+        foreach (var b in _behaviours)
+            if (b.Started && b.IsActiveAndEnabled && !b.Owner.PendingDestroy) b.Update();
+
+        world.Sequences.Tick();
+        world.DelayedCalls.Tick();
+
+        world.Tweens.Tick(dt);
+        Collect();
+        foreach (var o in _active)
+            foreach (var c in o.Components)
+                Advance(c, dt);
+
+        world.Physics.Step(dt, _active);
+
+        world.FlushDestroyed();
+    }
+
+    private static void Advance(Component c, float dt)
+    {
+        switch (c)
+        {
+            case AnimationPlayer { Enabled: true } p: p.Tick(dt); break;
+            case ParticleEffect { Enabled: true } fx: fx.Tick(dt); break;
+            case ScrollView { Enabled: true, Dragging: false, Content: { } content } sv when sv.Velocity != default:
+                content.AnchoredPosition += sv.Velocity * dt;
+                sv.Velocity *= MathF.Pow(sv.DecelerationRate, dt);
+                if (sv.Velocity.LengthSquared() < 1f) sv.Velocity = default;
+                break;
+        }
+    }
+
+    private void Collect()
+    {
+        _active.Clear();
+        world.CollectDrawOrder(_active);
+        _behaviours.Clear();
+        foreach (var o in _active)
+            foreach (var c in o.Components)
+                if (c is Behaviour b) _behaviours.Add(b);
+    }
+}

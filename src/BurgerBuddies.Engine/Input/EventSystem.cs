@@ -1,0 +1,158 @@
+using System.Numerics;
+using BurgerBuddies.Engine.Behaviours;
+using BurgerBuddies.Engine.Components;
+using BurgerBuddies.Engine.Scene;
+
+namespace BurgerBuddies.Engine.Input;
+
+/// <summary>Turns the pointer into UI events: image hit tests (topmost first), drags, button clicks,
+/// and press/release on colliders. Drag events reach only enabled behaviours of active objects.</summary>
+public sealed class EventSystem(World world)
+{
+    /// <summary>Pixels the pointer must travel before a press becomes a drag.</summary>
+    public float DragThreshold { get; set; } = 6f;
+
+    public SceneObject? CurrentSelected { get; set; }
+    public SceneObject? DragTarget { get; private set; }
+    public bool Dragging { get; private set; }
+
+    private SceneObject? _pressedButton;
+    private SceneObject? _pressedCollider;
+    private Vector2 _pressAt;
+    private readonly List<SceneObject> _order = [];
+
+    internal void Process(InputState input)
+    {
+        var pointer = Data(input);
+        if (input.PointerPressed) Press(pointer);
+        if (input.PointerHeld && DragTarget is not null) Move(pointer);
+        if (input.PointerReleased) Release(pointer);
+    }
+
+    private PointerData Data(InputState input) =>
+        new(input.PointerPosition, world.Camera.ScreenToWorld(input.PointerPosition), input.PointerDelta);
+
+    private void Press(PointerData p)
+    {
+        _pressAt = p.Screen;
+        Dragging = false;
+        var hit = HitTest(p.World);
+        _pressedButton = FindUp(hit, static o => o.GetComponent<Button>() is { Enabled: true });
+        if (_pressedButton is not null) CurrentSelected = _pressedButton;
+        DragTarget = FindUp(hit, HasDragReceiver);
+        _pressedCollider = world.Physics.TopmostAt(p.World);
+        if (_pressedCollider is not null)
+            foreach (var h in _pressedCollider.GetComponents<IPointerPressHandler>().ToArray())
+                h.OnPointerDown(p);
+    }
+
+    private void Move(PointerData p)
+    {
+        var target = DragTarget!;
+        if (!Dragging)
+        {
+            if (Vector2.Distance(p.Screen, _pressAt) < DragThreshold) return;
+            Dragging = true;
+            if (_pressedButton != target) _pressedButton = null;
+            Send(target, h => h.OnBeginDrag(p));
+            ScrollBegin(target);
+        }
+        if (target.IsDestroyed) return;
+        Send(target, h => h.OnDrag(p));
+        ScrollMove(target, p);
+    }
+
+    private void Release(PointerData p)
+    {
+        if (Dragging && DragTarget is { IsDestroyed: false } target)
+        {
+            Send(target, h => h.OnEndDrag(p));
+            ScrollEnd(target);
+        }
+        var button = _pressedButton;
+        if (button is not null && !button.IsDestroyed && button.ActiveInHierarchy &&
+            button.GetComponent<Button>() is { Enabled: true } b && IsUnder(HitTest(p.World), button))
+        {
+            CurrentSelected = button;
+            b.Click();
+        }
+        if (_pressedCollider is { IsDestroyed: false } pressed)
+            foreach (var h in pressed.GetComponents<IPointerPressHandler>().ToArray())
+                h.OnPointerUp(p);
+        _pressedButton = null;
+        _pressedCollider = null;
+        DragTarget = null;
+        Dragging = false;
+    }
+
+    /// <summary>The topmost hit-target image under a world point: later in draw order wins.</summary>
+    public SceneObject? HitTest(Vector2 worldPoint)
+    {
+        _order.Clear();
+        world.CollectDrawOrder(_order);
+        for (var i = _order.Count - 1; i >= 0; i--)
+        {
+            var o = _order[i];
+            if (o.GetComponent<Image>() is not { Enabled: true, HitTarget: true } img) continue;
+            if (Contains(o, img.Size, Vector2.Zero, worldPoint)) return o;
+        }
+        return null;
+    }
+
+    internal static bool Contains(SceneObject o, Vector2 size, Vector2 offset, Vector2 worldPoint)
+    {
+        if (!Matrix3x2.Invert(o.WorldMatrix, out var inv)) return false;
+        var local = Vector2.Transform(worldPoint, inv) - offset;
+        return MathF.Abs(local.X) <= size.X / 2 && MathF.Abs(local.Y) <= size.Y / 2;
+    }
+
+    private static bool IsUnder(SceneObject? hit, SceneObject ancestor)
+    {
+        for (var o = hit; o is not null; o = o.Parent)
+            if (o == ancestor) return true;
+        return false;
+    }
+
+    private static SceneObject? FindUp(SceneObject? from, Func<SceneObject, bool> test)
+    {
+        for (var o = from; o is not null; o = o.Parent)
+            if (test(o)) return o;
+        return null;
+    }
+
+    private static bool HasDragReceiver(SceneObject o)
+    {
+        if (o.GetComponent<ScrollView>() is { Enabled: true }) return true;
+        foreach (var c in o.Components)
+            if (c is IDragHandler && c.Enabled) return true;
+        return false;
+    }
+
+    private static void Send(SceneObject target, Action<IDragHandler> send)
+    {
+        foreach (var c in target.Components.ToArray())
+            if (c is IDragHandler h && c.IsActiveAndEnabled) send(h);
+    }
+
+    private static void ScrollBegin(SceneObject target)
+    {
+        if (target.GetComponent<ScrollView>() is { IsActiveAndEnabled: true } sv) sv.Dragging = true;
+    }
+
+    private void ScrollMove(SceneObject target, PointerData p)
+    {
+        if (target.GetComponent<ScrollView>() is not { IsActiveAndEnabled: true, Content: { } content } sv) return;
+        var scale = target.WorldScale;
+        var perPixel = 2 * world.Camera.HalfHeight / world.Camera.PixelSize.Y;
+        var d = new Vector2(sv.Horizontal ? p.ScreenDelta.X * perPixel / scale.X : 0,
+            sv.Vertical ? p.ScreenDelta.Y * perPixel / scale.Y : 0);
+        content.AnchoredPosition += d;
+        var dt = world.Clock.DeltaTime;
+        if (dt > 0) sv.Velocity = d / dt;
+    }
+
+    private static void ScrollEnd(SceneObject target)
+    {
+        if (target.GetComponent<ScrollView>() is { } sv) sv.Dragging = false;
+    }
+}

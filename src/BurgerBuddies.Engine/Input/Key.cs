@@ -1,0 +1,7 @@
+namespace BurgerBuddies.Engine.Input;
+
+public enum Key
+{
+    /// <summary>The device back key.</summary>
+    Escape,
+}

@@ -1,0 +1,11 @@
+namespace BurgerBuddies.Engine.Tweens;
+
+public enum EaseType
+{
+    linear,
+    easeInBounce,
+    easeInOutQuad,
+    easeInCubic,
+    easeOutQuad,
+    easeOutBack,
+}

@@ -1,0 +1,8 @@
+namespace BurgerBuddies.Engine.Tweens;
+
+public enum LoopType
+{
+    none,
+    loop,
+    pingPong,
+}

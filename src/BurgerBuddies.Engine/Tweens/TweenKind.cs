@@ -1,0 +1,11 @@
+namespace BurgerBuddies.Engine.Tweens;
+
+public enum TweenKind
+{
+    MoveTo,
+    ScaleTo,
+    RotateBy,
+    ShakePosition,
+    PunchPosition,
+    Timer,
+}
