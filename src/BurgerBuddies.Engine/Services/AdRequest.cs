@@ -1,0 +1,8 @@
+namespace BurgerBuddies.Engine.Services;
+
+public enum AdRequest
+{
+    Interstitial,
+    RewardedVideo,
+    FallbackInterstitial,
+}

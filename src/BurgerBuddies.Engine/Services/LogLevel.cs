@@ -1,0 +1,8 @@
+namespace BurgerBuddies.Engine.Services;
+
+public enum LogLevel
+{
+    Info,
+    Warn,
+    Error,
+}

@@ -1,0 +1,3 @@
+namespace BurgerBuddies.Engine.Services;
+
+public readonly record struct LogLine(LogLevel Level, string Text);
