@@ -1,0 +1,92 @@
+using BurgerBuddies.Engine.Animation;
+using BurgerBuddies.Engine.Behaviours;
+using BurgerBuddies.Engine.Components;
+using BurgerBuddies.Engine.Scene;
+using BurgerBuddies.Engine.Tweens;
+using BurgerBuddies.Game.Shell;
+
+namespace BurgerBuddies.Game.Selection;
+
+/// <summary>The stage-selection screen: the host walks in, stored unlock flags open the stages,
+/// a marker points at the next stage, and a stage button opens its screen.</summary>
+public sealed class SelectionView_burger : Behaviour
+{
+    public SceneObject? character;
+    public SceneObject? characterPos;
+    public SceneObject[] popUp = [];
+    public SceneObject[] button = [];
+
+    public static SelectionView_burger? Instance => InstanceAccessor<SelectionView_burger>.Get();
+
+    /// <summary>The flag that opens each later stage, with the button it opens and the marker it moves from.</summary>
+    private static readonly (string Flag, int Button, int ShowMarker, int HideMarker)[] Unlocks =
+    [
+        (UnlockFlags.Salad, 1, 1, 0),
+        (UnlockFlags.Mince, 2, 2, 1),
+        (UnlockFlags.Mixing, 3, 3, 2),
+        (UnlockFlags.Stove, 4, 4, 3),
+        (UnlockFlags.Burger, 5, 5, 4),
+    ];
+
+    /// <summary>Button name, whether it asks for a rewarded video first, and the screen it opens.</summary>
+    private static readonly (string Name, bool Rewarded, GameScene Scene)[] StageButtons =
+    [
+        ("ingredientButton", false, GameScene.LEVEL0),
+        ("saladButton", false, GameScene.LEVEL1),
+        ("minceButton", false, GameScene.LEVEL2),
+        ("mixingButton", false, GameScene.LEVEL3),
+        ("stoveButton", true, GameScene.LEVEL4),
+        ("burgerButton", true, GameScene.LEVEL5),
+    ];
+
+    protected override void Start() => SetViewContent();
+
+    protected override void Update() => onlock();
+
+    public void SetViewContent()
+    {
+        MoveAction(character!, characterPos!, 0.8f, EaseType.linear);
+        StartSequence(content());
+    }
+
+    public IEnumerator<Wait> content()
+    {
+        yield return Wait.For(0.8f);
+        popUp[0].SetActive(true);
+        yield return Wait.For(1.5f);
+        character!.GetComponent<AnimationPlayer>()!.Play("excited");
+        button[0].GetComponent<Button>()!.Enabled = true;
+    }
+
+    /// <summary>Independent tests in order; later stages run after earlier ones, so the highest open stage keeps its marker.</summary>
+    public void onlock()
+    {
+        var prefs = World.Services.Preferences;
+        foreach (var (flag, index, show, hide) in Unlocks)
+        {
+            if (prefs.GetInt(flag) != 1) continue;
+            button[index].GetComponent<Image>()!.Color = new Color4(255, 255, 255, 255);
+            button[index].GetComponent<Button>()!.Enabled = true;
+            popUp[show].SetActive(true);
+            popUp[hide].SetActive(false);
+        }
+        if (prefs.GetInt(UnlockFlags.Final) != 1) return;
+        popUp[5].SetActive(false);
+        character!.GetComponent<AnimationPlayer>()!.Play("character");
+    }
+
+    public void onFuncbtn()
+    {
+        var name = World.Events.CurrentSelected?.Name;
+        foreach (var (buttonName, rewarded, scene) in StageButtons)
+        {
+            if (name != buttonName) continue;
+            if (rewarded) World.Services.Ads.ShowRewardedVideo();
+            SoundManager.Instance!.PlayItemClickSound();
+            NavigationManager.Instance!.SetGameScene(scene);
+        }
+    }
+
+    public void MoveAction(SceneObject obj, SceneObject pos, float time, EaseType easeType) =>
+        Motion.MoveAction(obj, pos, time, easeType);
+}

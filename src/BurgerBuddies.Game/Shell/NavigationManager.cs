@@ -1,0 +1,88 @@
+using BurgerBuddies.Engine.Behaviours;
+using BurgerBuddies.Engine.Components;
+using BurgerBuddies.Engine.Input;
+using BurgerBuddies.Engine.Scene;
+
+namespace BurgerBuddies.Game.Shell;
+
+/// <summary>Decides which screen is shown: builds each screen fresh from its template, keeps the history,
+/// and answers the back key everywhere but the main menu.</summary>
+public sealed class NavigationManager : Behaviour
+{
+    public const int Width = 1024, Height = 768;
+
+    public Stack<GameScene> navigationStack = new();
+    public GameScene launchScene = GameScene.MAINMENU;
+    public SceneTemplate? mainMenu;
+    public SceneTemplate? Selection;
+    public SceneTemplate[] level = [];
+    public SceneObject? runningScene;
+
+    public static NavigationManager? Instance => InstanceAccessor<NavigationManager>.Get(keepAcrossLoads: true);
+
+    protected override void Awake()
+    {
+        World.Services.Log.Info("Awake Called");
+        World.Services.Display.SetResolution(Width, Height, true);
+        var current = InstanceAccessor<NavigationManager>.Cached;
+        if (current is null)
+        {
+            InstanceAccessor<NavigationManager>.Set(this);
+            DontDestroyOnLoad(gameObject);
+        }
+        else if (current != this)
+        {
+            Destroy(gameObject);
+        }
+    }
+
+    protected override void Start()
+    {
+        World.Services.Display.SetResolution(Width, Height, true);
+        World.Services.Display.SetNeverSleep();
+        runningScene = null;
+        navigationStack = new Stack<GameScene>();
+        SetGameScene(launchScene);
+    }
+
+    protected override void Update() => OnBackKeyPressed();
+
+    public void SetGameScene(GameScene scene)
+    {
+        if (runningScene is { IsDestroyed: false, PendingDestroy: false }) Destroy(runningScene);
+        runningScene = GetGameSceneInstance(TemplateOf(scene));
+        navigationStack.Push(scene);
+        runningScene.SetActive(true);
+    }
+
+    public void ReplaceScene(GameScene scene) => SetGameScene(scene);
+
+    public void ReplaceSceneWithClear(GameScene scene)
+    {
+        navigationStack.Clear();
+        SetGameScene(scene);
+    }
+
+    public SceneObject GetGameSceneInstance(SceneTemplate template)
+    {
+        var copy = World.Instantiate(template);
+        copy.Name = template.Name;
+        copy.GetComponent<Canvas>()?.SetRenderCamera(World.Camera);
+        return copy;
+    }
+
+    public void OnBackKeyPressed()
+    {
+        if (!World.Input.GetKeyDown(Key.Escape) || navigationStack.Count == 0) return;
+        var top = navigationStack.Peek();
+        if (top == GameScene.SELECTION) SetGameScene(GameScene.MAINMENU);
+        else if (top >= GameScene.LEVEL0) SetGameScene(GameScene.SELECTION);
+    }
+
+    private SceneTemplate TemplateOf(GameScene scene) => scene switch
+    {
+        GameScene.MAINMENU => mainMenu!,
+        GameScene.SELECTION => Selection!,
+        _ => level[(int)scene - 2],
+    };
+}

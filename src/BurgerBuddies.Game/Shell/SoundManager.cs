@@ -1,0 +1,70 @@
+using BurgerBuddies.Engine.Behaviours;
+using BurgerBuddies.Engine.Components;
+
+namespace BurgerBuddies.Game.Shell;
+
+/// <summary>Plays the game's one-shot effects on its own object's audio source; <see cref="Background"/> carries the music.</summary>
+public sealed class SoundManager : Behaviour
+{
+    public AudioClip? eating;
+    public AudioClip? itemclick;
+    public AudioClip? swipe;
+    public AudioClip? peel;
+    public AudioClip? chop;
+    public AudioClip? play;
+    public AudioClip? amazing;
+    public AudioClip? levelup;
+    public AudioClip? particle;
+    public AudioClip? mixing;
+    public AudioClip? cornPeel;
+    public AudioClip? corngrain;
+    public AudioClip? cudgel;
+    public AudioClip? chopping;
+    public AudioClip? cheese;
+    public AudioClip? ovenWork;
+    public AudioClip? ovenbtn;
+    public AudioClip? ovenReady;
+    public AudioClip? ovendoor;
+    public AudioSource? Background;
+
+    public static SoundManager? Instance => InstanceAccessor<SoundManager>.Get(keepAcrossLoads: true);
+
+    protected override void Awake()
+    {
+        var current = InstanceAccessor<SoundManager>.Cached;
+        if (current is null)
+        {
+            InstanceAccessor<SoundManager>.Set(this);
+            DontDestroyOnLoad(gameObject);
+        }
+        else if (current != this)
+        {
+            Destroy(gameObject);
+        }
+    }
+
+    private void PlayOne(AudioClip? clip) => gameObject.GetComponent<AudioSource>()!.PlayOneShot(clip!, 1f);
+
+    public void PlayEatSound() => PlayOne(eating);
+    public void PlayItemClickSound() => PlayOne(itemclick);
+    public void PlaySwipeSound() => PlayOne(swipe);
+    public void PlayPeelingSound() => PlayOne(peel);
+    public void PlayChopingSound() => PlayOne(chop);
+    public void PlayClickSound() => PlayOne(play);
+    public void PlayAmazingSound() => PlayOne(amazing);
+    public void PlaylevelCompleteSound() => PlayOne(levelup);
+    public void PlayParticleSound() => PlayOne(particle);
+    public void PlayMixingSound() => PlayOne(mixing);
+    public void StopMixerSound() => gameObject.GetComponent<AudioSource>()!.Stop();
+    public void PlayCornPeelSound() => PlayOne(cornPeel);
+    public void PlayGrainSound() => PlayOne(corngrain);
+    public void PlayGarlicPressSound() => PlayOne(cudgel);
+    public void PlayChoppingSound() => PlayOne(chopping);
+    public void PlayCheeseGraterSound() => PlayOne(cheese);
+    public void PlayOvenWorkingSound() => PlayOne(ovenWork);
+    public void PlayOvenbtnSound() => PlayOne(ovenbtn);
+    public void PlayOvenReadySound() => PlayOne(ovenReady);
+    public void PlayOvendoorSound() => PlayOne(ovendoor);
+    public void SetBackgroundMusicVolume(float value) => Background!.Volume = value;
+    public void SetBackgroundMusicPitch(float value) => Background!.Pitch = value;
+}

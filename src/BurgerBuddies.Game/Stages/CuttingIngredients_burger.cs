@@ -1,0 +1,39 @@
+using BurgerBuddies.Engine.Behaviours;
+using BurgerBuddies.Engine.Scene;
+using BurgerBuddies.Engine.Tweens;
+using BurgerBuddies.Game.Selection;
+using BurgerBuddies.Game.Shell;
+
+namespace BurgerBuddies.Game.Stages;
+
+/// <summary>Runs the cutting stage: brings in the first vegetable and the knife, holds the places the knife's
+/// sequences use, carries the progress meter, and opens the salad stage from the completion panel.</summary>
+public sealed class CuttingIngredients_burger : ProgressMeter
+{
+    public SceneObject? knife;
+    public SceneObject? knifePos;
+    public SceneObject[] ingredient = [];
+    public SceneObject? ingredientPos;
+    public SceneObject? cutingredientPos;
+
+    public static CuttingIngredients_burger? Instance => InstanceAccessor<CuttingIngredients_burger>.Get();
+
+    protected override void Start() => setViewContent();
+
+    private void setViewContent()
+    {
+        MoveAction(ingredient[0], ingredientPos!, 1f, EaseType.linear);
+        MoveAction(knife!, knifePos!, 1f, EaseType.linear);
+    }
+
+    public void onbtn()
+    {
+        if (World.Events.CurrentSelected?.Name != "nextButton") return;
+        SoundManager.Instance!.PlayClickSound();
+        World.Services.Preferences.SetInt(UnlockFlags.Salad, 1);
+        NavigationManager.Instance!.SetGameScene(GameScene.SELECTION);
+    }
+
+    /// <summary>Asks for "ShowLevelFail", which no controller has, so nothing happens: a failed stage shows nothing yet.</summary>
+    public void Levelfail() => Invoke("ShowLevelFail", 2f);
+}

@@ -1,0 +1,94 @@
+using System.Numerics;
+using BurgerBuddies.Engine.Animation;
+using BurgerBuddies.Engine.Behaviours;
+using BurgerBuddies.Engine.Components;
+
+namespace BurgerBuddies.Game.Tools;
+
+public sealed partial class ApplicatorListener_burger
+{
+    private delegate void DragStep(ApplicatorListener_burger item);
+
+    private static readonly DragStep Scale1 = i => i.Self.LocalScale = Vector3.One;
+    private static readonly DragStep Record = i => i.anchorPos = i.Self.AnchoredPosition;
+    private static readonly DragStep Restore = i => i.Self.AnchoredPosition = i.anchorPos;
+    private static readonly DragStep Unrotate = i => i.Self.LocalEulerAngles = Vector3.Zero;
+    private static readonly DragStep HideHand = i => i.hand!.SetActive(false);
+    private static readonly DragStep StopParentAnimator = i => i.Self.Parent!.GetComponent<AnimationPlayer>()!.Enabled = false;
+    private static readonly DragStep EnableObj1And3 = i =>
+    {
+        i.Obj(1).GetComponent<ApplicatorListener_burger>()!.Enabled = true;
+        i.Obj(3).GetComponent<ApplicatorListener_burger>()!.Enabled = true;
+    };
+    private static readonly DragStep ShowChild0 = i => i.Self.GetChild(0).SetActive(true);
+
+    private static DragStep HandPlays(string clip) => i => i.hand!.GetComponent<AnimationPlayer>()!.Play(clip);
+
+    private static DragStep Fill(float amount) => i => i.Self.GetComponent<Image>()!.FillAmount = amount;
+
+    private static readonly Dictionary<string, DragStep[]> BeginDragRows = new(StringComparer.Ordinal)
+    {
+        ["knife"] = [Scale1, Record, HandPlays("clip2")],
+        ["hand"] = [Scale1, Record],
+        ["meat"] = [Scale1, Record],
+        ["meat (1)"] = [Scale1, Record],
+        ["meat (2)"] = [Scale1, Record],
+        ["salt"] = [HideHand, StopParentAnimator, Scale1, Record, EnableObj1And3],
+        ["black pepper"] = [HideHand, StopParentAnimator, Scale1, Record],
+        ["red pepper"] = [HideHand, StopParentAnimator, Scale1, Record],
+        ["steak"] = [Scale1, Record],
+        ["fork"] = [HideHand, Scale1, Record],
+        ["bowlfork"] = [Scale1, Record, Fill(0.8f)],
+        ["oilbottle"] = [HideHand, Scale1, Record],
+        ["panfork"] = [Scale1, Record, Fill(0.8f)],
+        ["spoon"] = [HideHand, Scale1, Record, ShowChild0],
+    };
+
+    private static readonly Dictionary<string, DragStep[]> EndDragRows = new(StringComparer.Ordinal)
+    {
+        ["knife"] = [HandPlays("holding"), Unrotate],
+        ["hand"] = [Scale1, Restore, Unrotate],
+        ["meat"] = [Scale1, Restore, Unrotate],
+        ["meat (1)"] = [Scale1, Restore, Unrotate],
+        ["meat (2)"] = [Scale1, Restore, Unrotate],
+        ["salt"] = [Scale1, Restore],
+        ["black pepper"] = [Scale1, Restore],
+        ["red pepper"] = [Scale1, Restore],
+        ["steak"] = [Scale1, Restore],
+        ["fork"] = [Scale1, Restore],
+        ["bowlfork"] = [Scale1, Restore, Fill(1f)],
+        ["oilbottle"] = [Scale1, Restore],
+        ["panfork"] = [Scale1, Restore, Fill(1f)],
+        ["spoon"] = [Scale1, Restore],
+    };
+
+    /// <summary>World-unit rectangles some items are held inside while dragged.</summary>
+    private static readonly Dictionary<string, (float XMin, float XMax, float YMin, float YMax)> DragBounds = new(StringComparer.Ordinal)
+    {
+        ["knife"] = (-6f, 6f, -5f, -2f),
+        ["peelar"] = (-1f, 2f, -2f, 0.5f),
+        ["hand"] = (-6f, 6f, -6f, -1f),
+        ["bowlfork"] = (-1.2f, 0.3f, -1.5f, -1.2f),
+        ["panfork"] = (-4.5f, -2f, 0f, 0.3f),
+    };
+
+    public void OnBeginDrag(PointerData pointer) => Run(BeginDragRows, Self.Name);
+
+    public void OnEndDrag(PointerData pointer) => Run(EndDragRows, Self.Name);
+
+    /// <summary>Follows the pointer read from the input (not from the event), inside the item's rectangle if it has one.</summary>
+    public void OnDrag(PointerData pointer)
+    {
+        var p = World.Camera.ScreenToWorld(World.Input.PointerPosition);
+        Self.Position = new Vector3(p, 0);
+        Self.Position = new Vector3(p.X, p.Y, 0);
+        if (DragBounds.TryGetValue(Self.Name, out var r))
+            Self.Position = new Vector3(Math.Clamp(p.X, r.XMin, r.XMax), Math.Clamp(p.Y, r.YMin, r.YMax), 0);
+    }
+
+    private void Run(Dictionary<string, DragStep[]> rows, string name)
+    {
+        if (!rows.TryGetValue(name, out var steps)) return;
+        foreach (var step in steps) step(this);
+    }
+}
