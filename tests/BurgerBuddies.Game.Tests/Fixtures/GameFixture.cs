@@ -1,0 +1,40 @@
+using System.Reflection;
+using BurgerBuddies.Engine.Components;
+using BurgerBuddies.Engine.Hosting;
+using BurgerBuddies.Engine.Scene;
+using BurgerBuddies.Game.Shell;
+
+namespace BurgerBuddies.Game.Tests.Fixtures;
+
+/// <summary>A world with the game's long-lived objects: a sound manager whose clips are named after its fields.</summary>
+public sealed class GameFixture
+{
+    public const float Step = 1f / 60f;
+
+    public GameFixture()
+    {
+        World = new World();
+        Loop = new FrameLoop(World);
+        SoundRoot = new SceneObject("sound");
+        SoundRoot.AddComponent<AudioSource>();
+        var music = SoundRoot.Add(new SceneObject("music"));
+        Sound = new SoundManager { Background = music.AddComponent<AudioSource>() };
+        foreach (var f in typeof(SoundManager).GetFields(BindingFlags.Public | BindingFlags.Instance))
+            if (f.FieldType == typeof(AudioClip)) f.SetValue(Sound, new AudioClip(f.Name));
+        SoundRoot.AddComponent(Sound);
+        World.AddRoot(SoundRoot);
+    }
+
+    public World World { get; }
+    public FrameLoop Loop { get; }
+    public SceneObject SoundRoot { get; }
+    public SoundManager Sound { get; }
+    public RecordingAudio Audio => (RecordingAudio)World.Audio;
+
+    public void Frames(int n)
+    {
+        for (var i = 0; i < n; i++) Loop.Step(Step);
+    }
+
+    public void Seconds(float s) => Frames((int)MathF.Round(s / Step));
+}

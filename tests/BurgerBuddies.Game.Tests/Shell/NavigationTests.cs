@@ -1,0 +1,137 @@
+using BurgerBuddies.Engine.Behaviours;
+using BurgerBuddies.Engine.Components;
+using BurgerBuddies.Engine.Input;
+using BurgerBuddies.Engine.Scene;
+using BurgerBuddies.Engine.Services;
+using BurgerBuddies.Game.Shell;
+using BurgerBuddies.Game.Tests.Fixtures;
+
+namespace BurgerBuddies.Game.Tests.Shell;
+
+public sealed class NavigationTests
+{
+    private sealed class StartCounter : Behaviour
+    {
+        public int Starts;
+        protected override void Start() => Starts++;
+    }
+
+    private static readonly string[] ScreenNames = ["mainMenu", "Selection", "level0", "level1", "level2", "level3", "level4", "level5"];
+
+    private static SceneTemplate Screen(string name) => new DelegateTemplate(name, () =>
+    {
+        var root = new SceneObject("copy");
+        root.AddComponent<Canvas>();
+        root.AddComponent<StartCounter>();
+        return root;
+    });
+
+    private static (GameFixture F, NavigationManager Nav) Start(GameScene launch = GameScene.SELECTION)
+    {
+        var f = new GameFixture();
+        var nav = new NavigationManager
+        {
+            launchScene = launch,
+            mainMenu = Screen(ScreenNames[0]),
+            Selection = Screen(ScreenNames[1]),
+            level = ScreenNames[2..].Select(Screen).ToArray(),
+        };
+        var holder = new SceneObject("navigation");
+        holder.AddComponent(nav);
+        f.World.AddRoot(holder);
+        f.Frames(1);
+        return (f, nav);
+    }
+
+    private static void Back(GameFixture f)
+    {
+        f.World.Input.SetKey(Key.Escape, true);
+        f.Frames(1);
+        f.World.Input.SetKey(Key.Escape, false);
+        f.Frames(1);
+    }
+
+    private static string[] ScreensShown(GameFixture f) =>
+        f.World.Roots.Where(r => r.GetComponent<Canvas>() is not null).Select(r => r.Name).ToArray();
+
+    [Fact]
+    public void Back_key_walks_from_a_stage_to_the_selection_then_the_menu_then_stops()
+    {
+        var (f, nav) = Start();
+        nav.SetGameScene(GameScene.LEVEL3);
+        f.Frames(1);
+        Assert.Equal(["level3"], ScreensShown(f));
+
+        Back(f);
+        Assert.Equal(["Selection"], ScreensShown(f));
+        Back(f);
+        Assert.Equal(["mainMenu"], ScreensShown(f));
+        Back(f);
+        Assert.Equal(["mainMenu"], ScreensShown(f));
+        Assert.Equal([GameScene.MAINMENU, GameScene.SELECTION, GameScene.LEVEL3, GameScene.SELECTION], nav.navigationStack.ToArray());
+    }
+
+    [Fact]
+    public void Holding_the_back_key_switches_once()
+    {
+        var (f, nav) = Start(GameScene.LEVEL1);
+        f.World.Input.SetKey(Key.Escape, true);
+        f.Frames(10);
+        Assert.Equal(["Selection"], ScreensShown(f));
+        Assert.Equal(2, nav.navigationStack.Count);
+    }
+
+    [Fact]
+    public void Switching_to_the_shown_screen_builds_a_fresh_copy_that_starts_again()
+    {
+        var (f, nav) = Start(GameScene.LEVEL0);
+        var first = nav.runningScene!;
+        nav.SetGameScene(GameScene.LEVEL0);
+        f.Frames(1);
+        Assert.True(first.IsDestroyed);
+        Assert.NotSame(first, nav.runningScene);
+        Assert.Equal(1, nav.runningScene!.GetComponent<StartCounter>()!.Starts);
+        Assert.Equal("level0", nav.runningScene.Name);
+    }
+
+    [Fact]
+    public void History_grows_by_one_per_switch_and_only_replace_with_clear_shortens_it()
+    {
+        var (f, nav) = Start();
+        foreach (var s in new[] { GameScene.LEVEL0, GameScene.SELECTION, GameScene.LEVEL1 }) nav.SetGameScene(s);
+        nav.ReplaceScene(GameScene.LEVEL2);
+        f.Frames(1);
+        Assert.Equal(5, nav.navigationStack.Count);
+        nav.ReplaceSceneWithClear(GameScene.MAINMENU);
+        f.Frames(1);
+        Assert.Equal([GameScene.MAINMENU], nav.navigationStack.ToArray());
+        Assert.Equal(["mainMenu"], ScreensShown(f));
+    }
+
+    [Fact]
+    public void A_second_manager_removes_its_own_object_and_the_first_keeps_its_screen_and_history()
+    {
+        var (f, nav) = Start();
+        nav.SetGameScene(GameScene.LEVEL2);
+        var second = new SceneObject("navigation2");
+        second.AddComponent(new NavigationManager { launchScene = GameScene.MAINMENU });
+        f.World.AddRoot(second);
+        f.Frames(2);
+        Assert.True(second.IsDestroyed);
+        Assert.Same(nav, NavigationManager.Instance);
+        Assert.Equal(["level2"], ScreensShown(f));
+        Assert.Equal(2, nav.navigationStack.Count);
+        var log = (RecordingLog)f.World.Services.Log;
+        Assert.Equal(2, log.Lines.Count(l => l.Text == "Awake Called"));
+    }
+
+    [Fact]
+    public void Start_fixes_the_display_and_keeps_the_device_awake()
+    {
+        var (f, _) = Start();
+        var display = (RecordingDisplay)f.World.Services.Display;
+        Assert.Equal(new DisplayMode(1024, 768, true), display.Resolution);
+        Assert.True(display.NeverSleep);
+        Assert.True(f.World.IsKeptAcrossLoads(f.World.Roots.First(r => r.Name == "navigation")));
+    }
+}

@@ -1,0 +1,153 @@
+using System.Numerics;
+using BurgerBuddies.Engine.Animation;
+using BurgerBuddies.Engine.Behaviours;
+using BurgerBuddies.Engine.Components;
+using BurgerBuddies.Engine.Scene;
+using BurgerBuddies.Game.Tests.Fixtures;
+using BurgerBuddies.Game.Tools;
+
+namespace BurgerBuddies.Game.Tests.Tools;
+
+public sealed class DragTableTests
+{
+    private sealed record Item(GameFixture F, SceneObject Obj, ApplicatorListener_burger Tool, SceneObject Hand);
+
+    /// <summary>An item on a canvas-like root scaled like a real screen, with a guide hand, a parent animator and related objects.</summary>
+    private static Item Make(string name)
+    {
+        var f = new GameFixture();
+        var root = new SceneObject("screen");
+        root.AddComponent<Canvas>();
+        var parent = root.Add(new SceneObject("shelf"));
+        parent.AddComponent(new AnimationPlayer());
+        var obj = parent.Add(new SceneObject(name) { LocalPosition = new Vector3(100, -50, 0), LocalScale = new Vector3(0.7f, 0.7f, 1), LocalEulerAngles = new Vector3(0, 0, 30) });
+        obj.AddComponent(new Image { Size = new Vector2(100, 100) });
+        obj.Add(new SceneObject("child0")).SetActive(false);
+        var hand = root.Add(new SceneObject("hand"));
+        var handAnim = hand.AddComponent(new AnimationPlayer());
+        handAnim.AddClip(AnimationClip.Empty("clip2"));
+        handAnim.AddClip(AnimationClip.Empty("holding"));
+        var others = Enumerable.Range(0, 4).Select(i =>
+        {
+            var o = root.Add(new SceneObject($"other{i}"));
+            o.AddComponent(new ApplicatorListener_burger { Enabled = false });
+            return o;
+        }).ToArray();
+        var tool = obj.AddComponent(new ApplicatorListener_burger { hand = hand, obj = others });
+        f.World.AddRoot(root);
+        root.GetComponent<Canvas>()!.SetRenderCamera(f.World.Camera);
+        f.Frames(1);
+        return new Item(f, obj, tool, hand);
+    }
+
+    private static PointerData At(Item item, Vector2 world)
+    {
+        var screen = item.F.World.Camera.WorldToScreen(world);
+        item.F.World.Input.SetPointer(screen, true);
+        item.F.Frames(1);
+        return new PointerData(screen, world, default);
+    }
+
+    [Theory]
+    [InlineData("knife", true, "clip2")]
+    [InlineData("hand", true, null)]
+    [InlineData("meat (1)", true, null)]
+    [InlineData("salt", true, null)]
+    [InlineData("steak", true, null)]
+    [InlineData("peelar", false, null)]
+    [InlineData("meatball", false, null)]
+    public void Begin_drag_resets_scale_and_records_the_anchor_for_the_listed_items(string name, bool listed, string? handClip)
+    {
+        var item = Make(name);
+        item.Tool.OnBeginDrag(default);
+        Assert.Equal(listed ? Vector3.One : new Vector3(0.7f, 0.7f, 1), item.Obj.LocalScale);
+        Assert.Equal(listed ? new Vector2(100, -50) : Vector2.Zero, item.Tool.anchorPos);
+        Assert.Equal(handClip, item.Hand.GetComponent<AnimationPlayer>()!.Current?.Name);
+    }
+
+    [Theory]
+    [InlineData("salt", true, false, true)]
+    [InlineData("black pepper", false, false, true)]
+    [InlineData("fork", false, true, false)]
+    [InlineData("oilbottle", false, true, false)]
+    [InlineData("spoon", false, true, false)]
+    public void Begin_drag_hides_the_guide_and_stops_the_shelf_for_the_spices(string name, bool enablesObj1And3, bool handOnlyHidden, bool shelfStops)
+    {
+        var item = Make(name);
+        item.Tool.OnBeginDrag(default);
+        Assert.False(item.Hand.ActiveSelf);
+        Assert.Equal(!shelfStops, item.Obj.Parent!.GetComponent<AnimationPlayer>()!.Enabled);
+        var enabled = item.Tool.obj.Select(o => o!.GetComponent<ApplicatorListener_burger>()!.Enabled).ToArray();
+        Assert.Equal(enablesObj1And3 ? new[] { false, true, false, true } : new[] { false, false, false, false }, enabled);
+        Assert.Equal(name == "spoon", item.Obj.GetChild(0).ActiveSelf);
+        Assert.True(handOnlyHidden || shelfStops);
+    }
+
+    [Theory]
+    [InlineData("knife", -6, 6, -5, -2)]
+    [InlineData("peelar", -1, 2, -2, 0.5)]
+    [InlineData("hand", -6, 6, -6, -1)]
+    [InlineData("bowlfork", -1.2, 0.3, -1.5, -1.2)]
+    [InlineData("panfork", -4.5, -2, 0, 0.3)]
+    public void Dragging_a_clamped_item_keeps_it_on_its_rectangle_and_follows_along_the_other_axis(string name, float xMin, float xMax, float yMin, float yMax)
+    {
+        var item = Make(name);
+        var far = new Vector2(6.5f, 4.9f);
+        item.Tool.OnDrag(At(item, far));
+        AssertNear(new Vector2(xMax, yMax), item.Obj.Position);
+        var low = new Vector2((xMin + xMax) / 2, -4.9f);
+        item.Tool.OnDrag(At(item, low));
+        AssertNear(new Vector2(low.X, Math.Max(yMin, low.Y)), item.Obj.Position);
+    }
+
+    [Fact]
+    public void An_unlisted_item_follows_the_pointer_unclamped_and_stays_where_released()
+    {
+        var item = Make("meatball");
+        item.Tool.OnBeginDrag(default);
+        item.Tool.OnDrag(At(item, new Vector2(5.5f, 4.5f)));
+        item.Tool.OnEndDrag(default);
+        AssertNear(new Vector2(5.5f, 4.5f), item.Obj.Position);
+    }
+
+    [Theory]
+    [InlineData("hand", true, true)]
+    [InlineData("meat", true, true)]
+    [InlineData("salt", true, false)]
+    [InlineData("oilbottle", true, false)]
+    [InlineData("knife", false, true)]
+    [InlineData("peelar", false, false)]
+    public void End_drag_puts_listed_items_back_at_scale_1(string name, bool restores, bool unrotates)
+    {
+        var item = Make(name);
+        item.Tool.OnBeginDrag(default);
+        item.Tool.OnDrag(At(item, new Vector2(0.5f, -1.5f)));
+        item.Obj.LocalScale = new Vector3(2, 2, 1);
+        item.Tool.OnEndDrag(default);
+        if (restores) Assert.Equal(new Vector2(100, -50), item.Obj.AnchoredPosition);
+        else AssertNear(new Vector2(0.5f, name == "knife" ? -2f : -1.5f), item.Obj.Position);
+        Assert.Equal(unrotates ? 0 : 30, item.Obj.LocalEulerAngles.Z, 3);
+        Assert.Equal(name == "knife" || !restores ? new Vector3(2, 2, 1) : Vector3.One, item.Obj.LocalScale);
+        if (name == "knife") Assert.Equal("holding", item.Hand.GetComponent<AnimationPlayer>()!.Current?.Name);
+    }
+
+    [Theory]
+    [InlineData("bowlfork")]
+    [InlineData("panfork")]
+    public void Forks_show_at_fill_0_8_while_dragged_and_1_after(string name)
+    {
+        var item = Make(name);
+        var image = item.Obj.GetComponent<Image>()!;
+        item.Tool.OnBeginDrag(default);
+        Assert.Equal(0.8f, image.FillAmount);
+        item.Tool.OnEndDrag(default);
+        Assert.Equal(1f, image.FillAmount);
+    }
+
+    private static void AssertNear(Vector2 expected, Vector3 actual)
+    {
+        Assert.Equal(expected.X, actual.X, 2);
+        Assert.Equal(expected.Y, actual.Y, 2);
+        Assert.Equal(0, actual.Z, 3);
+    }
+}
