@@ -1,0 +1,8 @@
+namespace BurgerBuddies.Desktop.Audio.Synthesis;
+
+internal enum FilterKind
+{
+    LowPass,
+    HighPass,
+    BandPass,
+}
