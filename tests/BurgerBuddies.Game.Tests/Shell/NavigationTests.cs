@@ -1,4 +1,3 @@
-using BurgerBuddies.Engine.Behaviours;
 using BurgerBuddies.Engine.Components;
 using BurgerBuddies.Engine.Input;
 using BurgerBuddies.Engine.Scene;
@@ -10,37 +9,10 @@ namespace BurgerBuddies.Game.Tests.Shell;
 
 public sealed class NavigationTests
 {
-    private sealed class StartCounter : Behaviour
-    {
-        public int Starts;
-        protected override void Start() => Starts++;
-    }
-
-    private static readonly string[] ScreenNames = ["mainMenu", "Selection", "level0", "level1", "level2", "level3", "level4", "level5"];
-
-    private static SceneTemplate Screen(string name) => new DelegateTemplate(name, () =>
-    {
-        var root = new SceneObject("copy");
-        root.AddComponent<Canvas>();
-        root.AddComponent<StartCounter>();
-        return root;
-    });
-
     private static (GameFixture F, NavigationManager Nav) Start(GameScene launch = GameScene.SELECTION)
     {
         var f = new GameFixture();
-        var nav = new NavigationManager
-        {
-            launchScene = launch,
-            mainMenu = Screen(ScreenNames[0]),
-            Selection = Screen(ScreenNames[1]),
-            level = ScreenNames[2..].Select(Screen).ToArray(),
-        };
-        var holder = new SceneObject("navigation");
-        holder.AddComponent(nav);
-        f.World.AddRoot(holder);
-        f.Frames(1);
-        return (f, nav);
+        return (f, f.AddNavigation(launch));
     }
 
     private static void Back(GameFixture f)
@@ -51,23 +23,20 @@ public sealed class NavigationTests
         f.Frames(1);
     }
 
-    private static string[] ScreensShown(GameFixture f) =>
-        f.World.Roots.Where(r => r.GetComponent<Canvas>() is not null).Select(r => r.Name).ToArray();
-
     [Fact]
     public void Back_key_walks_from_a_stage_to_the_selection_then_the_menu_then_stops()
     {
         var (f, nav) = Start();
         nav.SetGameScene(GameScene.LEVEL3);
         f.Frames(1);
-        Assert.Equal(["level3"], ScreensShown(f));
+        Assert.Equal(["level3"], f.ScreensShown());
 
         Back(f);
-        Assert.Equal(["Selection"], ScreensShown(f));
+        Assert.Equal(["Selection"], f.ScreensShown());
         Back(f);
-        Assert.Equal(["mainMenu"], ScreensShown(f));
+        Assert.Equal(["mainMenu"], f.ScreensShown());
         Back(f);
-        Assert.Equal(["mainMenu"], ScreensShown(f));
+        Assert.Equal(["mainMenu"], f.ScreensShown());
         Assert.Equal([GameScene.MAINMENU, GameScene.SELECTION, GameScene.LEVEL3, GameScene.SELECTION], nav.navigationStack.ToArray());
     }
 
@@ -77,7 +46,7 @@ public sealed class NavigationTests
         var (f, nav) = Start(GameScene.LEVEL1);
         f.World.Input.SetKey(Key.Escape, true);
         f.Frames(10);
-        Assert.Equal(["Selection"], ScreensShown(f));
+        Assert.Equal(["Selection"], f.ScreensShown());
         Assert.Equal(2, nav.navigationStack.Count);
     }
 
@@ -90,7 +59,7 @@ public sealed class NavigationTests
         f.Frames(1);
         Assert.True(first.IsDestroyed);
         Assert.NotSame(first, nav.runningScene);
-        Assert.Equal(1, nav.runningScene!.GetComponent<StartCounter>()!.Starts);
+        Assert.Equal(1, nav.runningScene!.GetComponent<NavigationFixture.StartCounter>()!.Starts);
         Assert.Equal("level0", nav.runningScene.Name);
     }
 
@@ -105,7 +74,7 @@ public sealed class NavigationTests
         nav.ReplaceSceneWithClear(GameScene.MAINMENU);
         f.Frames(1);
         Assert.Equal([GameScene.MAINMENU], nav.navigationStack.ToArray());
-        Assert.Equal(["mainMenu"], ScreensShown(f));
+        Assert.Equal(["mainMenu"], f.ScreensShown());
     }
 
     [Fact]
@@ -119,7 +88,7 @@ public sealed class NavigationTests
         f.Frames(2);
         Assert.True(second.IsDestroyed);
         Assert.Same(nav, NavigationManager.Instance);
-        Assert.Equal(["level2"], ScreensShown(f));
+        Assert.Equal(["level2"], f.ScreensShown());
         Assert.Equal(2, nav.navigationStack.Count);
         var log = (RecordingLog)f.World.Services.Log;
         Assert.Equal(2, log.Lines.Count(l => l.Text == "Awake Called"));
