@@ -1,0 +1,105 @@
+using System.Numerics;
+using BurgerBuddies.Engine.Animation;
+using BurgerBuddies.Engine.Components;
+using BurgerBuddies.Engine.Scene;
+using BurgerBuddies.Game.Stages;
+using BurgerBuddies.Game.Tools;
+
+namespace BurgerBuddies.Game.Tests.Fixtures;
+
+/// <summary>A small cutting board: the knife and peeler with the objects their rows need, and a stage controller.</summary>
+public sealed class CuttingFixture
+{
+    public CuttingFixture(int count = 6)
+    {
+        F = new GameFixture();
+        Screen = new SceneObject("level0");
+        Stage = StageFixture.AddMeter(Screen, new CuttingIngredients_burger(), count);
+        Onion = Group("onion", 9, "onion");
+        Capsicum = Group("capsicum", 9, "capsicum");
+        Cucumber = Screen.Add(new SceneObject("cucumber"));
+        Cucumber.Add(Piece("cucumberhead", "Untagged", true));
+        Slices = Cucumber.Add(new SceneObject("slices"));
+        for (var i = 0; i < 13; i++) Slices.Add(Piece($"slice{i}", "cucumber", false));
+        Cucumber.Add(Piece("cucumbertail", "Untagged", false));
+        Cucumber.AddComponent(new AnimationPlayer { Enabled = false });
+        Head = Screen.Add(Piece("head", "Untagged", true));
+        Tail = Screen.Add(Piece("tail", "Untagged", false));
+        OnionBody = Screen.Add(new SceneObject("onionWhole"));
+        OnionBody.AddComponent(new AnimationPlayer { Enabled = false });
+        PeelStage = Screen.Add(new SceneObject("peelStage"));
+        PeelStage.SetActive(false);
+        KnifeHand = Screen.Add(new SceneObject("knifeGlow"));
+        StageFixture.Player(KnifeHand, "clip2", "holding");
+        Knife = Screen.Add(new SceneObject("knife"));
+        Sprites = new[] { "onion_slice", "capsicum_slice", "cucumber_slice" }.Select(n =>
+        {
+            var s = Screen.Add(new SceneObject(n));
+            s.AddComponent(new Image { Sprite = new Sprite(n, new Vector2(40, 100)) });
+            return s;
+        }).ToArray();
+        KnifeTool = Knife.AddComponent(new ApplicatorListener_burger
+        {
+            hand = KnifeHand,
+            obj = [Tail, OnionBody, PeelStage, Onion, Capsicum, Cucumber, Cucumber.GetChild(2), Sprites[0], Sprites[1], Sprites[2]],
+        });
+        BigOnion = Screen.Add(new SceneObject("bigOnion"));
+        Strips = BigOnion.Add(new SceneObject("skin")).Add(new SceneObject("strips"));
+        for (var i = 0; i < 14; i++) Strips.Add(Piece($"strip{i}", "peel", false));
+        PeelerHand = Screen.Add(new SceneObject("peelerGlow"));
+        Peeler = Screen.Add(new SceneObject("peelar"));
+        PeelerTool = Peeler.AddComponent(new ApplicatorListener_burger { hand = PeelerHand, obj = [Knife, BigOnion, Onion, Peeler] });
+        Ingredients = new[] { "onionSet", "capsicumSet", "cucumberSet" }.Select(n => Screen.Add(new SceneObject(n) { LocalPosition = new Vector3(800, 0, 0) })).ToArray();
+        Stage.knife = Knife;
+        Stage.knifePos = Screen.Add(new SceneObject("knifePos") { LocalPosition = new Vector3(300, -250, 0) });
+        Stage.ingredient = Ingredients;
+        Stage.ingredientPos = Screen.Add(new SceneObject("ingredientPos") { LocalPosition = new Vector3(0, -200, 0) });
+        Stage.cutingredientPos = Screen.Add(new SceneObject("cutPos") { LocalPosition = new Vector3(-800, -200, 0) });
+        F.World.AddRoot(Screen);
+        F.Frames(1);
+        F.Audio.Clear();
+    }
+
+    public GameFixture F { get; }
+    public SceneObject Screen { get; }
+    public CuttingIngredients_burger Stage { get; }
+    public SceneObject Knife { get; }
+    public ApplicatorListener_burger KnifeTool { get; }
+    public SceneObject KnifeHand { get; }
+    public SceneObject Peeler { get; }
+    public ApplicatorListener_burger PeelerTool { get; }
+    public SceneObject PeelerHand { get; }
+    public SceneObject Head { get; }
+    public SceneObject Tail { get; }
+    public SceneObject OnionBody { get; }
+    public SceneObject PeelStage { get; }
+    public SceneObject Onion { get; }
+    public SceneObject Capsicum { get; }
+    public SceneObject Cucumber { get; }
+    public SceneObject Slices { get; }
+    public SceneObject BigOnion { get; }
+    public SceneObject Strips { get; }
+    public SceneObject[] Sprites { get; }
+    public SceneObject[] Ingredients { get; }
+
+    public static bool ColliderOn(SceneObject o) => o.GetComponent<BoxCollider>()!.Enabled;
+
+    public static bool Falling(SceneObject o) => o.GetComponent<RigidBody>()!.GravityScale == 1;
+
+    private SceneObject Group(string name, int pieces, string tag)
+    {
+        var g = Screen.Add(new SceneObject(name));
+        for (var i = 0; i < pieces; i++) g.Add(Piece($"{name}{i}", tag, i == 0));
+        return g;
+    }
+
+    private static SceneObject Piece(string name, string tag, bool colliderOn)
+    {
+        var p = new SceneObject(name) { Tag = tag, LocalPosition = new Vector3(0, 10, 0) };
+        p.AddComponent(new Image { Sprite = new Sprite("piece", new Vector2(30, 120)) });
+        p.AddComponent(new BoxCollider { Enabled = colliderOn });
+        p.AddComponent(new RigidBody());
+        p.Add(new SceneObject("cutMark")).SetActive(false);
+        return p;
+    }
+}

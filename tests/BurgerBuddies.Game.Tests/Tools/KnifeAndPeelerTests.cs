@@ -1,0 +1,184 @@
+using System.Numerics;
+using BurgerBuddies.Engine.Animation;
+using BurgerBuddies.Engine.Components;
+using BurgerBuddies.Engine.Scene;
+using BurgerBuddies.Game.Tests.Fixtures;
+using static BurgerBuddies.Game.Tests.Fixtures.CuttingFixture;
+
+namespace BurgerBuddies.Game.Tests.Tools;
+
+public sealed class KnifeAndPeelerTests
+{
+    private static void Touch(CuttingFixture c, SceneObject other, int times = 1)
+    {
+        for (var i = 0; i < times; i++) c.KnifeTool.OnContactBegin(other);
+    }
+
+    [Fact]
+    public void The_head_takes_two_contacts_and_hands_over_to_the_tail()
+    {
+        var c = new CuttingFixture();
+        Touch(c, c.Head);
+        Assert.Equal((1, true, true), (c.KnifeTool.Collision, c.Head.GetChild(0).ActiveSelf, ColliderOn(c.Head)));
+        Assert.Equal(["chop"], c.F.Audio.Played);
+
+        Touch(c, c.Head);
+        Assert.Equal(0, c.KnifeTool.Collision);
+        Assert.False(c.Head.GetChild(0).ActiveSelf);
+        Assert.False(ColliderOn(c.Head));
+        Assert.True(Falling(c.Head));
+        Assert.True(ColliderOn(c.Tail));
+        Assert.True(c.OnionBody.GetComponent<AnimationPlayer>()!.Enabled);
+        Assert.Equal(6, c.Stage.count);
+    }
+
+    [Fact]
+    public void The_counter_is_shared_so_a_tail_touched_after_one_head_contact_is_cut_at_once_and_peeling_follows()
+    {
+        var c = new CuttingFixture();
+        Touch(c, c.Head);
+        Touch(c, c.Tail);
+        Assert.True(Falling(c.Tail));
+        Assert.Equal((0, 5), (c.KnifeTool.Collision, c.Stage.count));
+        c.F.Seconds(1.9f);
+        Assert.True(c.Knife.ActiveSelf);
+        c.F.Seconds(0.2f);
+        Assert.Equal((false, false, false, true), (c.Knife.ActiveSelf, c.KnifeHand.ActiveSelf, c.OnionBody.ActiveSelf, c.PeelStage.ActiveSelf));
+    }
+
+    [Fact]
+    public void The_peeler_sounds_four_times_then_drops_one_strip_per_contact_and_steps_once_at_twelve()
+    {
+        var c = new CuttingFixture();
+        var strips = c.Strips.Children;
+        for (var i = 0; i < 4; i++) c.PeelerTool.OnContactBegin(strips[0]);
+        Assert.False(Falling(strips[0]));
+        Assert.Equal(["chopping", "chopping", "chopping", "chopping"], c.F.Audio.Played);
+        Assert.False(c.PeelerHand.ActiveSelf);
+
+        for (var i = 0; i < 14; i++) c.PeelerTool.OnContactBegin(strips[i]);
+        Assert.All(strips, s => Assert.True(Falling(s)));
+        Assert.Equal((18, 14, 5), (c.PeelerTool.Collision, c.PeelerTool.peelarCount, c.Stage.count));
+
+        c.F.Seconds(2.1f);
+        Assert.Equal((false, true, true, false), (c.BigOnion.ActiveSelf, c.Knife.ActiveSelf, c.Onion.ActiveSelf, c.Peeler.ActiveSelf));
+    }
+
+    [Fact]
+    public void Onion_slices_lay_in_order_two_pieces_open_at_eight_and_the_ninth_finishes()
+    {
+        var c = new CuttingFixture();
+        var pieces = c.Onion.Children;
+        float[] xs = [112, 87, 60, 28, -5, -39, -68];
+        Touch(c, pieces[0]);
+        Assert.Equal(1, c.KnifeTool.Collision);
+        for (var i = 0; i < 7; i++)
+        {
+            Touch(c, pieces[i]);
+            Assert.Equal(new Vector3(xs[i], -10, 0), pieces[i].LocalPosition);
+            Assert.Equal("onion_slice", pieces[i].GetComponent<Image>()!.Sprite!.Name);
+            Assert.Equal(new Vector2(40, 100), pieces[i].GetComponent<Image>()!.Size);
+            Assert.False(ColliderOn(pieces[i]));
+        }
+        Assert.True(ColliderOn(pieces[7]) && ColliderOn(pieces[8]));
+
+        Touch(c, pieces[8]);
+        Assert.Equal(new Vector3(-93, -10, 0), pieces[8].LocalPosition);
+        Assert.Equal((0, 5), (c.KnifeTool.Collision, c.Stage.count));
+
+        c.F.Seconds(1.0f + 0.8f + 0.1f);
+        var cut = c.Stage.cutingredientPos!.Position;
+        Assert.Equal(cut.X, c.Ingredients[0].Position.X, 2);
+        Assert.Equal(c.Stage.ingredientPos!.Position.X, c.Ingredients[1].Position.X, 2);
+    }
+
+    [Fact]
+    public void The_capsicum_top_drops_first_and_its_end_is_hidden_when_done()
+    {
+        var c = new CuttingFixture();
+        var parts = c.Capsicum.Children;
+        c.KnifeHand.SetActive(false);
+        Touch(c, parts[0], 2);
+        Assert.True(Falling(parts[0]));
+        Assert.False(ColliderOn(parts[0]));
+        Assert.True(ColliderOn(parts[1]));
+        for (var i = 1; i <= 6; i++) Touch(c, parts[i]);
+        Assert.Equal(new Vector3(-73, -10, 0), parts[6].LocalPosition);
+        Touch(c, parts[7]);
+        Assert.Equal(new Vector3(-105, -10, 0), parts[7].LocalPosition);
+        Assert.False(parts[8].ActiveSelf);
+        Assert.Equal((0, 5), (c.KnifeTool.Collision, c.Stage.count));
+        c.F.Seconds(0.9f);
+        Assert.False(c.KnifeHand.ActiveSelf);
+        c.F.Seconds(0.2f);
+        Assert.True(c.KnifeHand.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_cucumber_turns_its_slices_over_and_the_counter_stays_at_fourteen()
+    {
+        var c = new CuttingFixture();
+        var head = c.Cucumber.GetChild(0);
+        var tail = c.Cucumber.GetChild(2);
+        Touch(c, head, 2);
+        Assert.True(ColliderOn(tail));
+        Assert.True(c.Cucumber.GetComponent<AnimationPlayer>()!.Enabled);
+        Touch(c, tail, 2);
+        Assert.Equal(new Vector3(0, 0, 180), c.Slices.LocalEulerAngles);
+        Assert.True(ColliderOn(c.Slices.GetChild(0)));
+
+        Touch(c, c.Slices.GetChild(0));
+        for (var i = 0; i < 13; i++) Touch(c, c.Slices.GetChild(i));
+        Assert.Equal(new Vector3(-248, -10, 0), c.Slices.GetChild(12).LocalPosition);
+        Assert.Equal(new Vector3(-205, -10, 0), c.Slices.GetChild(11).LocalPosition);
+        Assert.Equal((14, 5), (c.KnifeTool.Collision, c.Stage.count));
+
+        c.KnifeHand.SetActive(true);
+        c.F.Audio.Clear();
+        Touch(c, c.Slices.GetChild(12), 3);
+        Assert.Equal((17, 5), (c.KnifeTool.Collision, c.Stage.count));
+        Assert.False(c.KnifeHand.ActiveSelf);
+        Assert.Equal(["chop", "chop", "chop"], c.F.Audio.Played);
+    }
+
+    [Fact]
+    public void A_name_match_runs_before_a_tag_match_in_one_contact()
+    {
+        var c = new CuttingFixture();
+        var both = c.Slices.GetChild(0);
+        both.Name = "cucumberhead";
+        Touch(c, both);
+        // Row 6 counts to 1 and shows the mark; row 8 then sees 2 and lays the slice.
+        Assert.True(both.GetChild(0).ActiveSelf);
+        Assert.Equal(new Vector3(112, -10, 0), both.LocalPosition);
+        Assert.Equal(2, c.KnifeTool.Collision);
+        Assert.Equal(["chop", "chop"], c.F.Audio.Played);
+    }
+
+    [Fact]
+    public void A_contact_matching_no_row_changes_nothing()
+    {
+        var c = new CuttingFixture();
+        Touch(c, c.Sprites[0]);
+        c.PeelerTool.OnContactBegin(c.Head);
+        Assert.Equal((0, 0, 6), (c.KnifeTool.Collision, c.PeelerTool.Collision, c.Stage.count));
+        Assert.Empty(c.F.Audio.Played);
+    }
+
+    [Fact]
+    public void Skin_peeling_hands_over_to_the_peeler_and_opens_the_twelve_strips()
+    {
+        var c = new CuttingFixture();
+        var intro = c.PeelStage.Add(new SceneObject("skinIntro"));
+        var introHand = c.Screen.Add(new SceneObject("introHand"));
+        var tool = intro.AddComponent(new Game.Tools.ApplicatorListener_burger { hand = introHand, obj = [null, null, null, c.Peeler, null, c.BigOnion] });
+        c.PeelStage.SetActive(true);
+        c.Peeler.SetActive(false);
+        c.BigOnion.LocalEulerAngles = new Vector3(0, 0, 20);
+        tool.skinPeeling();
+        Assert.Equal(Vector3.Zero, c.BigOnion.LocalEulerAngles);
+        Assert.Equal((false, false, true, 5), (introHand.ActiveSelf, intro.ActiveSelf, c.Peeler.ActiveSelf, c.Stage.count));
+        Assert.Equal(12, c.Strips.Children.Count(ColliderOn));
+        Assert.False(ColliderOn(c.Strips.GetChild(12)));
+    }
+}
