@@ -29,12 +29,12 @@ public sealed class FrameLoop(World world)
         Collect();
         foreach (var b in _behaviours)
         {
-            if (b.Started || !b.IsActiveAndEnabled || b.Owner.PendingDestroy) continue;
+            if (b.Started || !b.IsActiveAndEnabled || b.Owner.Dying) continue;
             b.Started = true;
             b.Start();
         }
         foreach (var b in _behaviours)
-            if (b.Started && b.IsActiveAndEnabled && !b.Owner.PendingDestroy) b.Update();
+            if (b.Started && b.IsActiveAndEnabled && !b.Owner.Dying) b.Update();
 
         world.Sequences.Tick();
         world.DelayedCalls.Tick();

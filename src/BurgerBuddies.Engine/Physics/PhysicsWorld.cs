@@ -141,6 +141,11 @@ public sealed class PhysicsWorld
     /// <summary>The topmost (last drawn) object whose enabled collider contains the world point.</summary>
     public SceneObject? TopmostAt(NVector2 point)
     {
+        // Input runs before this frame's physics step: push the transforms first, or a collider added or
+        // moved since the last step would be tested where it no longer is.
+        _order.Clear();
+        _scene.CollectDrawOrder(_order);
+        Sync(_order);
         var p = new AVector2(point.X, point.Y);
         var hits = new List<SceneObject>();
         var box = new nkast.Aether.Physics2D.Collision.AABB(new AVector2(p.X - 0.001f, p.Y - 0.001f), new AVector2(p.X + 0.001f, p.Y + 0.001f));
@@ -150,8 +155,6 @@ public sealed class PhysicsWorld
             return true;
         }, ref box);
         if (hits.Count == 0) return null;
-        _order.Clear();
-        _scene.CollectDrawOrder(_order);
         SceneObject? best = null;
         var bestIndex = -1;
         foreach (var h in hits)

@@ -69,15 +69,33 @@ public sealed partial class SceneObject
     /// <summary>Makes this the child of <paramref name="parent"/> (null: the scene root), keeping its place on screen.</summary>
     public void SetParent(SceneObject? parent, bool keepWorldPlace = true)
     {
-        var pos = Position;
-        var rot = WorldRotationZ;
-        var scale = WorldScale;
-        if (World is not null) World.Reparent(this, parent);
+        var before = WorldMatrix;
+        var z = WorldZ;
+        var flipX = LocalScale.X * MathF.Cos(LocalEulerAngles.Y * Deg) < 0;
+        if ((World ?? parent?.World) is { } world) world.Reparent(this, parent);
         else { Parent?.RemoveChildRaw(this); parent?.AddChildRaw(this); }
         if (!keepWorldPlace) return;
-        var ps = parent?.WorldScale ?? Vector2.One;
-        LocalScale = new Vector3(ps.X == 0 ? 0 : scale.X / ps.X, ps.Y == 0 ? 0 : scale.Y / ps.Y, LocalScale.Z);
-        WorldRotationZ = rot;
-        Position = pos;
+        var local = before;
+        if (parent is not null && Matrix3x2.Invert(parent.WorldMatrix, out var inv)) local = before * inv;
+        SetScaleAndRotation(local, flipX);
+        LocalPosition = new Vector3(local.M31, local.M32, z - (parent?.WorldZ ?? 0));
+    }
+
+    private const float Deg = MathF.PI / 180f;
+
+    /// <summary>Reads scale and z rotation back out of a local matrix. The signs matter: a mirrored object stays
+    /// mirrored, on the axis it was mirrored on.</summary>
+    private void SetScaleAndRotation(Matrix3x2 m, bool flipX)
+    {
+        var sx = MathF.Sqrt(m.M11 * m.M11 + m.M12 * m.M12) * (flipX ? -1 : 1);
+        if (sx == 0) return;
+        var sy = (m.M11 * m.M22 - m.M12 * m.M21) / sx;
+        var foldX = MathF.Cos(LocalEulerAngles.Y * Deg);
+        var foldY = MathF.Cos(LocalEulerAngles.X * Deg);
+        LocalScale = new Vector3(
+            MathF.Abs(foldX) < 1e-6f ? LocalScale.X : sx / foldX,
+            MathF.Abs(foldY) < 1e-6f ? LocalScale.Y : sy / foldY,
+            LocalScale.Z);
+        LocalEulerAngles = LocalEulerAngles with { Z = MathF.Atan2(m.M12 / sx, m.M11 / sx) / Deg };
     }
 }

@@ -22,6 +22,8 @@ public sealed partial class SceneObject
     public IReadOnlyList<Component> Components => _components;
     public bool IsDestroyed { get; internal set; }
     public bool PendingDestroy { get; internal set; }
+    /// <summary>Destroyed, or queued for it with an ancestor: its updates, sequences and calls no longer run.</summary>
+    internal bool Dying => PendingDestroy || IsDestroyed || (Parent?.Dying ?? false);
     internal bool Awoken { get; set; }
 
     public bool ActiveSelf => _activeSelf;
@@ -103,9 +105,13 @@ public sealed partial class SceneObject
     /// <summary>Adds a child in the parent's frame (local transform kept as authored).</summary>
     public SceneObject Add(SceneObject child)
     {
-        child.Parent?.RemoveChildRaw(child);
-        AddChildRaw(child);
-        if (World is not null) World.Adopt(child);
+        // Through the world, so a root that becomes a child leaves the roots (else it would run and draw twice).
+        if ((World ?? child.World) is { } world) world.Reparent(child, this);
+        else
+        {
+            child.Parent?.RemoveChildRaw(child);
+            AddChildRaw(child);
+        }
         return child;
     }
 

@@ -101,21 +101,38 @@ public sealed partial class World
         foreach (var o in build()) AddRoot(o);
     }
 
-    /// <summary>The first active behaviour or component of the type in the loaded scene, in tree order.</summary>
+    /// <summary>The first active behaviour or component of the type in the loaded scene, in tree order.
+    /// Objects queued for destruction are skipped with their children: after LoadScene the old scene is gone.</summary>
     public T? FindObjectOfType<T>() where T : class
     {
         foreach (var r in _roots)
-            foreach (var o in r.SelfAndDescendants())
-                if (o.ActiveInHierarchy && !o.PendingDestroy && o.GetComponent<T>() is { } t) return t;
+            if (FindIn<T>(r) is { } t) return t;
         return null;
     }
 
     public IEnumerable<T> FindObjectsOfType<T>() where T : class
     {
-        foreach (var r in _roots)
-            foreach (var o in r.SelfAndDescendants())
-                if (o.ActiveInHierarchy)
-                    foreach (var t in o.GetComponents<T>()) yield return t;
+        var found = new List<T>();
+        foreach (var r in _roots) CollectIn(r, found);
+        return found;
+    }
+
+    private static bool Searchable(SceneObject o) => o.ActiveSelf && !o.IsDestroyed && !o.PendingDestroy;
+
+    private static T? FindIn<T>(SceneObject o) where T : class
+    {
+        if (!Searchable(o)) return null;
+        if (o.GetComponent<T>() is { } t) return t;
+        foreach (var c in o.Children)
+            if (FindIn<T>(c) is { } hit) return hit;
+        return null;
+    }
+
+    private static void CollectIn<T>(SceneObject o, List<T> into) where T : class
+    {
+        if (!Searchable(o)) return;
+        into.AddRange(o.GetComponents<T>());
+        foreach (var c in o.Children) CollectIn(c, into);
     }
 
     /// <summary>Finds a root by name, then a path below it ("level0/knife").</summary>
@@ -143,7 +160,17 @@ public sealed partial class World
     internal void OnBecameActive(SceneObject obj)
     {
         if (obj.World != this) return;
-        WakeTree(obj);
+        // Awake may use the class-wide accessors: they must see this world even when another one ran last.
+        var previous = _current;
+        _current = this;
+        try
+        {
+            WakeTree(obj);
+        }
+        finally
+        {
+            _current = previous;
+        }
     }
 
     private void WakeTree(SceneObject o)
@@ -189,8 +216,7 @@ public sealed partial class World
         else _roots.Remove(obj);
         if (parent is null) _roots.Add(obj);
         else parent.AddChildRaw(obj);
-        obj.World = this;
-        if (obj.ActiveInHierarchy) OnBecameActive(obj);
+        Adopt(obj);
     }
 
     /// <summary>Active objects in draw order: roots in order, parents before children.</summary>

@@ -2,7 +2,7 @@ using BurgerBuddies.Engine.Behaviours;
 
 namespace BurgerBuddies.Engine.Timing;
 
-/// <summary>Named operations run once after a delay; dropped when the behaviour's object is destroyed.</summary>
+/// <summary>Named operations run once after a delay; dropped once the behaviour's object is destroyed (or queued for it).</summary>
 public sealed class DelayedCalls(Clock clock)
 {
     private const double Epsilon = 1e-6;
@@ -23,13 +23,13 @@ public sealed class DelayedCalls(Clock clock)
         for (var i = _pending.Count - 1; i >= 0; i--)
         {
             var p = _pending[i];
-            if (p.Owner.Owner.IsDestroyed) { _pending.RemoveAt(i); continue; }
+            if (p.Owner.Owner.Dying) { _pending.RemoveAt(i); continue; }
             if (clock.Time + Epsilon >= p.Due) { _due.Add(p); _pending.RemoveAt(i); }
         }
         for (var i = _due.Count - 1; i >= 0; i--)
         {
             var p = _due[i];
-            if (!p.Owner.Owner.IsDestroyed) NamedOperations.TryRun(p.Owner, p.Operation);
+            if (!p.Owner.Owner.Dying) NamedOperations.TryRun(p.Owner, p.Operation);
         }
     }
 }

@@ -37,7 +37,7 @@ public sealed class SequenceRunner(Clock clock)
         _running.RemoveAll(static s => s.Finished);
     }
 
-    private static bool Alive(Sequence s) => s.Owner.IsAttached && s.Owner.Owner.ActiveInHierarchy;
+    private static bool Alive(Sequence s) => s.Owner.IsAttached && s.Owner.Owner.ActiveInHierarchy && !s.Owner.Owner.Dying;
 
     private void Step(Sequence s)
     {

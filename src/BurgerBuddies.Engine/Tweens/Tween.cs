@@ -25,7 +25,9 @@ public sealed class Tween
     public LoopType Loop { get; }
     public bool Paused { get; set; }
     public bool Finished { get; internal set; }
-    public float Elapsed { get; internal set; }
+    public float Elapsed => (float)ElapsedExact;
+    /// <summary>Summed in double: a float sum of 1/60 steps falls short of whole seconds and ends a frame late.</summary>
+    internal double ElapsedExact { get; set; }
 
     /// <summary>For timers: the object whose behaviours get <see cref="CompleteOperation"/>.</summary>
     public SceneObject? CompleteTarget { get; init; }

@@ -78,9 +78,9 @@ public sealed class TweenService
     private void Advance(Tween t, float dt)
     {
         if (!t.Began) Begin(t);
-        t.Elapsed += dt;
-        var cycle = t.Elapsed / t.Duration;
-        var done = t.Loop == LoopType.none && cycle >= 1f;
+        t.ElapsedExact += dt;
+        var cycle = (float)(t.ElapsedExact / t.Duration);
+        var done = t.Loop == LoopType.none && cycle >= 1f - 1e-5f;
         float phase;
         if (done) phase = 1f;
         else if (t.Loop == LoopType.pingPong)

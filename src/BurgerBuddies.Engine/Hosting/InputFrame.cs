@@ -1,0 +1,7 @@
+using System.Numerics;
+using BurgerBuddies.Engine.Input;
+
+namespace BurgerBuddies.Engine.Hosting;
+
+/// <summary>What the scripted pointer and keys do during one frame.</summary>
+public readonly record struct InputFrame(Vector2 Pointer, bool Held, Key? Key = null, bool KeyHeld = false);
