@@ -1,0 +1,60 @@
+using System.Collections.Concurrent;
+using System.Numerics;
+using System.Xml;
+using Svg.Skia;
+
+namespace BurgerBuddies.Desktop.Art;
+
+/// <summary>Every sprite of content/sprites, parsed up front so that broken art stops the game before a window opens.</summary>
+public sealed class SvgLibrary
+{
+    private readonly Dictionary<string, SvgArt> _art;
+
+    private SvgLibrary(Dictionary<string, SvgArt> art, string directory)
+    {
+        _art = art;
+        Directory = directory;
+    }
+
+    public string Directory { get; }
+    public int Count => _art.Count;
+    public IEnumerable<string> Names => _art.Keys;
+
+    public bool TryGet(string name, out SvgArt art) => _art.TryGetValue(name, out art!);
+
+    /// <summary>The file a sprite of this name would come from (for messages about missing art).</summary>
+    public string FileFor(string name) => Path.Combine(Directory, name + ".svg");
+
+    /// <summary>Parses every .svg in the folder (in parallel: parsing is most of the start-up cost);
+    /// throws <see cref="ArtException"/> naming each file that cannot be used.</summary>
+    public static SvgLibrary Load(string directory)
+    {
+        if (!System.IO.Directory.Exists(directory))
+            throw new ArtException([$"{directory}: the sprite folder is missing"]);
+        var files = System.IO.Directory.GetFiles(directory, "*.svg");
+        var art = new ConcurrentDictionary<string, SvgArt>(StringComparer.Ordinal);
+        var problems = new ConcurrentBag<string>();
+        Parallel.ForEach(files, file =>
+        {
+            try { var a = Parse(file); art[a.Name] = a; }
+            catch (Exception e) when (e is XmlException or IOException or InvalidDataException or FormatException
+                                        or UnauthorizedAccessException or ArgumentException or InvalidOperationException)
+            {
+                problems.Add($"{file}: {e.Message}");
+            }
+        });
+        if (!problems.IsEmpty) throw new ArtException([.. problems.OrderBy(p => p, StringComparer.Ordinal)]);
+        return new SvgLibrary(new Dictionary<string, SvgArt>(art, StringComparer.Ordinal), directory);
+    }
+
+    private static SvgArt Parse(string file)
+    {
+        var document = new SKSvg();
+        var picture = document.Load(file) ?? throw new InvalidDataException("not an SVG picture");
+        var bounds = picture.CullRect;
+        if (!(bounds.Width > 0 && bounds.Height > 0) || !float.IsFinite(bounds.Width) || !float.IsFinite(bounds.Height))
+            throw new InvalidDataException("the SVG has no size (give the root a viewBox)");
+        var name = Path.GetFileNameWithoutExtension(file);
+        return new SvgArt(name, file, document, picture, new Vector2(bounds.Width, bounds.Height));
+    }
+}

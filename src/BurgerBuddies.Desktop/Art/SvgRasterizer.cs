@@ -1,0 +1,32 @@
+using System.Numerics;
+using SkiaSharp;
+
+namespace BurgerBuddies.Desktop.Art;
+
+/// <summary>Draws a parsed SVG into premultiplied RGBA pixels at a given scale.</summary>
+public static class SvgRasterizer
+{
+    public const int MaxSide = 4096;
+
+    public static (int Width, int Height) PixelSize(Vector2 native, float scale)
+    {
+        var w = (int)Math.Clamp(MathF.Ceiling(native.X * scale), 1, MaxSide);
+        var h = (int)Math.Clamp(MathF.Ceiling(native.Y * scale), 1, MaxSide);
+        return (w, h);
+    }
+
+    /// <summary>The caller owns the bitmap. Premultiplied: the renderer blends with premultiplied alpha, so scaled edges have no dark halo.</summary>
+    public static SKBitmap Rasterize(SvgArt art, float scale)
+    {
+        var (w, h) = PixelSize(art.Size, scale);
+        var bitmap = new SKBitmap(new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear(SKColors.Transparent);
+        var bounds = art.Picture.CullRect;
+        canvas.Scale(w / bounds.Width, h / bounds.Height);
+        canvas.Translate(-bounds.Left, -bounds.Top);
+        canvas.DrawPicture(art.Picture);
+        canvas.Flush();
+        return bitmap;
+    }
+}

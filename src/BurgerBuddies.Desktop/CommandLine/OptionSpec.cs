@@ -1,0 +1,7 @@
+namespace BurgerBuddies.Desktop.CommandLine;
+
+/// <summary>One row of the option table: a flag, or an option with a value that <see cref="Apply"/> parses.</summary>
+public sealed record OptionSpec(string Name, string? ValueName, string Help, Action<Options, string> Apply)
+{
+    public bool TakesValue => ValueName is not null;
+}

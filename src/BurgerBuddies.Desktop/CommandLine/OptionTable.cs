@@ -1,0 +1,38 @@
+using System.Globalization;
+
+namespace BurgerBuddies.Desktop.CommandLine;
+
+/// <summary>Every option the program understands, in the order --help lists them.</summary>
+public static class OptionTable
+{
+    public static IReadOnlyList<OptionSpec> All { get; } =
+    [
+        new("--windowed", null, "open a resizable 1024 x 768 window instead of full screen", (o, _) => o.Windowed = true),
+        new("--scene", "NAME", "start on this screen (MAINMENU, SELECTION, LEVEL0..LEVEL5, or a screen template such as demo)",
+            (o, v) => o.Scene = v),
+        new("--reset-progress", null, "clear the saved progress before starting", (o, _) => o.ResetProgress = true),
+        new("--mute", null, "no sound at all", (o, _) => o.Mute = true),
+        new("--screenshot", "FILE", "save a PNG of the frame at the --after time, then exit", (o, v) => o.Screenshot = v),
+        new("--after", "SECONDS", "game time of the --screenshot (default 1)", (o, v) => o.After = Seconds("--after", v)),
+        new("--headless", null, "no window: run the game with the real content as fast as it can (draws nothing)",
+            (o, _) => o.Headless = true),
+        new("--seconds", "S", "stop after S seconds of game time", (o, v) => o.Seconds = Seconds("--seconds", v)),
+        new("--frames", "N", "stop after N frames", (o, v) => o.Frames = Count("--frames", v)),
+        new("--autoplay", null, "play the walkthroughs from the current screen on; exit when the recipe is served",
+            (o, _) => o.Autoplay = true),
+        new("--shots", "DIR", "with --autoplay in a window: a PNG at each walkthrough step marked 'shot' (headless draws nothing, so none)",
+            (o, v) => o.ShotsDir = v),
+        new("--trace", "OBJECT", "debug: print the object's window position whenever it moves", (o, v) => o.Trace = v),
+        new("--help", null, "show this help", (o, _) => o.Help = true),
+    ];
+
+    private static double Seconds(string option, string value) =>
+        double.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var s) && s >= 0 && double.IsFinite(s)
+            ? s
+            : throw new UsageException($"{option} wants a number of seconds (0 or more), not '{value}'");
+
+    private static long Count(string option, string value) =>
+        long.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n > 0
+            ? n
+            : throw new UsageException($"{option} wants a whole number above 0, not '{value}'");
+}

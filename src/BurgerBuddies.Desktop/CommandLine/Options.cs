@@ -1,0 +1,19 @@
+namespace BurgerBuddies.Desktop.CommandLine;
+
+/// <summary>What the player (or a script) asked for on the command line.</summary>
+public sealed class Options
+{
+    public bool Windowed { get; set; }
+    public string? Scene { get; set; }
+    public bool ResetProgress { get; set; }
+    public bool Mute { get; set; }
+    public string? Screenshot { get; set; }
+    public double? After { get; set; }
+    public bool Headless { get; set; }
+    public double? Seconds { get; set; }
+    public long? Frames { get; set; }
+    public bool Autoplay { get; set; }
+    public string? ShotsDir { get; set; }
+    public string? Trace { get; set; }
+    public bool Help { get; set; }
+}

@@ -1,0 +1,60 @@
+using BurgerBuddies.Engine.Services;
+using Raylib_cs;
+
+namespace BurgerBuddies.Desktop.Fonts;
+
+/// <summary>The game's face at each size band, loaded on first use from the chooser's files in order,
+/// ending with raylib's own font so text always draws.</summary>
+public sealed class FontSet(IReadOnlyList<FontMatch> candidates, ILog log) : IDisposable
+{
+    private readonly Font?[] _bands = new Font?[FontBands.Sizes.Count];
+    private readonly bool[] _owned = new bool[FontBands.Sizes.Count];
+    private bool _reported;
+
+    /// <summary>Printable ASCII and Latin-1: enough for the game's words in English and most of Western Europe.</summary>
+    private static readonly int[] Codepoints = [.. Enumerable.Range(32, 95), .. Enumerable.Range(0xA0, 0x60)];
+
+    public string Face { get; private set; } = "(not loaded yet)";
+
+    public Font For(float pixels)
+    {
+        var i = FontBands.IndexFor(pixels);
+        return _bands[i] ??= Load(i);
+    }
+
+    private Font Load(int band)
+    {
+        var size = FontBands.Sizes[band];
+        foreach (var c in candidates)
+        {
+            if (!File.Exists(c.File)) continue;
+            var font = Raylib.LoadFontEx(c.File, size, Codepoints, Codepoints.Length);
+            // A file raylib cannot read comes back as the default font: check it is really ours.
+            if (Raylib.IsFontValid(font) && font.BaseSize == size && font.GlyphCount == Codepoints.Length)
+            {
+                Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+                _owned[band] = true;
+                Report($"{c.Family} ({c.File})");
+                return font;
+            }
+            if (font.Texture.Id != Raylib.GetFontDefault().Texture.Id) Raylib.UnloadFont(font);
+            log.Warn($"font {c.File} could not be loaded; trying the next");
+        }
+        Report("raylib's built-in font (no system font could be loaded)");
+        return Raylib.GetFontDefault();
+    }
+
+    private void Report(string face)
+    {
+        Face = face;
+        if (_reported) return;
+        _reported = true;
+        log.Info($"text font: {face}");
+    }
+
+    public void Dispose()
+    {
+        for (var i = 0; i < _bands.Length; i++)
+            if (_owned[i] && _bands[i] is { } f) Raylib.UnloadFont(f);
+    }
+}
