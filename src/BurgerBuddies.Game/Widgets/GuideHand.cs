@@ -54,9 +54,17 @@ public sealed class GuideHand : Behaviour
             if (tool is null || !tool.ActiveInHierarchy || areas[i] is not { ActiveInHierarchy: true } area) continue;
             _scratch.Clear();
             Collect(area, _scratch);
-            if (_scratch.Count > 0) return (tool, _scratch[0]);
+            if (_scratch.Count > 0 && OnScreen(_scratch[0])) return (tool, _scratch[0]);
         }
         return (null, null);
+    }
+
+    /// <summary>Things still sliding in from off screen are not pointed at yet.</summary>
+    private bool OnScreen(SceneObject o)
+    {
+        var cam = World.Camera;
+        var p = o.Position;
+        return MathF.Abs(p.X - cam.Center.X) < cam.HalfWidth * 0.95f && MathF.Abs(p.Y - cam.Center.Y) < cam.HalfHeight * 0.95f;
     }
 
     private static void Collect(SceneObject o, List<SceneObject> into)
