@@ -1,0 +1,20 @@
+using YamlDotNet.RepresentationModel;
+
+namespace BurgerBuddies.Engine.Templates;
+
+/// <summary>A path written in a file, relative to that file's root. Resolved once at load time, in a trial build,
+/// to the object's place in the build order, so that Build never walks paths.</summary>
+internal sealed class ObjectRef(string path, YamlNode node, string objectPath, string label)
+{
+    public string Path { get; } = path;
+    public YamlNode Node { get; } = node;
+    public string ObjectPath { get; } = objectPath;
+    /// <summary>What holds the reference, for messages ("ApplicatorListener_burger.hand").</summary>
+    public string Label { get; } = label;
+    /// <summary>When set, the object must carry a component of this type.</summary>
+    public Type? ComponentType { get; init; }
+    /// <summary>When set, a behaviour of the object must have this parameterless operation.</summary>
+    public string? Operation { get; init; }
+    /// <summary>Place in the build order relative to the file's root; -1 until resolved.</summary>
+    public int Index { get; set; } = -1;
+}

@@ -1,0 +1,59 @@
+using System.Diagnostics.CodeAnalysis;
+using BurgerBuddies.Engine.Components;
+
+namespace BurgerBuddies.Engine.Templates;
+
+/// <summary>Every sprite of a folder of SVG files, by name (the file name without .svg), with its native size.</summary>
+public sealed class SpriteCatalog
+{
+    private readonly Dictionary<string, Sprite> _sprites;
+    private readonly Dictionary<string, string> _paths;
+
+    private SpriteCatalog(Dictionary<string, Sprite> sprites, Dictionary<string, string> paths)
+    {
+        _sprites = sprites;
+        _paths = paths;
+    }
+
+    public static SpriteCatalog Empty { get; } = new([], []);
+
+    public IReadOnlyCollection<string> Names => _sprites.Keys;
+
+    /// <summary>Reads every *.svg of <paramref name="dir"/>; throws <see cref="TemplateException"/> naming each unusable file.</summary>
+    public static SpriteCatalog Load(string dir)
+    {
+        var errors = new ErrorSink();
+        var catalog = Load(dir, errors);
+        errors.ThrowIfAny();
+        return catalog;
+    }
+
+    internal static SpriteCatalog Load(string dir, ErrorSink errors)
+    {
+        var sprites = new Dictionary<string, Sprite>(StringComparer.Ordinal);
+        var paths = new Dictionary<string, string>(StringComparer.Ordinal);
+        var content = ContentPaths.ContentOf(dir);
+        foreach (var file in ContentPaths.FilesIn(dir, ".svg"))
+        {
+            var name = Path.GetFileNameWithoutExtension(file);
+            if (SvgSize.Read(file, out var error, out var line, out var column) is { } size)
+            {
+                sprites[name] = new Sprite(name, size);
+                paths[name] = Path.GetFullPath(file);
+            }
+            else errors.Add(ContentPaths.Display(file, content), line, column, name, error);
+        }
+        return new SpriteCatalog(sprites, paths);
+    }
+
+    public bool TryGet(string name, [MaybeNullWhen(false)] out Sprite sprite) => _sprites.TryGetValue(name, out sprite);
+
+    public Sprite Get(string name) => _sprites.TryGetValue(name, out var s)
+        ? s
+        : throw new KeyNotFoundException($"no sprite named '{name}'{Suggest.Hint(name, _sprites.Keys)}");
+
+    /// <summary>The full path of the sprite's SVG file.</summary>
+    public string PathOf(string name) => _paths.TryGetValue(name, out var p)
+        ? p
+        : throw new KeyNotFoundException($"no sprite named '{name}'{Suggest.Hint(name, _sprites.Keys)}");
+}

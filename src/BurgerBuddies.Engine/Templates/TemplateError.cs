@@ -1,0 +1,10 @@
+namespace BurgerBuddies.Engine.Templates;
+
+/// <summary>One problem in a content file. <see cref="ObjectPath"/> is the object (or clip, or sprite) it is about,
+/// empty when the problem is the file itself.</summary>
+public sealed record TemplateError(string File, int Line, int Column, string ObjectPath, string Message)
+{
+    public override string ToString() => ObjectPath.Length == 0
+        ? $"{File}:{Line}:{Column}: {Message}"
+        : $"{File}:{Line}:{Column}: {ObjectPath}: {Message}";
+}

@@ -1,0 +1,61 @@
+using System.Collections;
+using BurgerBuddies.Engine.Components;
+using YamlDotNet.RepresentationModel;
+
+namespace BurgerBuddies.Engine.Templates;
+
+/// <summary>A value as parsed once at load time, made into the real value on each Build.</summary>
+internal abstract class ValuePlan
+{
+    public abstract object? Make(in BuildScope scope);
+}
+
+/// <summary>Immutable values (numbers, strings, vectors, colours, sprites, clips, templates) are shared by every copy.</summary>
+internal sealed class ConstantValue(object? value) : ValuePlan
+{
+    public static readonly ConstantValue Null = new(null);
+
+    public object? Value => value;
+
+    public override object? Make(in BuildScope scope) => value;
+}
+
+internal sealed class ObjectValue(ObjectRef reference) : ValuePlan
+{
+    public override object? Make(in BuildScope scope) => scope.Get(reference);
+}
+
+/// <summary>The first component of the type on the referenced object.</summary>
+internal sealed class ComponentValue(ObjectRef reference, Type type) : ValuePlan
+{
+    public override object? Make(in BuildScope scope)
+    {
+        foreach (var c in scope.Get(reference).Components)
+            if (type.IsInstanceOfType(c)) return c;
+        return null;
+    }
+}
+
+/// <summary>Arrays and lists are made fresh for each copy: behaviours may change them.</summary>
+internal sealed class ArrayValue(Type elementType, ValuePlan[] items) : ValuePlan
+{
+    public override object? Make(in BuildScope scope)
+    {
+        var array = Array.CreateInstance(elementType, items.Length);
+        for (var i = 0; i < items.Length; i++) array.SetValue(items[i].Make(scope), i);
+        return array;
+    }
+}
+
+internal sealed class ListValue(Type listType, ValuePlan[] items) : ValuePlan
+{
+    public override object? Make(in BuildScope scope)
+    {
+        var list = (IList)Activator.CreateInstance(listType, items.Length)!;
+        foreach (var item in items) list.Add(item.Make(scope));
+        return list;
+    }
+}
+
+/// <summary>A value of a component or behaviour, and how it is set on the copy.</summary>
+internal sealed record MemberBind(string Label, YamlNode Node, Action<Component, object?> Set, ValuePlan Value);

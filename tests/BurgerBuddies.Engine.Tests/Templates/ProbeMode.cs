@@ -1,0 +1,7 @@
+namespace BurgerBuddies.Engine.Tests.Templates;
+
+public enum ProbeMode
+{
+    Idle,
+    Busy,
+}

@@ -1,0 +1,34 @@
+using System.Numerics;
+using BurgerBuddies.Engine.Animation;
+using BurgerBuddies.Engine.Behaviours;
+using BurgerBuddies.Engine.Components;
+using BurgerBuddies.Engine.Scene;
+
+namespace BurgerBuddies.Engine.Tests.Templates;
+
+/// <summary>A behaviour with a field of every kind a template can bind.</summary>
+public sealed class TemplateProbe : Behaviour
+{
+    public int count;
+    public float speed;
+    public double ratio;
+    public bool flag;
+    public string label = "";
+    public ProbeMode mode;
+    public Vector2 anchor;
+    public Vector3 anchor3;
+    public Color4 tint;
+    public SceneObject? target;
+    public SceneTemplate? next;
+    public Sprite? picture;
+    public AnimationClip? clip;
+    public AudioClip? sound;
+    public RigidBody? body;
+    public TemplateCounter? counter;
+    public SceneObject?[] items = [];
+    public List<int> numbers = [];
+    public string Title { get; set; } = "";
+    public int Clicks { get; private set; }
+
+    public void onbtn() => Clicks++;
+}
