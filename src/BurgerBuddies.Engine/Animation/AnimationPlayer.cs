@@ -15,7 +15,12 @@ public sealed class AnimationPlayer : Component
     /// <summary>Played when the object starts, if set.</summary>
     public string? DefaultClip { get; set; }
     public AnimationClip? Current { get; private set; }
-    public float Time { get; private set; }
+    // Summed in double and compared with a little slack: float sums of frame times fall short of whole
+    // seconds, which made an event at 1 s fire a frame late.
+    private const double Slack = 1e-5;
+    private double _time;
+
+    public float Time => (float)_time;
     /// <summary>Every clip name asked for, in order (repeats of the current clip are not listed).</summary>
     public List<string> History { get; } = [];
     internal bool DefaultApplied { get; set; }
@@ -27,7 +32,7 @@ public sealed class AnimationPlayer : Component
         if (Current?.Name == name) return true;
         if (!_clips.TryGetValue(name, out var clip)) return false;
         Current = clip;
-        Time = 0;
+        _time = 0;
         _firstTick = true;
         History.Add(name);
         return true;
@@ -37,28 +42,28 @@ public sealed class AnimationPlayer : Component
     {
         if (Current is null) return;
         var clip = Current;
-        var from = Time;
-        var to = Time + dt;
+        var from = _time;
+        var to = _time + dt;
         var wrapped = false;
-        if (clip.Loop && clip.Length > 0 && to >= clip.Length)
+        if (clip.Loop && clip.Length > 0 && to + Slack >= clip.Length)
         {
-            to %= clip.Length;
+            to = Math.Max(0, to - clip.Length) % clip.Length;
             wrapped = true;
         }
-        else if (!clip.Loop) to = Math.Min(to, clip.Length);
-        Time = to;
-        Apply(clip, to);
+        else if (!clip.Loop && to + Slack >= clip.Length) to = clip.Length;
+        _time = to;
+        Apply(clip, (float)to);
         FireEvents(clip, from, to, wrapped);
         _firstTick = false;
     }
 
-    private void FireEvents(AnimationClip clip, float from, float to, bool wrapped)
+    private void FireEvents(AnimationClip clip, double from, double to, bool wrapped)
     {
         foreach (var e in clip.Events)
         {
-            var hit = wrapped
-                ? e.Time > from || e.Time <= to
-                : (e.Time > from || (_firstTick && e.Time <= from)) && e.Time <= to;
+            var after = _firstTick || e.Time > from + Slack;
+            var upTo = e.Time <= to + Slack;
+            var hit = wrapped ? after || upTo : after && upTo;
             if (!hit) continue;
             foreach (var b in Owner.GetComponents<Behaviour>().ToArray())
                 NamedOperations.TryRun(b, e.Operation);

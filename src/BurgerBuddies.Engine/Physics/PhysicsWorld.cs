@@ -1,6 +1,7 @@
 using BurgerBuddies.Engine.Behaviours;
 using BurgerBuddies.Engine.Components;
 using BurgerBuddies.Engine.Scene;
+using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Common;
 using nkast.Aether.Physics2D.Dynamics;
 using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
@@ -12,11 +13,17 @@ namespace BurgerBuddies.Engine.Physics;
 /// falling bodies come back after it, and contact begins are handed to the behaviours on both objects.</summary>
 public sealed class PhysicsWorld
 {
-    private readonly nkast.Aether.Physics2D.Dynamics.World _world = new(new AVector2(0, -9.81f));
+    private static readonly AVector2 Gravity = new(0, -9.81f);
+
+    // Aether's own gravity stays off (every body ignores it): falling bodies get gravity times their scale here.
+    private readonly nkast.Aether.Physics2D.Dynamics.World _world = new(AVector2.Zero);
     private readonly Dictionary<SceneObject, Entry> _entries = [];
-    private readonly List<(BoxCollider Self, BoxCollider Other)> _begun = [];
+    private List<(BoxCollider Self, BoxCollider Other)> _begun = [];
+    private List<(BoxCollider Self, BoxCollider Other)> _dispatching = [];
     private readonly List<SceneObject> _gone = [];
     private readonly List<SceneObject> _order = [];
+    private readonly List<SceneObject> _hits = [];
+    private readonly List<IContactHandler> _handlers = [];
     private readonly Scene.World _scene;
 
     public PhysicsWorld(Scene.World scene) => _scene = scene;
@@ -28,13 +35,19 @@ public sealed class PhysicsWorld
         public Body Body { get; } = body;
         public Fixture? Fixture { get; set; }
         public NVector2 Half { get; set; }
-        public bool Falling { get; set; }
+        public float GravityScale { get; set; }
+        public bool Falling => GravityScale > 0;
     }
 
     internal void Step(float dt, List<SceneObject> activeObjects)
     {
         Sync(activeObjects);
-        if (dt > 0) _world.Step(dt);
+        if (dt > 0)
+        {
+            foreach (var entry in _entries.Values)
+                if (entry.Falling && entry.Body.Enabled) entry.Body.LinearVelocity += Gravity * (entry.GravityScale * dt);
+            _world.Step(dt);
+        }
         WriteBack();
         Dispatch();
     }
@@ -72,33 +85,53 @@ public sealed class PhysicsWorld
 
     private void Place(SceneObject o, BoxCollider? collider, RigidBody? body, Entry entry)
     {
-        if (collider is { Enabled: true })
+        var world = o.WorldMatrix;
+        var moved = Shape(collider, o, entry);
+        if (!entry.Body.Enabled)
         {
-            var scale = o.WorldScale;
-            var half = new NVector2(MathF.Abs(collider.Size.X * scale.X) / 2, MathF.Abs(collider.Size.Y * scale.Y) / 2);
-            half = NVector2.Max(half, new NVector2(0.005f));
-            if (entry.Fixture is null || NVector2.DistanceSquared(half, entry.Half) > 1e-8f)
-            {
-                RemoveFixture(entry);
-                var fixture = entry.Body.CreateFixture(new nkast.Aether.Physics2D.Collision.Shapes.PolygonShape(
-                    PolygonTools.CreateRectangle(half.X, half.Y, new AVector2(0, 0), 0f), 1f));
-                fixture.IsSensor = true;
-                fixture.Tag = collider;
-                fixture.OnCollision += OnCollision;
-                entry.Fixture = fixture;
-                entry.Half = half;
-            }
+            entry.Body.Enabled = true;
+            moved = true;
         }
-        else RemoveFixture(entry);
+        var wasFalling = entry.Falling;
+        entry.GravityScale = body is { Enabled: true, GravityScale: > 0 } ? body.GravityScale : 0;
+        if (!entry.Falling || !wasFalling) entry.Body.LinearVelocity = AVector2.Zero;
 
-        var falling = body is { Enabled: true, GravityScale: > 0 };
-        if (!entry.Body.Enabled) entry.Body.Enabled = true;
-        if (falling && entry.Falling) return;
-        entry.Falling = falling;
-        entry.Body.IgnoreGravity = !falling;
-        entry.Body.LinearVelocity = AVector2.Zero;
-        var centre = NVector2.Transform(collider?.Offset ?? NVector2.Zero, o.WorldMatrix);
-        entry.Body.SetTransform(new AVector2(centre.X, centre.Y), o.WorldRotationZ * MathF.PI / 180f);
+        var centre = NVector2.Transform(collider?.Offset ?? NVector2.Zero, world);
+        var angle = o.WorldRotationZ * MathF.PI / 180f;
+        var at = entry.Body.Position;
+        // Bodies that did not move are left alone (most of a screen stands still). A falling body moved
+        // by the game (a piece put back) follows the game and keeps falling from there.
+        moved |= MathF.Abs(at.X - centre.X) > 1e-4f || MathF.Abs(at.Y - centre.Y) > 1e-4f ||
+                 MathF.Abs(entry.Body.Rotation - angle) > 1e-4f;
+        if (moved) entry.Body.SetTransform(new AVector2(centre.X, centre.Y), angle);
+    }
+
+    /// <summary>Makes the fixture match the collider; a new size reshapes the same fixture, so a collider that
+    /// grows while touching does not begin its contact again. Returns whether a fixture was added.</summary>
+    private bool Shape(BoxCollider? collider, SceneObject o, Entry entry)
+    {
+        if (collider is not { Enabled: true })
+        {
+            RemoveFixture(entry);
+            return false;
+        }
+        var scale = o.WorldScale;
+        var half = new NVector2(MathF.Abs(collider.Size.X * scale.X) / 2, MathF.Abs(collider.Size.Y * scale.Y) / 2);
+        half = NVector2.Max(half, new NVector2(0.005f));
+        if (entry.Fixture is not null && NVector2.DistanceSquared(half, entry.Half) <= 1e-8f) return false;
+        entry.Half = half;
+        var box = PolygonTools.CreateRectangle(half.X, half.Y, AVector2.Zero, 0f);
+        if (entry.Fixture is { Shape: PolygonShape shape })
+        {
+            shape.Vertices = box;
+            return false;
+        }
+        var fixture = entry.Body.CreateFixture(new PolygonShape(box, 1f));
+        fixture.IsSensor = true;
+        fixture.Tag = collider;
+        fixture.OnCollision += OnCollision;
+        entry.Fixture = fixture;
+        return true;
     }
 
     private static void RemoveFixture(Entry entry)
@@ -128,14 +161,16 @@ public sealed class PhysicsWorld
     private void Dispatch()
     {
         if (_begun.Count == 0) return;
-        var pairs = _begun.ToArray();
-        _begun.Clear();
-        foreach (var (self, other) in pairs)
+        // Handlers may touch colliders (and so add begins): hand out this batch from a list of its own.
+        (_begun, _dispatching) = (_dispatching, _begun);
+        foreach (var (self, other) in _dispatching)
         {
-            if (!self.IsAttached || !other.IsAttached || self.Owner.IsDestroyed || other.Owner.IsDestroyed) continue;
-            foreach (var h in self.Owner.GetComponents<IContactHandler>().ToArray())
-                h.OnContactBegin(other.Owner);
+            if (self.Owner.IsDestroyed || other.Owner.IsDestroyed) continue;
+            _handlers.Clear();
+            _handlers.AddRange(self.Owner.GetComponents<IContactHandler>());
+            foreach (var h in _handlers) h.OnContactBegin(other.Owner);
         }
+        _dispatching.Clear();
     }
 
     /// <summary>The topmost (last drawn) object whose enabled collider contains the world point.</summary>
@@ -147,17 +182,16 @@ public sealed class PhysicsWorld
         _scene.CollectDrawOrder(_order);
         Sync(_order);
         var p = new AVector2(point.X, point.Y);
-        var hits = new List<SceneObject>();
+        _hits.Clear();
         var box = new nkast.Aether.Physics2D.Collision.AABB(new AVector2(p.X - 0.001f, p.Y - 0.001f), new AVector2(p.X + 0.001f, p.Y + 0.001f));
         _world.QueryAABB(f =>
         {
-            if (f.Body.Enabled && f.Tag is BoxCollider c && f.TestPoint(ref p)) hits.Add(c.Owner);
+            if (f.Body.Enabled && f.Tag is BoxCollider c && f.TestPoint(ref p)) _hits.Add(c.Owner);
             return true;
         }, ref box);
-        if (hits.Count == 0) return null;
         SceneObject? best = null;
         var bestIndex = -1;
-        foreach (var h in hits)
+        foreach (var h in _hits)
         {
             var i = _order.IndexOf(h);
             if (i > bestIndex) { bestIndex = i; best = h; }
