@@ -57,6 +57,7 @@ internal sealed partial class FileCompiler
     private void CompileAnimator(YamlMappingNode map, YamlNode node, int owner, List<MemberBind> binds)
     {
         var clips = new List<(AnimationClip Clip, YamlNode Node)>();
+        var unreadable = false;
         if (NodeReader.Get(map, "clips") is { } clipsNode && Sequence(clipsNode, "animator.clips") is { } list)
         {
             foreach (var item in list.Children)
@@ -64,6 +65,7 @@ internal sealed partial class FileCompiler
                 var clip = item is YamlMappingNode
                     ? ClipReader.Read(item, this, context.Sprites, IsBehaviour, inline: true)
                     : ClipNamed(item, "animator.clips");
+                unreadable |= clip is null;
                 if (clip is null) continue;
                 if (clips.Any(c => c.Clip.Name == clip.Name)) Error(item, $"animator.clips: '{clip.Name}' is listed twice");
                 else clips.Add((clip, item));
@@ -78,7 +80,7 @@ internal sealed partial class FileCompiler
         {
             if (all.Any(c => c.Name == name))
                 binds.Add(new MemberBind("animator.default", defaultNode, (c, v) => ((AnimationPlayer)c).DefaultClip = (string?)v, new ConstantValue(name)));
-            else Error(defaultNode, $"animator.default: '{name}' is not one of the animator's clips{Suggest.Hint(name, all.Select(c => c.Name))}");
+            else if (!unreadable) Error(defaultNode, $"animator.default: '{name}' is not one of the animator's clips{Suggest.Hint(name, all.Select(c => c.Name))}");
         }
         var path = ObjectPath;
         plan.Checks.Add((owner, o => CheckClips(o, clips, path)));
