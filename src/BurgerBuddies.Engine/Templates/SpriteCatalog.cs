@@ -41,7 +41,12 @@ public sealed class SpriteCatalog
                 sprites[name] = new Sprite(name, size);
                 paths[name] = Path.GetFullPath(file);
             }
-            else errors.Add(ContentPaths.Display(file, content), line, column, name, error);
+            else
+            {
+                errors.Add(ContentPaths.Display(file, content), line, column, name, error);
+                sprites[name] = new Sprite(name, System.Numerics.Vector2.Zero); // known, so its users do not add errors of their own
+                paths[name] = Path.GetFullPath(file);
+            }
         }
         return new SpriteCatalog(sprites, paths);
     }

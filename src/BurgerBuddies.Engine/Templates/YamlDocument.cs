@@ -53,7 +53,9 @@ internal static class YamlDocument
         // YamlDotNet appends the position to some messages; we print our own.
         var m = e.Message;
         var cut = m.IndexOf("(Line:", StringComparison.Ordinal);
-        return (cut > 0 ? m[..cut] : m).Trim();
+        m = (cut > 0 ? m[..cut] : m).Trim();
+        const string duplicate = "Duplicate key ";
+        return m.StartsWith(duplicate, StringComparison.Ordinal) ? $"the key '{m[duplicate.Length..]}' is written twice" : m;
     }
 
     private static (int Line, int Column) LastGoodMark(string text)

@@ -98,6 +98,12 @@ public sealed class TemplateErrorTests
             "YAML syntax error"
         },
         {
+            "duplicate key",
+            "root:\n  children:\n    - name: a\n      tag: x\n      tag: y\n",
+            "content/screens/bad.yaml:5:7:",
+            "YAML syntax error: the key 'tag' is written twice"
+        },
+        {
             "unquoted colour",
             "root:\n  image:\n    color: #ff0000\n",
             "content/screens/bad.yaml:3:11: bad:",
