@@ -1,0 +1,93 @@
+using System.Numerics;
+using BurgerBuddies.Engine.Scene;
+
+namespace BurgerBuddies.Engine.Hosting.Walkthroughs;
+
+/// <summary>Grabs the item at its position and moves it, then lets go. With <see cref="To"/> the pointer moves
+/// until the item's collider centre (its position without a collider) is over each target in turn, one
+/// segment of <see cref="Seconds"/> each; with <see cref="By"/> it moves that far in canvas units.</summary>
+public sealed record DragStep(string Path, IReadOnlyList<string> To, Vector2? By, float Seconds) : WalkthroughStep
+{
+    public const float DefaultSeconds = 0.4f;
+    /// <summary>How close (pixels) the item must come to a target before the next segment starts.</summary>
+    public const float Reach = 2f;
+    private const int Corrections = 3;
+    private const int CorrectionFrames = 4;
+    /// <summary>Frames to let an item that trails the pointer catch up before a correction is measured.</summary>
+    private const int SettleFrames = 15;
+
+    public override string Kind => "drag";
+
+    /// <summary>Equal when the targets are the same paths in the same order (a record alone compares the list by reference).</summary>
+    public bool Equals(DragStep? other) =>
+        other is not null && base.Equals(other) && Path == other.Path && To.SequenceEqual(other.To) && By == other.By && Seconds == other.Seconds;
+
+    public override int GetHashCode() => HashCode.Combine(base.GetHashCode(), Path, To.Count, By, Seconds);
+
+    internal override StepRun Start(WalkthroughContext context)
+    {
+        var item = context.Resolve(Path);
+        var targets = To.Select(context.Resolve).ToArray();
+        context.Input.Press(context.ScreenOf(item));
+        return new Run(this, context, item, targets);
+    }
+
+    private sealed class Run(DragStep step, WalkthroughContext context, SceneObject item, SceneObject[] targets) : StepRun
+    {
+        private int _segment = -1;
+        private int _corrections;
+        private int _settle;
+        private Vector2 _lastCentre;
+        private bool _released;
+
+        private int Segments => step.By is null ? targets.Length : 1;
+
+        public override bool Tick()
+        {
+            var input = context.Input;
+            if (!input.IsIdle) return false;
+            if (_released) return true;
+            // An item that trails the pointer or jumps on pick-up is let settle, then gets a few short extra moves.
+            var centre = context.CentreOf(item);
+            if (_segment >= 0 && step.By is null && item.ActiveInHierarchy &&
+                Vector2.Distance(centre, context.ScreenOf(targets[_segment])) > Reach)
+            {
+                var moving = Vector2.Distance(centre, _lastCentre) > 0.5f;
+                _lastCentre = centre;
+                if (moving && _settle < SettleFrames)
+                {
+                    _settle++;
+                    input.Idle();
+                    return false;
+                }
+                if (_corrections < Corrections)
+                {
+                    _corrections++;
+                    _settle = 0;
+                    Move(CorrectionFrames);
+                    return false;
+                }
+            }
+            _segment++;
+            _corrections = 0;
+            _settle = 0;
+            _lastCentre = centre;
+            if (_segment < Segments) Move(context.FramesFor(step.Seconds));
+            else
+            {
+                input.Release();
+                _released = true;
+            }
+            return false;
+        }
+
+        private void Move(int frames)
+        {
+            var input = context.Input;
+            var to = step.By is { } by
+                ? input.Pointer + context.CanvasToPixels(by)
+                : input.Pointer + context.ScreenOf(targets[_segment]) - context.CentreOf(item);
+            input.MoveTo(to, frames);
+        }
+    }
+}

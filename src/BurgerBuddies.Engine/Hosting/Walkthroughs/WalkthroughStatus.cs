@@ -1,0 +1,8 @@
+namespace BurgerBuddies.Engine.Hosting.Walkthroughs;
+
+public enum WalkthroughStatus
+{
+    Running,
+    Done,
+    Failed,
+}
