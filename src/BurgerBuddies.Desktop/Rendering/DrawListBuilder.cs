@@ -9,26 +9,32 @@ namespace BurgerBuddies.Desktop.Rendering;
 /// allocates nothing once its lists have grown.</summary>
 public sealed class DrawListBuilder
 {
-    private readonly List<SceneObject> _order = [];
-
     public void Build(World world, Matrix3x2 worldToWindow, DrawList into)
     {
         into.Clear();
-        _order.Clear();
-        world.CollectDrawOrder(_order);
-        foreach (var o in _order)
+        var roots = world.Roots;
+        for (var i = 0; i < roots.Count; i++) Visit(roots[i], worldToWindow, into);
+    }
+
+    // The order of World.CollectDrawOrder (roots in order, parents before children, inactive subtrees skipped),
+    // walked by index: foreach over the read-only lists would allocate an enumerator per object per frame.
+    // Each object's matrix is built from its parent's, so a deep tree costs one multiply per object.
+    private static void Visit(SceneObject o, in Matrix3x2 parentToWindow, DrawList into)
+    {
+        if (!o.ActiveSelf || o.IsDestroyed) return;
+        var m = o.LocalMatrix * parentToWindow;
+        var components = o.Components;
+        for (var i = 0; i < components.Count; i++)
         {
-            var m = o.WorldMatrix * worldToWindow;
-            foreach (var c in o.Components)
+            switch (components[i])
             {
-                switch (c)
-                {
-                    case Image { Enabled: true } img: AddImage(img, m, into); break;
-                    case TextLabel { Enabled: true } label: AddText(label, m, into); break;
-                    case ParticleEffect { Enabled: true, Count: > 0 } fx: AddParticles(fx, m, into); break;
-                }
+                case Image { Enabled: true } img: AddImage(img, m, into); break;
+                case TextLabel { Enabled: true } label: AddText(label, m, into); break;
+                case ParticleEffect { Enabled: true, Count: > 0 } fx: AddParticles(fx, m, into); break;
             }
         }
+        var children = o.Children;
+        for (var i = 0; i < children.Count; i++) Visit(children[i], m, into);
     }
 
     private static void AddImage(Image img, in Matrix3x2 m, DrawList into)

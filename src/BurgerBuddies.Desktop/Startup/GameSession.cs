@@ -38,6 +38,8 @@ public sealed class GameSession
 
     public static GameSession Start(GameServices services, IAudioOutput audio, SvgLibrary art, Options options)
     {
+        if (options.Scene is { } scene && scene != "demo")
+            throw new UsageException($"--scene: no screen named '{scene}' (known: demo)");
         var world = new World(services, audio);
         CodeDemo.Start(world, art);
         return new GameSession(world);

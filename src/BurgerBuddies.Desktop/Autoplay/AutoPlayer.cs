@@ -1,0 +1,59 @@
+using BurgerBuddies.Engine.Hosting;
+using BurgerBuddies.Engine.Hosting.Walkthroughs;
+using BurgerBuddies.Engine.Scene;
+
+namespace BurgerBuddies.Desktop.Autoplay;
+
+/// <summary>--autoplay: plays the walkthrough of whatever screen is shown, screen after screen, as a player would.
+/// Call <see cref="Tick"/> once per frame before the scripted input is fed to the world.</summary>
+public sealed class AutoPlayer(WalkthroughSet walkthroughs, World world, ScriptedInput input, Func<World, bool> recipeDone,
+    float nominalStep = HeadlessHost.DefaultStep)
+{
+    /// <summary>How long a played screen may stay up before the next one shows; then autoplay ends there.</summary>
+    public const double ScreenChangeTimeout = 15;
+
+    private WalkthroughRunner? _runner;
+    private SceneObject? _played;
+    private double _idleSince = -1;
+
+    public AutoplayState State { get; private set; }
+    /// <summary>Why autoplay ended, for the log.</summary>
+    public string Reason { get; private set; } = "";
+
+    /// <summary>A walkthrough step marked 'shot' was reached this frame: its name.</summary>
+    public event Action<string>? Shot;
+
+    public AutoplayState Tick()
+    {
+        if (State != AutoplayState.Playing) return State;
+        if (recipeDone(world)) return End(AutoplayState.Finished, "the recipe is served");
+        if (_runner is not null)
+        {
+            if (_runner.Tick()) return State;
+            if (_runner.Status == WalkthroughStatus.Failed) return End(AutoplayState.Failed, _runner.Error ?? "walkthrough failed");
+            _runner = null;
+            _idleSince = world.Clock.Time;
+        }
+        var next = walkthroughs.ForScreen(world, out var root);
+        if (root is not null && root == _played)
+        {
+            // Still the screen just played: give it time to move on by itself.
+            if (world.Clock.Time - _idleSince > ScreenChangeTimeout)
+                return End(AutoplayState.Finished, $"'{root.Name}' stayed on screen after its walkthrough");
+            return State;
+        }
+        if (next is null && world.Clock.Frame < 2) return State; // the first screen shows during the first frame
+        if (next is null) return End(AutoplayState.Finished, "the screen shown has no walkthrough");
+        _played = root;
+        _runner = new WalkthroughRunner(next, world, input, nominalStep);
+        _runner.Shot += name => Shot?.Invoke(name);
+        return Tick();
+    }
+
+    private AutoplayState End(AutoplayState state, string reason)
+    {
+        State = state;
+        Reason = reason;
+        return state;
+    }
+}

@@ -1,0 +1,23 @@
+using BurgerBuddies.Desktop.Art;
+
+namespace BurgerBuddies.Desktop.Tests.Art;
+
+public class RasterScalePolicyTests
+{
+    [Theory]
+    [InlineData(0, 0, 0.5f, 1, 1f)]        // first use: never below the window's scale
+    [InlineData(0, 0, 1.6f, 1, 1.6f)]      // shown enlarged: rasterize that big
+    [InlineData(0, 0, 9f, 1, 2f)]          // but not beyond twice the window scale
+    [InlineData(1, 1, 1.1f, 1, null)]      // a small bounce keeps the texture
+    [InlineData(1, 1, 1.3f, 1, 1.3f)]      // growing past the tolerance re-rasterizes
+    [InlineData(1.3f, 1, 1f, 1, null)]     // shrinking back keeps the bigger texture (mipmaps)
+    [InlineData(1, 1, 1.25f, 1.25f, 1.25f)] // the window grew past the tolerance
+    [InlineData(1.25f, 1.25f, 0.6f, 0.6f, 0.6f)] // the window shrank past it
+    [InlineData(1, 1, 1.1f, 1.1f, null)]   // a small resize keeps it
+    public void Re_rasterizes_only_beyond_the_tolerance(float current, float currentWindow, float shown, float window, float? expected)
+    {
+        var decided = RasterScalePolicy.Decide(current, currentWindow, shown, window);
+        if (expected is null) Assert.Null(decided);
+        else Assert.Equal(expected.Value, decided!.Value, 3);
+    }
+}

@@ -1,0 +1,82 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+
+namespace BurgerBuddies.Desktop.Tests.Support;
+
+/// <summary>The built game as a child process, with its own config folder (the player's progress is never touched),
+/// its output collected line by line, and killed when the test ends, so a hang fails the test instead of stalling the run.</summary>
+public sealed class GameProcess : IDisposable
+{
+    private readonly Process _process;
+    private readonly ConcurrentQueue<string> _lines = new();
+    private readonly TempDir _config = new();
+
+    public GameProcess(IEnumerable<string> args, IReadOnlyDictionary<string, string>? environment = null)
+    {
+        var info = new ProcessStartInfo(DotnetHost)
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+            WorkingDirectory = AppContext.BaseDirectory,
+        };
+        info.ArgumentList.Add(ProgramPath);
+        foreach (var a in args) info.ArgumentList.Add(a);
+        info.Environment["XDG_CONFIG_HOME"] = _config.Path;
+        foreach (var (k, v) in environment ?? new Dictionary<string, string>()) info.Environment[k] = v;
+        _process = new Process { StartInfo = info };
+        _process.OutputDataReceived += (_, e) => { if (e.Data is not null) _lines.Enqueue(e.Data); };
+        _process.ErrorDataReceived += (_, e) => { if (e.Data is not null) _lines.Enqueue(e.Data); };
+        _process.Start();
+        _process.BeginOutputReadLine();
+        _process.BeginErrorReadLine();
+    }
+
+    /// <summary>The program as built next to the tests (the project reference copies it and its content here).</summary>
+    public static string ProgramPath => Path.Combine(AppContext.BaseDirectory, "BurgerBuddies.dll");
+
+    private static string DotnetHost => Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
+
+    public string ConfigFolder => _config.Path;
+    public string Output => string.Join(Environment.NewLine, _lines);
+
+    /// <summary>Waits for the program to end; a program still running at the timeout is killed and the test fails.</summary>
+    public int WaitForExit(TimeSpan timeout)
+    {
+        if (!_process.WaitForExit(timeout))
+        {
+            Kill();
+            throw new TimeoutException($"the game did not exit within {timeout.TotalSeconds} s; output:{Environment.NewLine}{Output}");
+        }
+        _process.WaitForExit(); // drains the output readers
+        return _process.ExitCode;
+    }
+
+    /// <summary>The first output line the test accepts, waiting for it up to the timeout.</summary>
+    public string WaitForLine(Func<string, bool> accept, TimeSpan timeout)
+    {
+        var clock = Stopwatch.StartNew();
+        while (clock.Elapsed < timeout)
+        {
+            foreach (var line in _lines)
+                if (accept(line)) return line;
+            if (_process.HasExited && _lines.All(l => !accept(l)))
+                throw new InvalidOperationException($"the game ended (code {_process.ExitCode}) first; output:{Environment.NewLine}{Output}");
+            Thread.Sleep(50);
+        }
+        throw new TimeoutException($"no such line within {timeout.TotalSeconds} s; output:{Environment.NewLine}{Output}");
+    }
+
+    private void Kill()
+    {
+        try { if (!_process.HasExited) _process.Kill(entireProcessTree: true); }
+        catch (InvalidOperationException) { }
+    }
+
+    public void Dispose()
+    {
+        Kill();
+        _process.Dispose();
+        _config.Dispose();
+    }
+}

@@ -1,0 +1,32 @@
+using System.Numerics;
+using BurgerBuddies.Desktop.Window;
+
+namespace BurgerBuddies.Desktop.Tests.Window;
+
+public class LetterboxTests
+{
+    [Theory]
+    [InlineData(1024, 768, 0, 0, 1024, 768)]
+    [InlineData(1280, 1024, 0, 32, 1280, 960)]   // taller: bars top and bottom
+    [InlineData(1920, 1080, 240, 0, 1440, 1080)] // wider: bars left and right
+    [InlineData(800, 601, 0, 0, 800, 600)]
+    [InlineData(3, 3, 0, 0, 3, 2)]
+    [InlineData(0, 0, 0, 0, 1, 1)]               // minimized: never a zero-sized picture
+    public void The_picture_is_the_largest_centred_4_by_3_area(int w, int h, float x, float y, float pw, float ph)
+    {
+        Assert.Equal(new Letterbox(x, y, pw, ph), Letterbox.Fit(w, h));
+    }
+
+    [Theory]
+    [InlineData(1280, 1024, 0, 32, 0, 960)]       // top-left of the picture is its (0, height)
+    [InlineData(1280, 1024, 0, 992, 0, 0)]        // bottom-left is the origin
+    [InlineData(1280, 1024, 640, 512, 640, 480)]  // centre to centre
+    [InlineData(1920, 1080, 100, 540, -140, 540)] // in the left bar: outside the picture
+    public void Window_pixels_map_to_the_picture_with_y_up(int w, int h, float wx, float wy, float px, float py)
+    {
+        var box = Letterbox.Fit(w, h);
+        var picture = box.ToPicture(new Vector2(wx, wy));
+        Assert.Equal(new Vector2(px, py), picture);
+        Assert.Equal(new Vector2(wx, wy), box.ToWindow(picture));
+    }
+}

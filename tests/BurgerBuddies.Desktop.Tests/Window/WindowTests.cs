@@ -1,0 +1,77 @@
+using System.Globalization;
+using System.Numerics;
+using BurgerBuddies.Desktop.Tests.Support;
+using BurgerBuddies.Desktop.Window;
+using SkiaSharp;
+
+namespace BurgerBuddies.Desktop.Tests.Window;
+
+/// <summary>The built program in a real window on the X server (Xvfb in CI).</summary>
+public class WindowTests
+{
+    private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(90);
+
+    [SkippableFact]
+    public void The_window_opens_full_screen_and_a_screenshot_is_a_real_letterboxed_picture()
+    {
+        Skip.IfNot(Xvfb.HasDisplay, Xvfb.NoDisplay);
+        using var dir = new TempDir();
+        var png = Path.Combine(dir.Path, "shots", "demo.png");
+        using var game = new GameProcess(["--scene", "demo", "--mute", "--screenshot", png, "--after", "0.5"]);
+        Assert.Equal(0, game.WaitForExit(Timeout));
+
+        using var shot = SKBitmap.Decode(png);
+        Assert.NotNull(shot);
+        var box = Letterbox.Fit(shot.Width, shot.Height);
+        var colours = new HashSet<SKColor>();
+        for (var y = (int)box.Y; y < box.Y + box.Height; y += 3)
+            for (var x = (int)box.X; x < box.X + box.Width; x += 3)
+                colours.Add(shot.GetPixel(x, y));
+        Assert.True(colours.Count > 200, $"only {colours.Count} colours in the picture");
+        if (box.Y > 0) Assert.Equal(new SKColor(46, 30, 20), shot.GetPixel(shot.Width / 2, 0)); // the bar above
+        if (box.X > 0) Assert.Equal(new SKColor(46, 30, 20), shot.GetPixel(0, shot.Height / 2)); // the bar beside
+    }
+
+    [SkippableFact]
+    public void A_mouse_drag_moves_the_draggable_item()
+    {
+        Skip.IfNot(Xvfb.HasDisplay, Xvfb.NoDisplay);
+        Skip.IfNot(Xvfb.HasXdotool, "xdotool is not installed (bash .ci/run installs it)");
+        using var game = new GameProcess(["--windowed", "--scene", "demo", "--mute", "--trace", "demo/apple", "--seconds", "60"]);
+        var start = Position(game.WaitForLine(l => l.StartsWith("trace demo/apple ", StringComparison.Ordinal), Timeout));
+        var found = Xvfb.Run(TimeSpan.FromSeconds(30), "search", "--sync", "--name", "^Burger Buddies$");
+        Assert.Equal(0, found.Code);
+        var window = found.Output.Split('\n')[0];
+        var target = start + new Vector2(-300, -150);
+        string At(Vector2 p) => $"{p.X:0} {p.Y:0}";
+        var drag = Xvfb.Run(TimeSpan.FromSeconds(30), [
+            "mousemove", "--window", window, .. At(start).Split(' '), "sleep", "0.3", "mousedown", "1", "sleep", "0.3",
+            "mousemove", "--window", window, .. At(start + new Vector2(-30, -15)).Split(' '), "sleep", "0.2",
+            "mousemove", "--window", window, .. At(start + new Vector2(-150, -75)).Split(' '), "sleep", "0.2",
+            "mousemove", "--window", window, .. At(target).Split(' '), "sleep", "0.3", "mouseup", "1"]);
+        Assert.Equal(0, drag.Code);
+        game.WaitForLine(l => l.StartsWith("trace demo/apple ", StringComparison.Ordinal) &&
+                              Vector2.Distance(Position(l), target) <= 3, Timeout);
+    }
+
+    [SkippableTheory]
+    [InlineData("pcm.!default { type null }", "audio: ")]                  // a working device that plays into nothing
+    [InlineData("pcm.!default { type hw card 99 }", "no sound device")]    // no sound card at all
+    public void It_runs_with_or_without_a_sound_card(string alsaDefault, string expected)
+    {
+        Skip.IfNot(Xvfb.HasDisplay, Xvfb.NoDisplay);
+        using var dir = new TempDir();
+        var conf = dir.Write("asound.conf", $"</usr/share/alsa/alsa.conf>\n{alsaDefault}\n");
+        using var game = new GameProcess(["--windowed", "--scene", "demo", "--frames", "30"],
+            new Dictionary<string, string> { ["ALSA_CONFIG_PATH"] = conf });
+        Assert.Equal(0, game.WaitForExit(Timeout));
+        Assert.Contains(expected, game.Output, StringComparison.Ordinal);
+        Assert.DoesNotContain("unexpected error", game.Output, StringComparison.Ordinal);
+    }
+
+    private static Vector2 Position(string traceLine)
+    {
+        var parts = traceLine.Split(' ');
+        return new Vector2(float.Parse(parts[2], CultureInfo.InvariantCulture), float.Parse(parts[3], CultureInfo.InvariantCulture));
+    }
+}
