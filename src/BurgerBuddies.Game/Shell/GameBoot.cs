@@ -1,0 +1,45 @@
+using BurgerBuddies.Engine.Components;
+using BurgerBuddies.Engine.Scene;
+using BurgerBuddies.Engine.Templates;
+using BurgerBuddies.Game.Selection;
+
+namespace BurgerBuddies.Game.Shell;
+
+/// <summary>How a host starts the game: load the main scene, optionally on another screen than the launch setting.</summary>
+public static class GameBoot
+{
+    public const string MainScene = "game";
+
+    /// <summary>Loads the game's scene into the world. <paramref name="startScreen"/> is a screen id (MAINMENU,
+    /// SELECTION, LEVEL0..LEVEL5) or the name of a screen template outside the navigation, such as "demo".</summary>
+    public static void Start(World world, ContentLibrary content, string? startScreen = null)
+    {
+        world.MakeCurrent();
+        var scene = content.Screen("scenes/" + MainScene);
+        if (!world.HasScene(MainScene)) world.RegisterScene(MainScene, () => [scene.Build()]);
+        world.LoadScene(MainScene);
+        if (startScreen is null) return;
+        var navigation = world.FindObjectOfType<NavigationManager>()
+            ?? throw new InvalidOperationException($"the '{MainScene}' scene has no navigation manager");
+        if (TryParseScreen(startScreen, out var id))
+        {
+            navigation.launchScene = id;
+            return;
+        }
+        // A screen outside the navigation: show it alone, with the sound manager still there.
+        navigation.Enabled = false;
+        var copy = world.Instantiate(content.Screen(startScreen));
+        copy.GetComponent<Canvas>()?.SetRenderCamera(world.Camera);
+    }
+
+    public static bool IsKnownScreen(ContentLibrary content, string name) =>
+        TryParseScreen(name, out _) || (!name.StartsWith("parts/", StringComparison.Ordinal) &&
+                                        !name.StartsWith("scenes/", StringComparison.Ordinal) &&
+                                        content.TryGetScreen(name, out _));
+
+    /// <summary>The whole recipe has been served and eaten.</summary>
+    public static bool RecipeDone(World world) => world.Services.Preferences.GetInt(UnlockFlags.Final) == 1;
+
+    private static bool TryParseScreen(string name, out GameScene id) =>
+        Enum.TryParse(name, ignoreCase: false, out id) && Enum.IsDefined(id) && !int.TryParse(name, out _);
+}

@@ -1,0 +1,33 @@
+using BurgerBuddies.Engine.Hosting;
+using BurgerBuddies.Engine.Scene;
+using BurgerBuddies.Engine.Templates;
+using BurgerBuddies.Game.Shell;
+
+namespace BurgerBuddies.Game.Tests.Fixtures;
+
+/// <summary>The game's own content folder, loaded once for all tests (loading is strict and checks every file).</summary>
+public static class RealContent
+{
+    private static readonly Lazy<ContentLibrary> Library = new(() =>
+        ContentLibrary.Load(Dir, new BehaviourRegistry(typeof(GameBoot).Assembly), GameAudio.ClipNames));
+
+    public static string RepoRoot { get; } = FindRoot();
+    public static string Dir => Path.Combine(RepoRoot, "content");
+    public static ContentLibrary Content => Library.Value;
+
+    /// <summary>A headless game on the given screen, started and stepped one frame.</summary>
+    public static HeadlessHost Start(string? screen = null)
+    {
+        var host = new HeadlessHost(new World());
+        GameBoot.Start(host.World, Content, screen);
+        host.Step();
+        return host;
+    }
+
+    private static string FindRoot()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+            if (File.Exists(Path.Combine(dir.FullName, "BurgerBuddies.slnx"))) return dir.FullName;
+        throw new DirectoryNotFoundException("no BurgerBuddies.slnx above " + AppContext.BaseDirectory);
+    }
+}
