@@ -3,11 +3,16 @@ using BurgerBuddies.Desktop.CommandLine;
 using BurgerBuddies.Desktop.Startup;
 using BurgerBuddies.Desktop.Window;
 using BurgerBuddies.Engine.Services;
+using BurgerBuddies.Game.Shell;
 
 namespace BurgerBuddies.Desktop;
 
 public static class Program
 {
+    /// <summary>The game as the host sees it: the only place the desktop project names the game's types.</summary>
+    private static readonly GameEntry Game = new(
+        typeof(GameBoot).Assembly, GameAudio.ClipNames, GameBoot.Start, GameBoot.IsKnownScreen, GameBoot.RecipeDone);
+
     public static int Main(string[] args)
     {
         Options options;
@@ -28,7 +33,7 @@ public static class Program
         var log = new ConsoleLog();
         try
         {
-            return options.Headless ? Headless.HeadlessRun.Run(options, log) : WindowRun.Run(options, log);
+            return options.Headless ? Headless.HeadlessRun.Run(options, log, Game) : WindowRun.Run(options, log, Game);
         }
         catch (UsageException e)
         {

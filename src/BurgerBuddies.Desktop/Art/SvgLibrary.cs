@@ -25,6 +25,9 @@ public sealed class SvgLibrary
     /// <summary>The file a sprite of this name would come from (for messages about missing art).</summary>
     public string FileFor(string name) => Path.Combine(Directory, name + ".svg");
 
+    /// <summary>No art at all, for hosts that draw nothing.</summary>
+    public static SvgLibrary Empty(string directory) => new([], directory);
+
     /// <summary>Parses every .svg in the folder (in parallel: parsing is most of the start-up cost);
     /// throws <see cref="ArtException"/> naming each file that cannot be used.</summary>
     public static SvgLibrary Load(string directory)

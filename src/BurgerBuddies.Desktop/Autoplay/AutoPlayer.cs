@@ -15,6 +15,7 @@ public sealed class AutoPlayer(WalkthroughSet walkthroughs, World world, Scripte
     private WalkthroughRunner? _runner;
     private SceneObject? _played;
     private double _idleSince = -1;
+    private bool? _doneAtStart;
 
     public AutoplayState State { get; private set; }
     /// <summary>Why autoplay ended, for the log.</summary>
@@ -26,7 +27,10 @@ public sealed class AutoPlayer(WalkthroughSet walkthroughs, World world, Scripte
     public AutoplayState Tick()
     {
         if (State != AutoplayState.Playing) return State;
-        if (recipeDone(world)) return End(AutoplayState.Finished, "the recipe is served");
+        // Saved progress may say the recipe was served in an earlier game: only a new serving ends this one.
+        var done = recipeDone(world);
+        _doneAtStart ??= done;
+        if (done && _doneAtStart == false) return End(AutoplayState.Finished, "the recipe is served");
         if (_runner is not null)
         {
             if (_runner.Tick()) return State;

@@ -1,5 +1,5 @@
-using BurgerBuddies.Desktop.Art;
 using BurgerBuddies.Desktop.Audio;
+using BurgerBuddies.Desktop.Autoplay;
 using BurgerBuddies.Desktop.CommandLine;
 using BurgerBuddies.Desktop.Startup;
 using BurgerBuddies.Engine.Hosting;
@@ -10,19 +10,40 @@ namespace BurgerBuddies.Desktop.Headless;
 /// <summary>--headless: the real content on the engine's headless host, as fast as it can, drawing nothing.</summary>
 public static class HeadlessRun
 {
-    /// <summary>Without --seconds or --frames a headless run stops after this much game time, so it can never hang.</summary>
-    public const double DefaultSeconds = 60;
+    /// <summary>Without --seconds or --frames a run stops after this much game time, so it can never hang;
+    /// autoplay gets long enough to play the whole recipe.</summary>
+    public const double DefaultSeconds = 60, DefaultAutoplaySeconds = 1800;
 
-    public static int Run(Options options, ILog log)
+    public static int Run(Options options, ILog log, GameEntry game)
     {
-        var art = SvgLibrary.Load(Path.Combine(ContentFolder.Locate(), "sprites"));
+        var content = LoadedContent.Load(game, withArt: false, withWalkthroughs: options.Autoplay);
+        GameSession.CheckScene(game, content, options);
+        if (options.ShotsDir is not null) log.Warn("--shots: a headless run draws nothing, so it takes no pictures");
         var application = new HeadlessApplication();
         var services = GameSession.Services(log, new RecordingDisplay(), application, options);
-        var session = GameSession.Start(services, new SilentAudio(), art, options);
+        var session = GameSession.Start(game, services, new SilentAudio(), content, options);
         var host = new HeadlessHost(session.World);
-        var limit = options.Frames ?? host.FramesFor((float)(options.Seconds ?? DefaultSeconds));
-        for (long i = 0; i < limit && !application.QuitRequested; i++) host.Step();
+        AutoPlayer? autoplay = null;
+        if (options.Autoplay)
+        {
+            autoplay = new AutoPlayer(content.Walkthroughs!, session.World, host.Input, game.RecipeDone, host.FixedStep);
+            host.BeforeFrame += () => autoplay.Tick();
+        }
+        var seconds = options.Seconds ?? (options.Autoplay ? DefaultAutoplaySeconds : DefaultSeconds);
+        var limit = options.Frames ?? host.FramesFor((float)seconds);
+        for (long i = 0; i < limit && !application.QuitRequested; i++)
+        {
+            host.Step();
+            if (autoplay is { State: not AutoplayState.Playing }) break;
+        }
         log.Info($"headless: {host.Frames} frames, {session.World.Clock.Time:0.00} s of game time");
+        if (autoplay is null) return 0;
+        if (autoplay.State == AutoplayState.Failed)
+        {
+            log.Error($"autoplay: {autoplay.Reason}");
+            return 1;
+        }
+        log.Info(autoplay.State == AutoplayState.Finished ? $"autoplay: done ({autoplay.Reason})" : "autoplay: stopped at the time limit");
         return 0;
     }
 }

@@ -1,4 +1,3 @@
-using BurgerBuddies.Desktop.Art;
 using BurgerBuddies.Desktop.CommandLine;
 using BurgerBuddies.Engine.Components;
 using BurgerBuddies.Engine.Hosting;
@@ -36,12 +35,17 @@ public sealed class GameSession
         };
     }
 
-    public static GameSession Start(GameServices services, IAudioOutput audio, SvgLibrary art, Options options)
+    /// <summary>Refuses an unknown --scene before anything opens.</summary>
+    public static void CheckScene(GameEntry game, LoadedContent content, Options options)
     {
-        if (options.Scene is { } scene && scene != "demo")
-            throw new UsageException($"--scene: no screen named '{scene}' (known: demo)");
+        if (options.Scene is { } scene && !game.IsKnownScreen(content.Library, scene))
+            throw new UsageException($"--scene: no screen named '{scene}'");
+    }
+
+    public static GameSession Start(GameEntry game, GameServices services, IAudioOutput audio, LoadedContent content, Options options)
+    {
         var world = new World(services, audio);
-        CodeDemo.Start(world, art);
+        game.Start(world, content.Library, options.Scene);
         return new GameSession(world);
     }
 }

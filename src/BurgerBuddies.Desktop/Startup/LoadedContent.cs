@@ -1,0 +1,41 @@
+using BurgerBuddies.Desktop.Art;
+using BurgerBuddies.Engine.Hosting.Walkthroughs;
+using BurgerBuddies.Engine.Templates;
+
+namespace BurgerBuddies.Desktop.Startup;
+
+/// <summary>Everything read from content/ before a window opens: the templates (checked in full), the parsed art,
+/// and the walkthroughs when autoplay wants them. Any broken file stops the start with a message naming it.</summary>
+public sealed class LoadedContent(ContentLibrary library, SvgLibrary art, WalkthroughSet? walkthroughs)
+{
+    public ContentLibrary Library => library;
+    public SvgLibrary Art => art;
+    public WalkthroughSet? Walkthroughs => walkthroughs;
+
+    /// <param name="withArt">False for headless runs: they draw nothing, so the SVGs are only sized, not parsed.</param>
+    public static LoadedContent Load(GameEntry game, bool withArt, bool withWalkthroughs)
+    {
+        var dir = ContentFolder.Locate();
+        // Parsing the SVGs is the slow part of start-up: it runs alongside the template loading.
+        var art = withArt ? Task.Run(() => SvgLibrary.Load(Path.Combine(dir, "sprites"))) : null;
+        var registry = new BehaviourRegistry(game.Behaviours);
+        ContentLibrary library;
+        try
+        {
+            library = ContentLibrary.Load(dir, registry, game.ClipNames);
+        }
+        catch (TemplateException e)
+        {
+            throw new StartupException("the game's content has errors:\n" + e.Message, e);
+        }
+        var walkthroughs = withWalkthroughs ? LoadWalkthroughs(Path.Combine(dir, "walkthroughs")) : null;
+        var parsed = art?.GetAwaiter().GetResult() ?? SvgLibrary.Empty(Path.Combine(dir, "sprites"));
+        return new LoadedContent(library, parsed, walkthroughs);
+    }
+
+    private static WalkthroughSet LoadWalkthroughs(string dir)
+    {
+        try { return WalkthroughSet.Load(dir); }
+        catch (WalkthroughException e) { throw new StartupException("the walkthroughs have errors:\n" + e.Message, e); }
+    }
+}

@@ -1,0 +1,92 @@
+using BurgerBuddies.Desktop.Audio;
+using BurgerBuddies.Desktop.Autoplay;
+using BurgerBuddies.Desktop.CommandLine;
+using BurgerBuddies.Desktop.Diagnostics;
+using BurgerBuddies.Desktop.Input;
+using BurgerBuddies.Desktop.Rendering;
+using BurgerBuddies.Desktop.Startup;
+using BurgerBuddies.Engine.Hosting;
+using BurgerBuddies.Engine.Hosting.Walkthroughs;
+using BurgerBuddies.Engine.Services;
+using Raylib_cs;
+
+namespace BurgerBuddies.Desktop.Window;
+
+/// <summary>One frame, in order: letterbox, input (the mouse, or autoplay's scripted pointer), the engine's frame,
+/// audio, the draw list, drawing, captures; then the exit checks.</summary>
+public sealed class WindowLoop(GameSession session, Options options, WindowApplication application, RaylibAudio? audio,
+    SceneRenderer renderer, ILog log)
+{
+    private readonly DrawListBuilder _builder = new();
+    private readonly DrawList _list = new();
+    private string? _pendingShot;
+    private int _shots;
+
+    public Func<Engine.Scene.World, bool> RecipeDone { get; set; } = static _ => false;
+
+    public int Run(WalkthroughSet? walkthroughs)
+    {
+        var world = session.World;
+        var trace = options.Trace is { } path ? new ObjectTrace(path, Console.Out) : null;
+        var shotAt = options.Screenshot is null ? (double?)null : options.After ?? 1.0;
+        var scripted = new ScriptedInput();
+        AutoPlayer? autoplay = null;
+        if (options.Autoplay && walkthroughs is not null)
+        {
+            autoplay = new AutoPlayer(walkthroughs, world, scripted, RecipeDone);
+            autoplay.Shot += name => _pendingShot = name;
+        }
+        long frames = 0;
+        while (!Raylib.WindowShouldClose() && !application.QuitRequested)
+        {
+            var box = Letterbox.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+            world.Camera.PixelSize = box.Size;
+            if (autoplay is not null)
+            {
+                if (autoplay.Tick() != AutoplayState.Playing) return Ended(autoplay);
+                scripted.Feed(world.Input);
+            }
+            else PointerReader.Read(world.Input, box);
+            session.Loop.Step(Raylib.GetFrameTime());
+            audio?.Update(Raylib.GetTime());
+            trace?.Report(world, box);
+            _builder.Build(world, ScreenTransform.WorldToWindow(world.Camera, box), _list);
+
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(WindowSettings.Bars);
+            Raylib.DrawRectangle((int)box.X, (int)box.Y, (int)box.Width, (int)box.Height, WindowSettings.Picture);
+            renderer.Draw(_list, box.Height / WindowSettings.Height);
+            var shoot = shotAt is { } at && world.Clock.Time >= at;
+            if (shoot) FrameCapture.SavePng(options.Screenshot!);
+            TakeAutoplayShot();
+            Raylib.EndDrawing();
+            frames++;
+
+            if (shoot) return 0;
+            if (options.Frames is { } n && frames >= n) return 0;
+            if (options.Seconds is { } s && world.Clock.Time >= s) return 0;
+        }
+        return 0;
+    }
+
+    private void TakeAutoplayShot()
+    {
+        if (_pendingShot is not { } name) return;
+        _pendingShot = null;
+        if (options.ShotsDir is not { } dir) return;
+        var file = ShotFiles.PathFor(dir, ++_shots, name);
+        FrameCapture.SavePng(file);
+        log.Info($"autoplay: shot {file}");
+    }
+
+    private int Ended(AutoPlayer autoplay)
+    {
+        if (autoplay.State == AutoplayState.Failed)
+        {
+            log.Error($"autoplay: {autoplay.Reason}");
+            return 1;
+        }
+        log.Info($"autoplay: done ({autoplay.Reason})");
+        return 0;
+    }
+}
