@@ -9,6 +9,7 @@ namespace BurgerBuddies.Engine.Animation;
 public sealed class AnimationPlayer : Component
 {
     private readonly Dictionary<string, AnimationClip> _clips = [];
+    private readonly List<Behaviour> _told = [];
     private bool _firstTick;
 
     public IReadOnlyDictionary<string, AnimationClip> Clips => _clips;
@@ -59,22 +60,28 @@ public sealed class AnimationPlayer : Component
 
     private void FireEvents(AnimationClip clip, double from, double to, bool wrapped)
     {
-        foreach (var e in clip.Events)
+        var events = clip.Events;
+        for (var i = 0; i < events.Count; i++)
         {
+            var e = events[i];
             var after = _firstTick || e.Time > from + Slack;
             var upTo = e.Time <= to + Slack;
             var hit = wrapped ? after || upTo : after && upTo;
             if (!hit) continue;
-            foreach (var b in Owner.GetComponents<Behaviour>().ToArray())
-                NamedOperations.TryRun(b, e.Operation);
+            _told.Clear();
+            _told.AddRange(Owner.GetComponents<Behaviour>());
+            foreach (var b in _told) NamedOperations.TryRun(b, e.Operation);
             if (Current != clip) return;
         }
     }
 
     private void Apply(AnimationClip clip, float time)
     {
-        foreach (var track in clip.Tracks)
+        // Index loops: a foreach over the clip's read-only lists boxes an enumerator every frame.
+        var tracks = clip.Tracks;
+        for (var i = 0; i < tracks.Count; i++)
         {
+            var track = tracks[i];
             var target = track.Path.Length == 0 ? Owner : Owner.Find(track.Path);
             if (target is null) continue;
             var key = track.Sample(time, out var v);

@@ -42,8 +42,10 @@ public sealed class FrameLoop(World world)
         world.Tweens.Tick(dt);
         Collect();
         foreach (var o in _active)
-            foreach (var c in o.Components)
-                Advance(c, dt);
+        {
+            var components = o.Components;
+            for (var i = 0; i < components.Count; i++) Advance(components[i], dt);
+        }
 
         world.Physics.Step(dt, _active);
 
@@ -69,8 +71,12 @@ public sealed class FrameLoop(World world)
         _active.Clear();
         world.CollectDrawOrder(_active);
         _behaviours.Clear();
+        // Index loops: foreach over the read-only lists would box an enumerator per object, every frame.
         foreach (var o in _active)
-            foreach (var c in o.Components)
-                if (c is Behaviour b) _behaviours.Add(b);
+        {
+            var components = o.Components;
+            for (var i = 0; i < components.Count; i++)
+                if (components[i] is Behaviour b) _behaviours.Add(b);
+        }
     }
 }

@@ -20,6 +20,9 @@ public sealed class EventSystem(World world)
     private SceneObject? _pressedCollider;
     private Vector2 _pressAt;
     private readonly List<SceneObject> _order = [];
+    private readonly List<Component> _receivers = [];
+
+    private enum DragPhase { Begin, Move, End }
 
     internal void Process(InputState input)
     {
@@ -54,11 +57,11 @@ public sealed class EventSystem(World world)
             if (Vector2.Distance(p.Screen, _pressAt) < DragThreshold) return;
             Dragging = true;
             if (_pressedButton != target) _pressedButton = null;
-            Send(target, h => h.OnBeginDrag(p));
+            Send(target, DragPhase.Begin, p);
             ScrollBegin(target);
         }
         if (target.IsDestroyed) return;
-        Send(target, h => h.OnDrag(p));
+        Send(target, DragPhase.Move, p);
         ScrollMove(target, p);
     }
 
@@ -66,7 +69,7 @@ public sealed class EventSystem(World world)
     {
         if (Dragging && DragTarget is { IsDestroyed: false } target)
         {
-            Send(target, h => h.OnEndDrag(p));
+            Send(target, DragPhase.End, p);
             ScrollEnd(target);
         }
         var button = _pressedButton;
@@ -128,10 +131,21 @@ public sealed class EventSystem(World world)
         return false;
     }
 
-    private static void Send(SceneObject target, Action<IDragHandler> send)
+    /// <summary>A handler may switch another off (or add one) mid-dispatch: take the list first, check each when called.</summary>
+    private void Send(SceneObject target, DragPhase phase, PointerData p)
     {
-        foreach (var c in target.Components.ToArray())
-            if (c is IDragHandler h && c.IsActiveAndEnabled) send(h);
+        _receivers.Clear();
+        _receivers.AddRange(target.Components);
+        foreach (var c in _receivers)
+        {
+            if (c is not IDragHandler h || !c.IsActiveAndEnabled) continue;
+            switch (phase)
+            {
+                case DragPhase.Begin: h.OnBeginDrag(p); break;
+                case DragPhase.Move: h.OnDrag(p); break;
+                default: h.OnEndDrag(p); break;
+            }
+        }
     }
 
     private static void ScrollBegin(SceneObject target)

@@ -41,9 +41,9 @@ public sealed class InputState
     {
         _pointerBefore = PointerHeld;
         _heldBefore.Clear();
-        _heldBefore.UnionWith(_held);
+        foreach (var k in _held) _heldBefore.Add(k);
         _held.Clear();
-        _held.UnionWith(_nextKeys);
+        foreach (var k in _nextKeys) _held.Add(k);
         PointerDelta = _nextPointer - PointerPosition;
         PointerPosition = _nextPointer;
         PointerHeld = _nextHeld;

@@ -64,15 +64,21 @@ public sealed partial class SceneObject
             if (c is T t) yield return t;
     }
 
-    /// <summary>Child by path of names separated by '/'; null when any step is missing.</summary>
+    /// <summary>Child by path of names separated by '/'; null when any step is missing.
+    /// Walks the path in place: clip tracks look their targets up every frame.</summary>
     public SceneObject? Find(string path)
     {
         var node = this;
-        foreach (var part in path.Split('/', StringSplitOptions.RemoveEmptyEntries))
+        var rest = path.AsSpan();
+        while (rest.Length > 0)
         {
+            var slash = rest.IndexOf('/');
+            var part = slash < 0 ? rest : rest[..slash];
+            rest = slash < 0 ? default : rest[(slash + 1)..];
+            if (part.IsEmpty) continue;
             SceneObject? next = null;
             foreach (var c in node._children)
-                if (c.Name == part) { next = c; break; }
+                if (part.SequenceEqual(c.Name)) { next = c; break; }
             if (next is null) return null;
             node = next;
         }

@@ -229,7 +229,8 @@ public sealed partial class World
     {
         if (!o.ActiveSelf || o.IsDestroyed) return;
         into.Add(o);
-        foreach (var c in o.Children) Collect(c, into);
+        var children = o.Children;
+        for (var i = 0; i < children.Count; i++) Collect(children[i], into);
     }
 
     internal void FlushDestroyed()
