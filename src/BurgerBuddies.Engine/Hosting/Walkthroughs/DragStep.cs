@@ -84,9 +84,11 @@ public sealed record DragStep(string Path, IReadOnlyList<string> To, Vector2? By
         private void Move(int frames)
         {
             var input = context.Input;
+            // Aim where the item's own position has to be, not relative to the pointer: a clamped item stops
+            // following the pointer at its rectangle's edge, and the pointer must not wander off from it.
             var to = step.By is { } by
                 ? input.Pointer + context.CanvasToPixels(by)
-                : input.Pointer + context.ScreenOf(targets[_segment]) - context.CentreOf(item);
+                : context.ScreenOf(targets[_segment]) - (context.CentreOf(item) - context.ScreenOf(item));
             input.MoveTo(to, frames);
         }
     }

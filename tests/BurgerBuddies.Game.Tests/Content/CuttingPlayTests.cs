@@ -1,0 +1,42 @@
+using BurgerBuddies.Engine.Components;
+using BurgerBuddies.Engine.Hosting;
+using BurgerBuddies.Engine.Hosting.Walkthroughs;
+using BurgerBuddies.Game.Selection;
+using BurgerBuddies.Game.Stages;
+using BurgerBuddies.Game.Tests.Fixtures;
+
+namespace BurgerBuddies.Game.Tests.Content;
+
+public sealed class CuttingPlayTests
+{
+    private static readonly WalkthroughSet Walkthroughs = WalkthroughSet.Load(Path.Combine(RealContent.Dir, "walkthroughs"));
+
+    private static WalkthroughRunner Play(HeadlessHost host, string screen)
+    {
+        var runner = new WalkthroughRunner(Walkthroughs.ForScreenName(screen)!, host.World, host.Input);
+        runner.RunOn(host, timeoutSeconds: 120);
+        return runner;
+    }
+
+    [Fact]
+    public void A_first_run_cuts_everything_and_comes_back_with_the_salad_stage_open()
+    {
+        var host = RealContent.Start("SELECTION");
+        Assert.True(Play(host, "Selection").LeftScreen);
+        host.Step();
+        Assert.NotNull(CuttingIngredients_burger.Instance);
+
+        var steps = new List<int>();
+        var stage = CuttingIngredients_burger.Instance!;
+        host.BeforeFrame += () => { if (steps.Count == 0 || steps[^1] != stage.count) steps.Add(stage.count); };
+        Assert.True(Play(host, "level0").LeftScreen);
+        Assert.Equal([6, 5, 4, 3, 2, 1, 0], steps.Distinct());
+        Assert.Equal(1, host.World.Services.Preferences.GetInt(UnlockFlags.Salad));
+
+        host.RunSeconds(2.5f);
+        var selection = SelectionView_burger.Instance!;
+        Assert.True(selection.button[1].GetComponent<Button>()!.Enabled);
+        Assert.Equal([false, true, false, false, false, false], selection.popUp.Select(p => p.ActiveSelf));
+        Assert.Equal(Color4.White, selection.button[1].GetComponent<Image>()!.Color.Clamped());
+    }
+}
