@@ -13,6 +13,7 @@ public sealed class SceneRenderer(SpriteTextures textures, FontSet fonts)
 
     public void Draw(DrawList list, float windowScale)
     {
+        textures.Prepare(list, windowScale);
         Rlgl.DisableBackfaceCulling(); // flipped sprites wind the other way
         _mode = null;
         foreach (ref readonly var item in list.Items)
@@ -25,7 +26,7 @@ public sealed class SceneRenderer(SpriteTextures textures, FontSet fonts)
             else
             {
                 Use(BlendMode.AlphaPremultiply);
-                DrawQuad(item, windowScale);
+                DrawQuad(item);
             }
         }
         if (_mode is not null) Raylib.EndBlendMode();
@@ -39,11 +40,11 @@ public sealed class SceneRenderer(SpriteTextures textures, FontSet fonts)
         _mode = mode;
     }
 
-    private void DrawQuad(in DrawItem item, float windowScale)
+    private void DrawQuad(in DrawItem item)
     {
         uint texture;
         if (item.Sprite is null) texture = Rlgl.GetTextureIdDefault();
-        else if (textures.TryGet(item.Sprite.Name, item.PixelScale, windowScale, out var t)) texture = t.Id;
+        else if (textures.TryGet(item.Sprite.Name, out var t)) texture = t.Id;
         else return;
 
         var c = item.Color;

@@ -11,26 +11,31 @@ using Raylib_cs;
 
 namespace BurgerBuddies.Desktop.Window;
 
-/// <summary>The game in a real window: content and art are checked first, then the window opens and
-/// <see cref="WindowLoop"/> runs until the window closes, the game quits, or a limit is reached.</summary>
+/// <summary>The game in a real window. Content, art, sounds and the font are read on worker threads while the window is
+/// made hidden; it is shown only once everything checked out, so broken content never flashes a window.
+/// Then <see cref="WindowLoop"/> runs until the window closes, the game quits, or a limit is reached.</summary>
 public static class WindowRun
 {
     public static int Run(Options options, ILog log, GameEntry game)
     {
         var sounds = options.Mute ? null : ClipRenderer.RenderAllAsync();
-        var content = LoadedContent.Load(game, withArt: true, withWalkthroughs: options.Autoplay);
-        GameSession.CheckScene(game, content, options);
-        var fontFiles = FontChooser.Choose(new FcMatch(), File.Exists);
+        var loading = Task.Run(() => LoadedContent.Load(game, withArt: true, withWalkthroughs: options.Autoplay));
+        var fontFiles = Task.Run(() => FontChooser.Choose(new FcMatch(), File.Exists));
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.VSyncHint | (options.Windowed ? ConfigFlags.ResizableWindow : 0));
+        Raylib.SetConfigFlags(ConfigFlags.VSyncHint | ConfigFlags.HiddenWindow | (options.Windowed ? ConfigFlags.ResizableWindow : 0));
         Raylib.InitWindow(WindowSettings.Width, WindowSettings.Height, WindowSettings.Title);
-        if (!Raylib.IsWindowReady()) throw new StartupException("the window could not be opened (is there a display?)");
         RaylibAudio? audio = null;
-        var textures = new SpriteTextures(content.Art, log);
-        var fonts = new FontSet(fontFiles, log);
+        SpriteTextures? textures = null;
+        FontSet? fonts = null;
         try
         {
+            var content = loading.GetAwaiter().GetResult();
+            GameSession.CheckScene(game, content, options);
+            if (!Raylib.IsWindowReady()) throw new StartupException("the window could not be opened (is there a display?)");
+            textures = new SpriteTextures(content.Art, log);
+            fonts = new FontSet(fontFiles.GetAwaiter().GetResult(), log);
+            Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
             Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key
             Raylib.SetTargetFPS(WindowSettings.TargetFps);
             var display = new RaylibDisplay(options.Windowed, log);
@@ -46,10 +51,10 @@ public static class WindowRun
         }
         finally
         {
-            fonts.Dispose();
-            textures.Dispose();
+            fonts?.Dispose();
+            textures?.Dispose();
             audio?.Dispose();
-            Raylib.CloseWindow();
+            if (Raylib.IsWindowReady()) Raylib.CloseWindow();
         }
     }
 
