@@ -101,6 +101,29 @@ public sealed class ContactTests
     }
 
     [Fact]
+    public void A_dragged_collider_sweeping_back_and_forth_begins_again_on_every_visit()
+    {
+        // A peeler passing over three tall strips twice, moving a few canvas units per frame.
+        var peeler = Box("peeler", -200, 0, 44, 56);
+        var strips = new[] { Box("s0", -40, 0, 34, 90), Box("s1", 0, 0, 34, 90), Box("s2", 40, 0, 34, 90) };
+        _host.Step();
+
+        foreach (var x in Sweep(-200, 200).Concat(Sweep(200, -200)))
+        {
+            peeler.Owner.LocalPosition = new Vector3(x, 0, 0);
+            _host.Step();
+        }
+
+        Assert.All(strips, s => Assert.Equal(2, s.Contacts.Count));
+        Assert.Equal(6, peeler.Contacts.Count);
+
+        static IEnumerable<float> Sweep(float from, float to)
+        {
+            for (var i = 1; i <= 60; i++) yield return from + (to - from) * i / 60;
+        }
+    }
+
+    [Fact]
     public void Growing_a_collider_that_already_touches_begins_no_new_contact()
     {
         var a = Box("a", 0);
