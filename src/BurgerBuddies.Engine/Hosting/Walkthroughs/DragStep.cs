@@ -5,7 +5,9 @@ namespace BurgerBuddies.Engine.Hosting.Walkthroughs;
 
 /// <summary>Grabs the item at its position and moves it, then lets go. With <see cref="To"/> the pointer moves
 /// until the item's collider centre (its position without a collider) is over each target in turn, one
-/// segment of <see cref="Seconds"/> each; with <see cref="By"/> it moves that far in canvas units.</summary>
+/// segment of <see cref="Seconds"/> each; with <see cref="By"/> it moves that far in canvas units.
+/// Each segment aims the pointer where the item's own position must be (items snap to the pointer, some inside a
+/// rectangle); a short correction then covers items that keep a grab offset or trail behind.</summary>
 public sealed record DragStep(string Path, IReadOnlyList<string> To, Vector2? By, float Seconds) : WalkthroughStep
 {
     public const float DefaultSeconds = 0.4f;
@@ -64,7 +66,7 @@ public sealed record DragStep(string Path, IReadOnlyList<string> To, Vector2? By
                 {
                     _corrections++;
                     _settle = 0;
-                    Move(CorrectionFrames);
+                    Correct();
                     return false;
                 }
             }
@@ -90,6 +92,13 @@ public sealed record DragStep(string Path, IReadOnlyList<string> To, Vector2? By
                 ? input.Pointer + context.CanvasToPixels(by)
                 : context.ScreenOf(targets[_segment]) - (context.CentreOf(item) - context.ScreenOf(item));
             input.MoveTo(to, frames);
+        }
+
+        /// <summary>Moves the pointer by what is still missing: for items that keep a grab offset or trail the pointer.</summary>
+        private void Correct()
+        {
+            var input = context.Input;
+            input.MoveTo(input.Pointer + context.ScreenOf(targets[_segment]) - context.CentreOf(item), CorrectionFrames);
         }
     }
 }

@@ -13,15 +13,16 @@ public sealed class KitchenFixture
 {
     public const string File = "walkthroughs/kitchen.yaml";
 
-    public KitchenFixture(float lag = 1, bool snap = false)
+    public KitchenFixture(float lag = 1, bool snap = false, float maxX = float.MaxValue)
     {
         Screen = TestScreen.Canvas(Host.World, "kitchen");
         Knife = TestScreen.Child(Screen, "knife", -300, -200).WithImage(80, 280);
         Knife.AddComponent(new BoxCollider { Size = new Vector2(40, 120), Offset = new Vector2(0, -60) });
-        Knife.AddComponent(new Grabbable { Lag = lag, Snap = snap });
+        Knife.AddComponent(new Grabbable { Lag = lag, Snap = snap, MaxX = maxX });
         var board = TestScreen.Child(Screen, "board");
         Onion = TestScreen.Child(board, "onion", 200, 0).WithCollider(100, 100).With(new Probe());
         Pepper = TestScreen.Child(board, "pepper", 250, 220).WithCollider(60, 60).With(new Probe());
+        Bowl = TestScreen.Child(Screen, "bowl", -100, 150).WithCollider(80, 80).With(new Probe());
         Next = TestScreen.Child(Screen, "nextButton", 0, 300).WithImage(200, 80).With(new Button());
         Next.AddListener(() => Clicks++);
         Crank = TestScreen.Child(Screen, "crank", -250, 250).WithImage(120, 120).WithCollider(120, 120).With(new HoldCounter());
@@ -34,6 +35,7 @@ public sealed class KitchenFixture
     public SceneObject Knife { get; }
     public Probe Onion { get; }
     public Probe Pepper { get; }
+    public Probe Bowl { get; }
     public Button Next { get; }
     public HoldCounter Crank { get; }
     public SceneObject Ghost { get; }

@@ -24,6 +24,18 @@ public sealed class WalkthroughRunnerTests
     }
 
     [Fact]
+    public void A_tool_held_inside_a_rectangle_still_reaches_a_target_after_one_it_could_not()
+    {
+        var kitchen = new KitchenFixture(snap: true, maxX: 0);
+
+        kitchen.Play("  - drag: knife\n    to: [board/onion, bowl]\n");
+
+        Assert.Empty(kitchen.Onion.Contacts);
+        Assert.Contains(kitchen.Knife, kitchen.Bowl.Contacts);
+        TestScreen.Near(kitchen.OnScreen(kitchen.Bowl.Owner), kitchen.BladeOnScreen, 2.5f);
+    }
+
+    [Fact]
     public void A_drag_by_moves_that_far_in_canvas_units()
     {
         var kitchen = new KitchenFixture(snap: true);
