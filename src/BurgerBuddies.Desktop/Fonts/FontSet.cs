@@ -16,6 +16,11 @@ public sealed class FontSet(IReadOnlyList<FontMatch> candidates, ILog log) : IDi
 
     public string Face { get; private set; } = "(not loaded yet)";
 
+    public void LoadAll()
+    {
+        for (var i = 0; i < _bands.Length; i++) _bands[i] ??= Load(i);
+    }
+
     public Font For(float pixels)
     {
         var i = FontBands.IndexFor(pixels);

@@ -9,8 +9,9 @@ namespace BurgerBuddies.Desktop.Rendering;
 /// <summary>Draws text labels: lines centred on the pivot as a block, aligned within the wrap width, with an optional outline.</summary>
 internal sealed unsafe class TextPainter(FontSet fonts)
 {
+    // Twelve copies around a circle: an even rim without the thin diagonals of a 3 x 3 grid.
     private static readonly Vector2[] OutlineOffsets =
-        [new(-1, -1), new(0, -1), new(1, -1), new(-1, 0), new(1, 0), new(-1, 1), new(0, 1), new(1, 1)];
+        [.. Enumerable.Range(0, 12).Select(i => new Vector2(MathF.Cos(i * MathF.PI / 6), MathF.Sin(i * MathF.PI / 6)))];
 
     private readonly ConditionalWeakTable<TextLabel, TextLayout> _layouts = new();
 
@@ -30,7 +31,7 @@ internal sealed unsafe class TextPainter(FontSet fonts)
         var lineHeight = size * LineHeight;
         var top = -lineHeight * layout.Lines.Count / 2;
         var outlined = label.Outline.A > 0;
-        var outlineWidth = MathF.Max(1f, size * 0.06f);
+        var outlineWidth = 1.5f + size * 0.05f; // small text needs a relatively thicker rim to read
         var fill = ToColor(item.Color);
         var edge = ToColor(label.Outline.Clamped());
         for (var i = 0; i < layout.Lines.Count; i++)

@@ -30,11 +30,13 @@ public static class WindowRun
         FontSet? fonts = null;
         try
         {
+            if (!Raylib.IsWindowReady()) throw new StartupException("the window could not be opened (is there a display?)");
+            // The main thread would only wait for the content: make the font atlases meanwhile.
+            fonts = new FontSet(fontFiles.GetAwaiter().GetResult(), log);
+            fonts.LoadAll();
             var content = loading.GetAwaiter().GetResult();
             GameSession.CheckScene(game, content, options);
-            if (!Raylib.IsWindowReady()) throw new StartupException("the window could not be opened (is there a display?)");
             textures = new SpriteTextures(content.Art, log);
-            fonts = new FontSet(fontFiles.GetAwaiter().GetResult(), log);
             Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
             Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key
             Raylib.SetTargetFPS(WindowSettings.TargetFps);
