@@ -25,7 +25,13 @@ public static class NamedOperations
     {
         var m = Find(behaviour.GetType(), name);
         if (m is null) return false;
-        var result = m.Invoke(behaviour, null);
+        object? result;
+        try { result = m.Invoke(behaviour, null); }
+        catch (TargetInvocationException e) when (behaviour.IsAttached && behaviour.Owner.World is { } world)
+        {
+            world.Faults.Report(e, behaviour, name);
+            return true;
+        }
         if (result is IEnumerator<Wait> routine) behaviour.StartSequence(routine);
         return true;
     }

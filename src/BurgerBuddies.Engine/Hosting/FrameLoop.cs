@@ -31,10 +31,15 @@ public sealed class FrameLoop(World world)
         {
             if (b.Started || !b.IsActiveAndEnabled || b.Owner.Dying) continue;
             b.Started = true;
-            b.Start();
+            try { b.Start(); }
+            catch (Exception e) { world.Faults.Report(e, b, "Start"); }
         }
         foreach (var b in _behaviours)
-            if (b.Started && b.IsActiveAndEnabled && !b.Owner.Dying) b.Update();
+        {
+            if (!b.Started || !b.IsActiveAndEnabled || b.Owner.Dying) continue;
+            try { b.Update(); }
+            catch (Exception e) { world.Faults.Report(e, b, "Update"); }
+        }
 
         world.Sequences.Tick();
         world.DelayedCalls.Tick();

@@ -46,7 +46,7 @@ public sealed class EventSystem(World world)
         _pressedCollider = world.Physics.TopmostAt(p.World);
         if (_pressedCollider is not null)
             foreach (var h in _pressedCollider.GetComponents<IPointerPressHandler>().ToArray())
-                h.OnPointerDown(p);
+                Guard(h, "a pointer press", () => h.OnPointerDown(p));
     }
 
     private void Move(PointerData p)
@@ -77,11 +77,11 @@ public sealed class EventSystem(World world)
             button.GetComponent<Button>() is { Enabled: true } b && IsUnder(HitTest(p.World), button))
         {
             CurrentSelected = button;
-            b.Click();
+            Guard(b, "a click", b.Click);
         }
         if (_pressedCollider is { IsDestroyed: false } pressed)
             foreach (var h in pressed.GetComponents<IPointerPressHandler>().ToArray())
-                h.OnPointerUp(p);
+                Guard(h, "a pointer release", () => h.OnPointerUp(p));
         _pressedButton = null;
         _pressedCollider = null;
         DragTarget = null;
@@ -132,6 +132,12 @@ public sealed class EventSystem(World world)
     }
 
     /// <summary>A handler may switch another off (or add one) mid-dispatch: take the list first, check each when called.</summary>
+    private void Guard(object source, string handler, Action action)
+    {
+        try { action(); }
+        catch (Exception e) { world.Faults.Report(e, source, handler); }
+    }
+
     private void Send(SceneObject target, DragPhase phase, PointerData p)
     {
         _receivers.Clear();
@@ -139,12 +145,16 @@ public sealed class EventSystem(World world)
         foreach (var c in _receivers)
         {
             if (c is not IDragHandler h || !c.IsActiveAndEnabled) continue;
-            switch (phase)
+            try
             {
-                case DragPhase.Begin: h.OnBeginDrag(p); break;
-                case DragPhase.Move: h.OnDrag(p); break;
-                default: h.OnEndDrag(p); break;
+                switch (phase)
+                {
+                    case DragPhase.Begin: h.OnBeginDrag(p); break;
+                    case DragPhase.Move: h.OnDrag(p); break;
+                    default: h.OnEndDrag(p); break;
+                }
             }
+            catch (Exception e) { world.Faults.Report(e, h, "a drag"); }
         }
     }
 

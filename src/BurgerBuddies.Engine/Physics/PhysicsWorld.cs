@@ -168,7 +168,11 @@ public sealed class PhysicsWorld
             if (self.Owner.IsDestroyed || other.Owner.IsDestroyed) continue;
             _handlers.Clear();
             _handlers.AddRange(self.Owner.GetComponents<IContactHandler>());
-            foreach (var h in _handlers) h.OnContactBegin(other.Owner);
+            foreach (var h in _handlers)
+            {
+                try { h.OnContactBegin(other.Owner); }
+                catch (Exception e) { _scene.Faults.Report(e, h, "a contact"); }
+            }
         }
         _dispatching.Clear();
     }

@@ -30,6 +30,7 @@ public sealed partial class World
         DelayedCalls = new DelayedCalls(Clock);
         Events = new EventSystem(this);
         Physics = new PhysicsWorld(this);
+        Faults = new FaultLog(() => Services.Log);
         MakeCurrent();
     }
 
@@ -47,6 +48,7 @@ public sealed partial class World
     public SequenceRunner Sequences { get; }
     public DelayedCalls DelayedCalls { get; }
     public InstanceTable Instances { get; } = new();
+    public FaultLog Faults { get; }
     public IReadOnlyList<SceneObject> Roots => _roots;
     public string? LoadedScene { get; private set; }
 
@@ -184,18 +186,24 @@ public sealed partial class World
         else
         {
             foreach (var c in o.Components.ToArray())
-                if (c is Behaviour { Awoken: false } b) { b.Awoken = true; b.Awake(); }
+                if (c is Behaviour { Awoken: false } b) { b.Awoken = true; Awake(b); }
         }
         foreach (var child in o.Children.ToArray()) WakeTree(child);
     }
 
-    private static void Wake(Component c)
+    private void Awake(Behaviour b)
+    {
+        try { b.Awake(); }
+        catch (Exception e) { Faults.Report(e, b, "Awake"); }
+    }
+
+    private void Wake(Component c)
     {
         switch (c)
         {
             case Behaviour b when !b.Awoken:
                 b.Awoken = true;
-                b.Awake();
+                Awake(b);
                 break;
             case AnimationPlayer { DefaultClip: { } clip } p when !p.DefaultApplied:
                 p.DefaultApplied = true;

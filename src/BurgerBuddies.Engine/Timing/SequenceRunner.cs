@@ -41,7 +41,14 @@ public sealed class SequenceRunner(Clock clock)
 
     private void Step(Sequence s)
     {
-        if (!Alive(s) || !s.Routine.MoveNext()) { s.Finished = true; return; }
+        bool more;
+        try { more = Alive(s) && s.Routine.MoveNext(); }
+        catch (Exception e)
+        {
+            s.Owner.Owner.World?.Faults.Report(e, s.Owner, "a timed sequence");
+            more = false;
+        }
+        if (!more) { s.Finished = true; return; }
         var wait = s.Routine.Current;
         s.ResumeFrame = clock.Frame + 1;
         s.ResumeAt = clock.Time + Math.Max(0f, wait.Seconds);

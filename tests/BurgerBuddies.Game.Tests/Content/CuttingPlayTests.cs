@@ -38,5 +38,6 @@ public sealed class CuttingPlayTests
         Assert.True(selection.button[1].GetComponent<Button>()!.Enabled);
         Assert.Equal([false, true, false, false, false, false], selection.popUp.Select(p => p.ActiveSelf));
         Assert.Equal(Color4.White, selection.button[1].GetComponent<Image>()!.Color.Clamped());
+        Assert.True(host.World.Faults.Count == 0, host.World.Faults.Last);
     }
 }
