@@ -22,6 +22,7 @@ public static class WindowRun
         var loading = Task.Run(() => LoadedContent.Load(game, withArt: true, withWalkthroughs: options.Autoplay));
         var fontFiles = Task.Run(() => FontChooser.Choose(new FcMatch(), File.Exists));
 
+        if (DisplayProbe.Problem() is { } noWindow) throw new StartupException(noWindow);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.VSyncHint | ConfigFlags.HiddenWindow | (options.Windowed ? ConfigFlags.ResizableWindow : 0));
         Raylib.InitWindow(WindowSettings.Width, WindowSettings.Height, WindowSettings.Title);
