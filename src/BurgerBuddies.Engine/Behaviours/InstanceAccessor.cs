@@ -29,4 +29,19 @@ public static class InstanceAccessor<T> where T : Behaviour
     }
 
     public static void Set(T? instance) => World.Current?.Instances.Set(instance);
+
+    /// <summary>For a behaviour waking up: the first one becomes the instance (kept across scene loads when asked);
+    /// a later one removes its own object. Returns whether <paramref name="self"/> is the instance.</summary>
+    public static bool ClaimOrLeave(T self, bool keepAcrossLoads)
+    {
+        var current = Cached;
+        if (current is null)
+        {
+            Set(self);
+            if (keepAcrossLoads) self.World.KeepAcrossLoads(self.Owner);
+            return true;
+        }
+        if (current != self) self.World.Destroy(self.Owner);
+        return current == self;
+    }
 }

@@ -24,16 +24,7 @@ public sealed class NavigationManager : Behaviour
     {
         World.Services.Log.Info("Awake Called");
         World.Services.Display.SetResolution(Width, Height, true);
-        var current = InstanceAccessor<NavigationManager>.Cached;
-        if (current is null)
-        {
-            InstanceAccessor<NavigationManager>.Set(this);
-            DontDestroyOnLoad(gameObject);
-        }
-        else if (current != this)
-        {
-            Destroy(gameObject);
-        }
+        InstanceAccessor<NavigationManager>.ClaimOrLeave(this, keepAcrossLoads: true);
     }
 
     protected override void Start()

@@ -31,16 +31,7 @@ public sealed class SoundManager : Behaviour
 
     protected override void Awake()
     {
-        var current = InstanceAccessor<SoundManager>.Cached;
-        if (current is null)
-        {
-            InstanceAccessor<SoundManager>.Set(this);
-            DontDestroyOnLoad(gameObject);
-        }
-        else if (current != this)
-        {
-            Destroy(gameObject);
-        }
+        InstanceAccessor<SoundManager>.ClaimOrLeave(this, keepAcrossLoads: true);
     }
 
     private void PlayOne(AudioClip? clip) => gameObject.GetComponent<AudioSource>()!.PlayOneShot(clip!, 1f);

@@ -59,22 +59,18 @@ public sealed partial class ApplicatorListener_burger
         for (var i = 0; i < 12; i++) strips.GetChild(i).GetComponent<BoxCollider>()!.Enabled = true;
     }
 
-    private IEnumerator<Wait> nextContent()
-    {
-        var stage = CuttingIngredients_burger.Instance!;
-        yield return Wait.For(1f);
-        MoveAction(stage.ingredient[0], stage.cutingredientPos!, 0.8f, EaseType.linear);
-        yield return Wait.NextFrame;
-        MoveAction(stage.ingredient[1], stage.ingredientPos!, 0.8f, EaseType.linear);
-    }
+    private IEnumerator<Wait> nextContent() => NextVegetable(0, showHand: false);
 
-    private IEnumerator<Wait> nextContent1()
+    private IEnumerator<Wait> nextContent1() => NextVegetable(1, showHand: true);
+
+    /// <summary>A second after the last cut the finished vegetable slides aside, and the next one onto the board.</summary>
+    private IEnumerator<Wait> NextVegetable(int finished, bool showHand)
     {
         var stage = CuttingIngredients_burger.Instance!;
         yield return Wait.For(1f);
-        MoveAction(stage.ingredient[1], stage.cutingredientPos!, 0.8f, EaseType.linear);
+        MoveAction(stage.ingredient[finished], stage.cutingredientPos!, 0.8f, EaseType.linear);
         yield return Wait.NextFrame;
-        MoveAction(stage.ingredient[2], stage.ingredientPos!, 0.8f, EaseType.linear);
-        hand!.SetActive(true);
+        MoveAction(stage.ingredient[finished + 1], stage.ingredientPos!, 0.8f, EaseType.linear);
+        if (showHand) hand!.SetActive(true);
     }
 }
