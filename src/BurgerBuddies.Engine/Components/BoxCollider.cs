@@ -7,4 +7,7 @@ public sealed class BoxCollider : Component
 {
     public Vector2 Size { get; set; } = new(100, 100);
     public Vector2 Offset { get; set; }
+
+    /// <summary>The box's centre in world units.</summary>
+    public Vector2 WorldCentre => Vector2.Transform(Offset, Owner.WorldMatrix);
 }

@@ -16,7 +16,7 @@ public static class ScreenPoint
     /// <summary>Where the object's collider centre is on screen, or its position when it has no collider.</summary>
     public static Vector2 CentreOf(Camera camera, SceneObject obj) =>
         obj.GetComponent<BoxCollider>() is { } c
-            ? camera.WorldToScreen(Vector2.Transform(c.Offset, obj.WorldMatrix))
+            ? camera.WorldToScreen(c.WorldCentre)
             : Of(camera, obj);
 
     /// <summary>A distance in canvas units (1024 x 768 across the picture) as screen pixels.</summary>

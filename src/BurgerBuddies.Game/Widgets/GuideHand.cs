@@ -35,16 +35,17 @@ public sealed class GuideHand : Behaviour
         // Rest on the tool, glide to the target, rest there, then fade and start over.
         var t = Math.Clamp((_phase - 0.2f) / 0.5f, 0f, 1f);
         t = t * t * (3 - 2 * t);
-        var from = GrabPoint(tool);
-        var to = target.Position;
-        var p = Vector2.Lerp(new Vector2(from.X, from.Y), new Vector2(to.X, to.Y), t);
+        var from = tool.Position;
+        var to = Centre(target);
+        var p = Vector2.Lerp(new Vector2(from.X, from.Y), to, t);
         var k = World.Camera.WorldPerCanvasUnit;
         gameObject.Position = new Vector3(p - fingertip * k, 0);
         var alpha = _phase < 0.1f ? _phase / 0.1f : _phase > 0.9f ? (1 - _phase) / 0.1f : 1f;
         image.Color = image.Color with { A = alpha };
     }
 
-    private static Vector3 GrabPoint(SceneObject tool) => tool.Position;
+    private static Vector2 Centre(SceneObject o) =>
+        o.GetComponent<BoxCollider>() is { } box ? box.WorldCentre : new Vector2(o.Position.X, o.Position.Y);
 
     private (SceneObject? Tool, SceneObject? Target) NextThing()
     {
@@ -63,7 +64,7 @@ public sealed class GuideHand : Behaviour
     private bool OnScreen(SceneObject o)
     {
         var cam = World.Camera;
-        var p = o.Position;
+        var p = Centre(o);
         return MathF.Abs(p.X - cam.Center.X) < cam.HalfWidth * 0.95f && MathF.Abs(p.Y - cam.Center.Y) < cam.HalfHeight * 0.95f;
     }
 

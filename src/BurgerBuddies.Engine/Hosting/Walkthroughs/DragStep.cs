@@ -4,7 +4,7 @@ using BurgerBuddies.Engine.Scene;
 namespace BurgerBuddies.Engine.Hosting.Walkthroughs;
 
 /// <summary>Grabs the item at its position and moves it, then lets go. With <see cref="To"/> the pointer moves
-/// until the item's collider centre (its position without a collider) is over each target in turn, one
+/// until the item's collider centre (its position without a collider) is over each target's collider centre in turn, one
 /// segment of <see cref="Seconds"/> each; with <see cref="By"/> it moves that far in canvas units.
 /// Each segment aims the pointer where the item's own position must be (items snap to the pointer, some inside a
 /// rectangle); a short correction then covers items that keep a grab offset or trail behind.</summary>
@@ -52,7 +52,7 @@ public sealed record DragStep(string Path, IReadOnlyList<string> To, Vector2? By
             // An item that trails the pointer or jumps on pick-up is let settle, then gets a few short extra moves.
             var centre = context.CentreOf(item);
             if (_segment >= 0 && step.By is null && item.ActiveInHierarchy &&
-                Vector2.Distance(centre, context.ScreenOf(targets[_segment])) > Reach)
+                Vector2.Distance(centre, context.CentreOf(targets[_segment])) > Reach)
             {
                 var moving = Vector2.Distance(centre, _lastCentre) > 0.5f;
                 _lastCentre = centre;
@@ -90,7 +90,7 @@ public sealed record DragStep(string Path, IReadOnlyList<string> To, Vector2? By
             // following the pointer at its rectangle's edge, and the pointer must not wander off from it.
             var to = step.By is { } by
                 ? input.Pointer + context.CanvasToPixels(by)
-                : context.ScreenOf(targets[_segment]) - (context.CentreOf(item) - context.ScreenOf(item));
+                : context.CentreOf(targets[_segment]) - (context.CentreOf(item) - context.ScreenOf(item));
             input.MoveTo(to, frames);
         }
 
@@ -98,7 +98,7 @@ public sealed record DragStep(string Path, IReadOnlyList<string> To, Vector2? By
         private void Correct()
         {
             var input = context.Input;
-            input.MoveTo(input.Pointer + context.ScreenOf(targets[_segment]) - context.CentreOf(item), CorrectionFrames);
+            input.MoveTo(input.Pointer + context.CentreOf(targets[_segment]) - context.CentreOf(item), CorrectionFrames);
         }
     }
 }
