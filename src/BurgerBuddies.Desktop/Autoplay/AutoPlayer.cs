@@ -43,7 +43,7 @@ public sealed class AutoPlayer(WalkthroughSet walkthroughs, World world, Scripte
         {
             // Still the screen just played: give it time to move on by itself.
             if (world.Clock.Time - _idleSince > ScreenChangeTimeout)
-                return End(AutoplayState.Finished, $"'{root.Name}' stayed on screen after its walkthrough");
+                return End(AutoplayState.Failed, $"'{root.Name}' stayed on screen {ScreenChangeTimeout:0} s after its walkthrough");
             return State;
         }
         if (next is null && world.Clock.Frame < 2) return State; // the first screen shows during the first frame

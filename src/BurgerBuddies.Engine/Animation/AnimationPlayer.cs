@@ -54,17 +54,18 @@ public sealed class AnimationPlayer : Component
         else if (!clip.Loop && to + Slack >= clip.Length) to = clip.Length;
         _time = to;
         Apply(clip, (float)to);
-        FireEvents(clip, from, to, wrapped);
+        var fresh = _firstTick;
         _firstTick = false;
+        FireEvents(clip, from, to, wrapped, fresh);
     }
 
-    private void FireEvents(AnimationClip clip, double from, double to, bool wrapped)
+    private void FireEvents(AnimationClip clip, double from, double to, bool wrapped, bool fresh)
     {
         var events = clip.Events;
         for (var i = 0; i < events.Count; i++)
         {
             var e = events[i];
-            var after = _firstTick || e.Time > from + Slack;
+            var after = fresh || e.Time > from + Slack;
             var upTo = e.Time <= to + Slack;
             var hit = wrapped ? after || upTo : after && upTo;
             if (!hit) continue;

@@ -11,7 +11,7 @@ public static class InstanceAccessor<T> where T : Behaviour
         var world = World.Current;
         if (world is null) return null;
         var cached = world.Instances.Get<T>();
-        if (cached is not null && !cached.Owner.IsDestroyed) return cached;
+        if (cached is not null && !cached.Owner.Dying) return cached;
         var found = world.FindObjectOfType<T>();
         world.Instances.Set(found);
         if (found is not null && keepAcrossLoads) world.KeepAcrossLoads(found.Owner);
@@ -24,7 +24,7 @@ public static class InstanceAccessor<T> where T : Behaviour
         get
         {
             var cached = World.Current?.Instances.Get<T>();
-            return cached is not null && !cached.Owner.IsDestroyed ? cached : null;
+            return cached is not null && !cached.Owner.Dying ? cached : null;
         }
     }
 

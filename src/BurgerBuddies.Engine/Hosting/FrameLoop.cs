@@ -48,10 +48,14 @@ public sealed class FrameLoop(World world)
         Collect();
         foreach (var o in _active)
         {
+            if (o.Dying) continue;
             var components = o.Components;
             for (var i = 0; i < components.Count; i++) Advance(components[i], dt);
         }
 
+        // Clips may have hidden or shown objects just now: physics sees the objects as they are.
+        _active.Clear();
+        world.CollectDrawOrder(_active);
         world.Physics.Step(dt, _active);
 
         world.FlushDestroyed();

@@ -42,17 +42,19 @@ public sealed class ParticleEffect : Component
         PlayCount++;
         for (var i = 0; i < Burst; i++) Emit();
         _emitting = Duration;
+        _carry = 0;
     }
 
     public void Stop()
     {
         _emitting = 0;
+        _carry = 0;
         Count = 0;
     }
 
     internal void Tick(float dt)
     {
-        if (_emitting > 0 && Rate > 0)
+        if (_emitting > 0)
         {
             _carry += Rate * dt;
             while (_carry >= 1) { Emit(); _carry -= 1; }

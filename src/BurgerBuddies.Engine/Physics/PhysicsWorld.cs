@@ -57,7 +57,7 @@ public sealed class PhysicsWorld
         foreach (var (o, entry) in _entries)
         {
             if (o.IsDestroyed) _gone.Add(o);
-            else if (!o.ActiveInHierarchy && entry.Body.Enabled) entry.Body.Enabled = false;
+            else if ((!o.ActiveInHierarchy || o.Dying) && entry.Body.Enabled) entry.Body.Enabled = false;
         }
         foreach (var o in _gone)
         {
@@ -68,6 +68,7 @@ public sealed class PhysicsWorld
 
         foreach (var o in objects)
         {
+            if (o.Dying) continue;
             var collider = o.GetComponent<BoxCollider>();
             var body = o.GetComponent<RigidBody>();
             if (collider is null && body is null) continue;
@@ -97,7 +98,7 @@ public sealed class PhysicsWorld
         if (!entry.Falling || !wasFalling) entry.Body.LinearVelocity = AVector2.Zero;
 
         var centre = NVector2.Transform(collider?.Offset ?? NVector2.Zero, world);
-        var angle = o.WorldRotationZ * MathF.PI / 180f;
+        var angle = MathF.Atan2(world.M12, world.M11);
         var at = entry.Body.Position;
         // Bodies that did not move are left alone (most of a screen stands still). A falling body moved
         // by the game (a piece put back) follows the game and keeps falling from there.
@@ -124,7 +125,7 @@ public sealed class PhysicsWorld
         if (entry.Fixture is { Shape: PolygonShape shape })
         {
             shape.Vertices = box;
-            return false;
+            return true; // a transform refresh updates the broad phase, so presses see the new size at once
         }
         var fixture = entry.Body.CreateFixture(new PolygonShape(box, 1f));
         fixture.IsSensor = true;
@@ -165,7 +166,7 @@ public sealed class PhysicsWorld
         (_begun, _dispatching) = (_dispatching, _begun);
         foreach (var (self, other) in _dispatching)
         {
-            if (self.Owner.IsDestroyed || other.Owner.IsDestroyed) continue;
+            if (self.Owner.Dying || other.Owner.Dying) continue;
             _handlers.Clear();
             _handlers.AddRange(self.Owner.GetComponents<IContactHandler>());
             foreach (var h in _handlers)

@@ -7,6 +7,7 @@ namespace BurgerBuddies.Engine.Scene;
 /// and the frame goes on. A broken template never takes the game down.</summary>
 public sealed class FaultLog(Func<ILog> log)
 {
+    private const int MaxDistinct = 256;
     private readonly HashSet<string> _seen = [];
 
     public int Count { get; private set; }
@@ -18,6 +19,7 @@ public sealed class FaultLog(Func<ILog> log)
         Count++;
         var where = source is Components.Component { IsAttached: true } c ? $"{c.GetType().Name} on '{c.Owner.Path}'" : source.ToString();
         Last = $"{where}: {handler} failed: {e.GetType().Name}: {e.Message}";
-        if (_seen.Add(Last)) log().Error(Last);
+        // Each distinct fault once; a message that changes every frame stops being logged after a while.
+        if (_seen.Count < MaxDistinct && _seen.Add(Last)) log().Error(Last);
     }
 }

@@ -58,6 +58,8 @@ public sealed partial class World
     public SceneObject AddRoot(SceneObject obj)
     {
         if (obj.Parent is not null) throw new InvalidOperationException($"'{obj.Path}' already has a parent");
+        if (_roots.Contains(obj) || obj.World is { } other && other != this)
+            throw new InvalidOperationException($"'{obj.Path}' is already in a scene");
         _roots.Add(obj);
         Adopt(obj);
         return obj;
@@ -87,7 +89,12 @@ public sealed partial class World
         _kept.Add(root);
     }
 
-    public bool IsKeptAcrossLoads(SceneObject obj) => _kept.Contains(obj);
+    public bool IsKeptAcrossLoads(SceneObject obj)
+    {
+        var root = obj;
+        while (root.Parent is not null) root = root.Parent;
+        return _kept.Contains(root);
+    }
 
     public void RegisterScene(string name, Func<IEnumerable<SceneObject>> build) => _scenes[name] = build;
 
@@ -220,6 +227,8 @@ public sealed partial class World
 
     internal void Reparent(SceneObject obj, SceneObject? parent)
     {
+        for (var p = parent; p is not null; p = p.Parent)
+            if (p == obj) throw new InvalidOperationException($"'{obj.Path}' cannot go under its own child '{parent!.Path}'");
         if (obj.Parent is { } old) old.RemoveChildRaw(obj);
         else _roots.Remove(obj);
         if (parent is null) _roots.Add(obj);

@@ -48,7 +48,8 @@ public sealed class JsonFilePreferences : IPreferences
 
     public string FilePath { get; }
 
-    private string TempPath => FilePath + ".tmp";
+    // A fresh name per write: two games open at once never rename each other's half-written file into place.
+    private string NewTempPath() => $"{FilePath}.{Guid.NewGuid():N}.tmp";
 
     public int GetInt(string key) => values.GetValueOrDefault(key);
 
@@ -69,6 +70,7 @@ public sealed class JsonFilePreferences : IPreferences
     private void Load()
     {
         // A leftover .tmp from a crash is never read: the real file is still the last good one.
+        RemoveLeftoverTemps();
         if (!File.Exists(FilePath))
         {
             return;
@@ -156,16 +158,17 @@ public sealed class JsonFilePreferences : IPreferences
             return;
         }
 
+        var temp = NewTempPath();
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
-            using (var stream = new FileStream(TempPath, FileMode.Create, FileAccess.Write, FileShare.None))
+            using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
             {
                 Write(stream);
                 stream.Flush(flushToDisk: true);
             }
 
-            File.Move(TempPath, FilePath, overwrite: true);
+            File.Move(temp, FilePath, overwrite: true);
             if (lastSaveFailed)
             {
                 lastSaveFailed = false;
@@ -174,7 +177,7 @@ public sealed class JsonFilePreferences : IPreferences
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            TryDeleteTemp();
+            TryDeleteTemp(temp);
             if (!lastSaveFailed)
             {
                 log.Warn($"could not save preferences to {FilePath} ({e.Message}); keeping them in memory");
@@ -198,12 +201,25 @@ public sealed class JsonFilePreferences : IPreferences
         writer.WriteEndObject();
     }
 
-    private void TryDeleteTemp()
+    private void RemoveLeftoverTemps()
+    {
+        var dir = Path.GetDirectoryName(FilePath);
+        if (dir is null || !Directory.Exists(dir)) return;
+        try
+        {
+            foreach (var temp in Directory.EnumerateFiles(dir, Path.GetFileName(FilePath) + ".*tmp")) TryDeleteTemp(temp);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+        }
+    }
+
+    private static void TryDeleteTemp(string temp)
     {
         // A half-written temp file (disk full) is harmless, but no use to anyone either.
         try
         {
-            File.Delete(TempPath);
+            File.Delete(temp);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -43,6 +43,11 @@ internal static class SvgSize
             error = $"not readable as SVG: {e.Message}";
             return null;
         }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            error = $"cannot read the file: {e.Message}";
+            return null;
+        }
     }
 
     private static Vector2? FromViewBox(string? viewBox)

@@ -34,7 +34,16 @@ public sealed class SequenceRunner(Clock clock)
             if (s.Finished || !Alive(s)) { s.Finished = true; continue; }
             if (clock.Frame >= s.ResumeFrame && clock.Time + Epsilon >= s.ResumeAt) Step(s);
         }
+        foreach (var s in _snapshot)
+            if (s.Finished) Dispose(s);
         _running.RemoveAll(static s => s.Finished);
+    }
+
+    /// <summary>An iterator stopped early still runs its finally blocks.</summary>
+    private static void Dispose(Sequence s)
+    {
+        try { s.Routine.Dispose(); }
+        catch (Exception e) { s.Owner.Owner.World?.Faults.Report(e, s.Owner, "ending a timed sequence"); }
     }
 
     private static bool Alive(Sequence s) => s.Owner.IsAttached && s.Owner.Owner.ActiveInHierarchy && !s.Owner.Owner.Dying;

@@ -92,7 +92,7 @@ public sealed class TweenService
         Apply(t, Ease.Apply(t.Ease, phase), phase);
         if (!done) return;
         t.Finished = true;
-        if (t.CompleteOperation is not null && t.CompleteTarget is { IsDestroyed: false } target)
+        if (t.CompleteOperation is not null && t.CompleteTarget is { Dying: false } target)
             foreach (var b in target.GetComponents<Behaviour>().ToArray())
                 NamedOperations.TryRun(b, t.CompleteOperation);
     }

@@ -28,8 +28,10 @@ public class WindowTests
             for (var x = (int)box.X; x < box.X + box.Width; x += 3)
                 colours.Add(shot.GetPixel(x, y));
         Assert.True(colours.Count > 200, $"only {colours.Count} colours in the picture");
-        if (box.Y > 0) Assert.Equal(new SKColor(46, 30, 20), shot.GetPixel(shot.Width / 2, 0)); // the bar above
-        if (box.X > 0) Assert.Equal(new SKColor(46, 30, 20), shot.GetPixel(0, shot.Height / 2)); // the bar beside
+        // Full screen on the 1280 x 1024 test display: the 4:3 picture leaves bars above and below.
+        Assert.Equal((1280, 1024), (shot.Width, shot.Height));
+        Assert.True(box.Y > 0);
+        Assert.Equal(new SKColor(46, 30, 20), shot.GetPixel(shot.Width / 2, 0));
     }
 
     [SkippableFact]
@@ -55,9 +57,9 @@ public class WindowTests
     }
 
     [SkippableTheory]
-    [InlineData("pcm.!default { type null }", "audio: ")]                  // a working device that plays into nothing
-    [InlineData("pcm.!default { type hw card 99 }", "no sound device")]    // no sound card at all
-    public void It_runs_with_or_without_a_sound_card(string alsaDefault, string expected)
+    [InlineData("pcm.!default { type null }", "clips loaded", "no sound device")]   // a working device that plays into nothing
+    [InlineData("pcm.!default { type hw card 99 }", "no sound device", "clips loaded")] // no sound card at all
+    public void It_runs_with_or_without_a_sound_card(string alsaDefault, string expected, string unexpected)
     {
         Skip.IfNot(Xvfb.HasDisplay, Xvfb.NoDisplay);
         using var dir = new TempDir();
@@ -66,6 +68,7 @@ public class WindowTests
             new Dictionary<string, string> { ["ALSA_CONFIG_PATH"] = conf });
         Assert.Equal(0, game.WaitForExit(Timeout));
         Assert.Contains(expected, game.Output, StringComparison.Ordinal);
+        Assert.DoesNotContain(unexpected, game.Output, StringComparison.Ordinal);
         Assert.DoesNotContain("unexpected error", game.Output, StringComparison.Ordinal);
     }
 

@@ -28,7 +28,7 @@ public sealed class JsonFilePreferencesTests : IDisposable
         Assert.Equal(int.MaxValue, second.GetInt("unlocked"));
         Assert.Equal(0, second.GetInt("never set"));
         Assert.False(second.HasKey("never set"));
-        Assert.False(File.Exists(path + ".tmp"));
+        Assert.Empty(Directory.GetFiles(Path.GetDirectoryName(path)!, "*.tmp"));
         Assert.Empty(Warnings);
 
         // The file is a flat object a person can read and edit.
@@ -118,6 +118,7 @@ public sealed class JsonFilePreferencesTests : IDisposable
         string path = folder.File("preferences.json");
         new JsonFilePreferences(path, log).SetInt("stage", 5);
         File.WriteAllText(path + ".tmp", "{\"stage\": 9, \"half-writ");
+        File.WriteAllText(path + ".0f3c.tmp", "{\"stage\": 9, \"half-writ");
 
         var store = new JsonFilePreferences(path, log);
         Assert.Equal(5, store.GetInt("stage"));

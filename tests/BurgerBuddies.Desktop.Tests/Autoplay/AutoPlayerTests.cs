@@ -1,0 +1,53 @@
+using System.Numerics;
+using BurgerBuddies.Desktop.Autoplay;
+using BurgerBuddies.Engine.Components;
+using BurgerBuddies.Engine.Hosting;
+using BurgerBuddies.Engine.Hosting.Walkthroughs;
+using BurgerBuddies.Engine.Scene;
+
+namespace BurgerBuddies.Desktop.Tests.Autoplay;
+
+public sealed class AutoPlayerTests
+{
+    private const string Walkthrough = "screen: menu\nsteps:\n  - press: go\n";
+
+    /// <summary>A menu whose button either moves on to a "next" screen or does nothing.</summary>
+    private static (HeadlessHost Host, AutoPlayer Player) Make(bool buttonWorks)
+    {
+        var host = new HeadlessHost();
+        var menu = new SceneObject("menu");
+        menu.AddComponent<Canvas>();
+        var go = menu.Add(new SceneObject("go"));
+        go.AddComponent(new Image { Size = new Vector2(200, 200) });
+        var button = go.AddComponent(new Button());
+        if (buttonWorks)
+            button.AddListener(() =>
+            {
+                host.World.Destroy(menu);
+                host.World.AddRoot(new SceneObject("next")).AddComponent<Canvas>();
+            });
+        host.World.AddRoot(menu);
+        menu.GetComponent<Canvas>()!.SetRenderCamera(host.World.Camera);
+        var set = new WalkthroughSet([WalkthroughParser.Parse(Walkthrough, "menu.yaml")]);
+        var player = new AutoPlayer(set, host.World, host.Input, _ => false);
+        host.BeforeFrame += () => player.Tick();
+        return (host, player);
+    }
+
+    [Fact]
+    public void A_screen_with_no_walkthrough_after_the_played_one_ends_autoplay_well()
+    {
+        var (host, player) = Make(buttonWorks: true);
+        host.RunUntil(() => player.State != AutoplayState.Playing, 5);
+        Assert.Equal(AutoplayState.Finished, player.State);
+    }
+
+    [Fact]
+    public void A_screen_that_never_moves_on_is_a_failure()
+    {
+        var (host, player) = Make(buttonWorks: false);
+        host.RunUntil(() => player.State != AutoplayState.Playing, (float)AutoPlayer.ScreenChangeTimeout + 5);
+        Assert.Equal(AutoplayState.Failed, player.State);
+        Assert.Contains("stayed on screen", player.Reason, StringComparison.Ordinal);
+    }
+}
