@@ -21,7 +21,7 @@ public static class GameBoot
         if (startScreen is null) return;
         var navigation = world.FindObjectOfType<NavigationManager>()
             ?? throw new InvalidOperationException($"the '{MainScene}' scene has no navigation manager");
-        if (TryParseScreen(startScreen, out var id))
+        if (TryParseScreen(startScreen, out var id) || TryNavigationTemplate(navigation, startScreen, out id))
         {
             navigation.launchScene = id;
             return;
@@ -39,6 +39,20 @@ public static class GameBoot
 
     /// <summary>The whole recipe has been served and eaten.</summary>
     public static bool RecipeDone(World world) => world.Services.Preferences.GetInt(UnlockFlags.Final) == 1;
+
+    /// <summary>A navigation screen named by its template ("level0") starts through the navigation too,
+    /// so that it is replaced like any other screen.</summary>
+    private static bool TryNavigationTemplate(NavigationManager navigation, string name, out GameScene id)
+    {
+        foreach (var scene in Enum.GetValues<GameScene>())
+        {
+            if (navigation.TemplateOf(scene)?.Name != name) continue;
+            id = scene;
+            return true;
+        }
+        id = default;
+        return false;
+    }
 
     private static bool TryParseScreen(string name, out GameScene id) =>
         Enum.TryParse(name, ignoreCase: false, out id) && Enum.IsDefined(id) && !int.TryParse(name, out _);

@@ -41,7 +41,7 @@ public sealed class NavigationManager : Behaviour
     public void SetGameScene(GameScene scene)
     {
         if (runningScene is { IsDestroyed: false, PendingDestroy: false }) Destroy(runningScene);
-        runningScene = GetGameSceneInstance(TemplateOf(scene));
+        runningScene = GetGameSceneInstance(TemplateOf(scene)!);
         navigationStack.Push(scene);
         runningScene.SetActive(true);
     }
@@ -70,10 +70,11 @@ public sealed class NavigationManager : Behaviour
         else if (top >= GameScene.LEVEL0) SetGameScene(GameScene.SELECTION);
     }
 
-    private SceneTemplate TemplateOf(GameScene scene) => scene switch
+    /// <summary>The template a screen is built from; null where the scene leaves it unset.</summary>
+    public SceneTemplate? TemplateOf(GameScene scene) => scene switch
     {
-        GameScene.MAINMENU => mainMenu!,
-        GameScene.SELECTION => Selection!,
-        _ => level[(int)scene - 2],
+        GameScene.MAINMENU => mainMenu,
+        GameScene.SELECTION => Selection,
+        _ => level.ElementAtOrDefault((int)scene - 2),
     };
 }

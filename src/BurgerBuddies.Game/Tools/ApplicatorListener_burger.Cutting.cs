@@ -26,12 +26,7 @@ public sealed partial class ApplicatorListener_burger
         [8] = (-68, 7), [9] = (-70, 8), [10] = (-100, 9), [11] = (-122, 10), [12] = (-148, 11), [13] = (-205, 12),
     };
 
-    private static void ProgressStep()
-    {
-        var stage = CuttingIngredients_burger.Instance!;
-        stage.count--;
-        stage.displayProgress();
-    }
+    private static void ProgressStep() => CuttingIngredients_burger.Instance!.Step();
 
     /// <summary>The touched piece loses its collider and falls.</summary>
     private static void DropTouched(SceneObject other)
@@ -134,9 +129,9 @@ public sealed partial class ApplicatorListener_burger
         var capsicum = Obj(4);
         if (Collision == 2)
         {
-            DisableCollider(other);
+            // The top comes off first: it drops, and the first slice opens.
+            DropTouched(other);
             EnableCollider(capsicum.GetChild(1));
-            other.GetComponent<RigidBody>()!.GravityScale = 1;
             return;
         }
         if (CapsicumLays.TryGetValue(Collision, out var lay))

@@ -80,10 +80,9 @@ public sealed partial class ApplicatorListener_burger
     public void OnDrag(PointerData pointer)
     {
         var p = World.Camera.ScreenToWorld(World.Input.PointerPosition);
-        Self.Position = new Vector3(p, 0);
-        Self.Position = new Vector3(p.X, p.Y, 0);
-        if (DragBounds.TryGetValue(Self.Name, out var r))
-            Self.Position = new Vector3(Math.Clamp(p.X, r.XMin, r.XMax), Math.Clamp(p.Y, r.YMin, r.YMax), 0);
+        Self.Position = DragBounds.TryGetValue(Self.Name, out var r)
+            ? new Vector3(Math.Clamp(p.X, r.XMin, r.XMax), Math.Clamp(p.Y, r.YMin, r.YMax), 0)
+            : new Vector3(p, 0);
     }
 
     private void Run(Dictionary<string, DragStep[]> rows, string name)

@@ -53,6 +53,8 @@ public sealed class GuideHand : Behaviour
         {
             var tool = tools[i];
             if (tool is null || !tool.ActiveInHierarchy || areas[i] is not { ActiveInHierarchy: true } area) continue;
+            // A vegetable sliding away (or in) is not something to do now.
+            if (World.Tweens.IsTweening(area)) continue;
             _scratch.Clear();
             Collect(area, _scratch);
             if (_scratch.Count > 0 && OnScreen(_scratch[0])) return (tool, _scratch[0]);

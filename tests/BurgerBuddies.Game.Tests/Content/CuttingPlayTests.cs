@@ -30,7 +30,7 @@ public sealed class CuttingPlayTests
         var stage = CuttingIngredients_burger.Instance!;
         host.BeforeFrame += () => { if (steps.Count == 0 || steps[^1] != stage.count) steps.Add(stage.count); };
         Assert.True(Play(host, "level0").LeftScreen);
-        Assert.Equal([6, 5, 4, 3, 2, 1, 0], steps.Distinct());
+        Assert.Equal([6, 5, 4, 3, 2, 1, 0], steps);
         Assert.Equal(1, host.World.Services.Preferences.GetInt(UnlockFlags.Salad));
 
         host.RunSeconds(2.5f);

@@ -13,6 +13,8 @@ public sealed class ScreensTests
     [InlineData("LEVEL0", "level0")]
     [InlineData("LEVEL1", "level1")]
     [InlineData("LEVEL5", "level5")]
+    [InlineData("level0", "level0")]
+    [InlineData("Selection", "Selection")]
     public void Every_screen_of_the_navigation_opens_from_the_game_scene(string id, string rootName)
     {
         var host = RealContent.Start(id);
@@ -21,6 +23,25 @@ public sealed class ScreensTests
         Assert.Equal([rootName], screens);
         Assert.Contains("Awake Called", ((Engine.Services.RecordingLog)host.World.Services.Log).Lines.Select(l => l.Text));
     }
+
+    [Fact]
+    public void A_navigation_screen_started_by_its_template_name_is_replaced_like_any_other()
+    {
+        var host = RealContent.Start("level0");
+        Game.Shell.NavigationManager.Instance!.SetGameScene(Game.Shell.GameScene.SELECTION);
+        host.RunFrames(2);
+        Assert.Equal(["Selection"], host.World.Roots.Where(r => r.GetComponent<Canvas>() is not null).Select(r => r.Name));
+    }
+
+    [Theory]
+    [InlineData("LEVEL3", true)]
+    [InlineData("demo", true)]
+    [InlineData("parts/progress_meter", false)]
+    [InlineData("scenes/game", false)]
+    [InlineData("level9", false)]
+    [InlineData("3", false)]
+    public void Known_screens_are_ids_and_screen_templates_only(string name, bool known) =>
+        Assert.Equal(known, GameBoot.IsKnownScreen(RealContent.Content, name));
 
     [Fact]
     public void The_music_starts_with_the_game()

@@ -1,0 +1,62 @@
+using System.Numerics;
+using BurgerBuddies.Engine.Components;
+using BurgerBuddies.Engine.Scene;
+using BurgerBuddies.Engine.Tweens;
+using BurgerBuddies.Game.Tests.Fixtures;
+using BurgerBuddies.Game.Widgets;
+
+namespace BurgerBuddies.Game.Tests.Widgets;
+
+public sealed class GuideHandTests
+{
+    private sealed record Board(GameFixture F, GuideHand Guide, Image Hand, SceneObject Knife, SceneObject[] Pieces, SceneObject Veg);
+
+    private static Board Make()
+    {
+        var f = new GameFixture();
+        var screen = new SceneObject("screen");
+        var knife = screen.Add(new SceneObject("knife") { LocalPosition = new Vector3(3, -2, 0) });
+        var veg = screen.Add(new SceneObject("veg"));
+        var pieces = Enumerable.Range(0, 3).Select(i =>
+        {
+            var p = veg.Add(new SceneObject($"p{i}") { LocalPosition = new Vector3(i - 1, -2, 0) });
+            p.AddComponent(new BoxCollider { Enabled = i == 0, Size = new Vector2(0.4f, 1), Offset = new Vector2(0, 0.5f) });
+            return p;
+        }).ToArray();
+        var hand = screen.Add(new SceneObject("guide"));
+        var image = hand.AddComponent(new Image { Color = new Color4(1, 1, 1, 0) });
+        var guide = hand.AddComponent(new GuideHand { tools = [knife], areas = [veg], fingertip = Vector2.Zero, cycle = 1f });
+        f.World.AddRoot(screen);
+        return new Board(f, guide, image, knife, pieces, veg);
+    }
+
+    [Fact]
+    public void It_travels_from_the_tool_to_the_collider_of_the_next_piece_and_follows_the_cuts()
+    {
+        var b = Make();
+        b.F.Seconds(0.1f);
+        Assert.True(b.Hand.Color.A > 0);
+        Assert.Equal(3, b.Guide.gameObject.Position.X, 1);
+        b.F.Seconds(0.6f);
+        Assert.Equal(new Vector2(-1, -1.5f), new Vector2(b.Guide.gameObject.Position.X, b.Guide.gameObject.Position.Y));
+
+        b.Pieces[0].GetComponent<BoxCollider>()!.Enabled = false;
+        b.Pieces[1].GetComponent<BoxCollider>()!.Enabled = true;
+        b.F.Seconds(1.0f);
+        Assert.Equal(0, b.Guide.gameObject.Position.X, 2);
+    }
+
+    [Fact]
+    public void It_hides_when_nothing_is_left_or_the_vegetable_is_sliding_away()
+    {
+        var b = Make();
+        b.F.World.Tweens.MoveTo(b.Veg, -20, 0, 2f, EaseType.linear);
+        b.F.Seconds(0.5f);
+        Assert.Equal(0, b.Hand.Color.A);
+
+        var c = Make();
+        c.Pieces[0].GetComponent<BoxCollider>()!.Enabled = false;
+        c.F.Seconds(0.5f);
+        Assert.Equal(0, c.Hand.Color.A);
+    }
+}
