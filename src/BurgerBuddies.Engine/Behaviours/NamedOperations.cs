@@ -35,4 +35,14 @@ public static class NamedOperations
         if (result is IEnumerator<Wait> routine) behaviour.StartSequence(routine);
         return true;
     }
+
+    /// <summary>Runs the operation on every behaviour of the object that has it (clip events, timers, buttons).</summary>
+    public static void RunOnAll(Scene.SceneObject target, string name)
+    {
+        foreach (var b in target.GetComponents<Behaviour>().ToArray()) TryRun(b, name);
+    }
+
+    /// <summary>Whether any behaviour on the object has the operation.</summary>
+    public static bool AnyHas(Scene.SceneObject target, string name) =>
+        target.GetComponents<Behaviour>().Any(b => Find(b.GetType(), name) is not null);
 }

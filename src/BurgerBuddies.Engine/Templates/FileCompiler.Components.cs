@@ -51,7 +51,7 @@ internal sealed partial class FileCompiler
 
     private static void RunOnBehaviours(SceneObject target, string operation)
     {
-        foreach (var b in target.GetComponents<Behaviour>().ToArray()) NamedOperations.TryRun(b, operation);
+        NamedOperations.RunOnAll(target, operation);
     }
 
     private void CompileAnimator(YamlMappingNode map, YamlNode node, int owner, List<MemberBind> binds)
@@ -102,7 +102,7 @@ internal sealed partial class FileCompiler
                 else if (MissingFor(track, target) is { } missing) Error(node, $"clip '{clip.Name}': its {track.Property} track needs {missing} on {where}");
             }
             foreach (var e in clip.Events)
-                if (!owner.GetComponents<Behaviour>().Any(b => NamedOperations.Find(b.GetType(), e.Operation) is not null))
+                if (!NamedOperations.AnyHas(owner, e.Operation))
                     Error(node, $"clip '{clip.Name}': no behaviour on this object has the operation '{e.Operation}' (event at {e.Time}s)");
         }
         ObjectPath = saved;

@@ -44,7 +44,7 @@ internal static class TrialBuild
             Fail($"the object at '{r.Path}' has no {type.Name}");
             return;
         }
-        if (r.Operation is { } op && !target.GetComponents<Behaviour>().Any(b => NamedOperations.Find(b.GetType(), op) is not null))
+        if (r.Operation is { } op && !NamedOperations.AnyHas(target, op))
         {
             var names = target.GetComponents<Behaviour>().Select(b => b.GetType().Name).ToArray();
             Fail(names.Length == 0

@@ -93,8 +93,7 @@ public sealed class TweenService
         if (!done) return;
         t.Finished = true;
         if (t.CompleteOperation is not null && t.CompleteTarget is { Dying: false } target)
-            foreach (var b in target.GetComponents<Behaviour>().ToArray())
-                NamedOperations.TryRun(b, t.CompleteOperation);
+            NamedOperations.RunOnAll(target, t.CompleteOperation);
     }
 
     private static void Begin(Tween t)
