@@ -5,7 +5,7 @@ using BurgerBuddies.Game.Stages;
 
 namespace BurgerBuddies.Game.Tools;
 
-// The knife and the peeler on the cutting stage. Each cut is a small state machine on the tool's Collision.
+// The knife on the cutting stage: each vegetable's cut is a small state machine on the knife's Collision.
 public sealed partial class ApplicatorListener_burger
 {
     /// <summary>Where each onion contact lays the touched piece, and which pieces become touchable next.</summary>
@@ -89,19 +89,6 @@ public sealed partial class ApplicatorListener_burger
         EnableCollider(slices.GetChild(0));
         slices.LocalEulerAngles = new Vector3(0, 0, 180);
     });
-
-    private void PeelerOnPeel(SceneObject other)
-    {
-        Sound.PlayChoppingSound();
-        hand!.SetActive(false);
-        Collision++;
-        if (Collision < 5) return;
-        DropTouched(other);
-        peelarCount++;
-        if (peelarCount != 12) return;
-        Invoke(nameof(cutting), 2f);
-        ProgressStep();
-    }
 
     private void KnifeOnOnion(SceneObject other)
     {

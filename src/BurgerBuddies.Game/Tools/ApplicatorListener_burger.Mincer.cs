@@ -1,0 +1,9 @@
+using BurgerBuddies.Engine.Scene;
+
+namespace BurgerBuddies.Game.Tools;
+
+// Meat fed into the mincer.
+public sealed partial class ApplicatorListener_burger
+{
+    private void MeatIntoMincer(SceneObject other) { }
+}
