@@ -11,7 +11,7 @@ namespace BurgerBuddies.Engine.Physics;
 
 /// <summary>Box colliders as sensor fixtures in an Aether world (world units). Transforms go in before each step,
 /// falling bodies come back after it, and contact begins are handed to the behaviours on both objects.</summary>
-public sealed class PhysicsWorld
+public sealed partial class PhysicsWorld
 {
     private static readonly AVector2 Gravity = new(0, -9.81f);
 
@@ -41,7 +41,10 @@ public sealed class PhysicsWorld
 
     internal void Step(float dt, List<SceneObject> activeObjects)
     {
+        _sweeping = SweptRoot();
         Sync(activeObjects);
+        _sweeping = null;
+        RunSweeps();
         if (dt > 0)
         {
             foreach (var entry in _entries.Values)
@@ -102,9 +105,11 @@ public sealed class PhysicsWorld
         var at = entry.Body.Position;
         // Bodies that did not move are left alone (most of a screen stands still). A falling body moved
         // by the game (a piece put back) follows the game and keeps falling from there.
+        var to = new AVector2(centre.X, centre.Y);
+        if (!moved && _sweeping is not null && IsUnder(o, _sweeping) && QueueSweep(entry, to, angle)) return;
         moved |= MathF.Abs(at.X - centre.X) > 1e-4f || MathF.Abs(at.Y - centre.Y) > 1e-4f ||
                  MathF.Abs(entry.Body.Rotation - angle) > 1e-4f;
-        if (moved) entry.Body.SetTransform(new AVector2(centre.X, centre.Y), angle);
+        if (moved) entry.Body.SetTransform(to, angle);
     }
 
     /// <summary>Makes the fixture match the collider; a new size reshapes the same fixture, so a collider that
