@@ -64,7 +64,13 @@ public sealed class NavigationManager : Behaviour
 
     public void OnBackKeyPressed()
     {
-        if (!World.Input.GetKeyDown(Key.Escape) || navigationStack.Count == 0) return;
+        if (World.Input.GetKeyDown(Key.Escape)) GoBack();
+    }
+
+    /// <summary>What the back key does on the screen shown; the home buttons do the same.</summary>
+    public void GoBack()
+    {
+        if (navigationStack.Count == 0) return;
         var top = navigationStack.Peek();
         if (top == GameScene.SELECTION) SetGameScene(GameScene.MAINMENU);
         else if (top >= GameScene.LEVEL0) SetGameScene(GameScene.SELECTION);
