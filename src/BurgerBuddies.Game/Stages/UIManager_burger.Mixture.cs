@@ -1,0 +1,51 @@
+using System.Numerics;
+
+namespace BurgerBuddies.Game.Stages;
+
+// Taking mixture and shaping balls: both buttons advance one counter, and each acts only at its own counts.
+public sealed partial class UIManager_burger
+{
+    private const int Mixture = 2, Ball = 5;
+
+    /// <summary>The mixture's scale after each take.</summary>
+    private static readonly Dictionary<int, float> MixtureTakes = new() { [2] = 0.8f, [8] = 0.5f, [13] = 0f };
+
+    /// <summary>The ball's scale as it is shaped; the last of each four finishes a ball.</summary>
+    private static readonly Dictionary<int, Vector3> BallShapes = new()
+    {
+        [3] = new(1.3f, 1, 1), [9] = new(1.3f, 1, 1), [14] = new(1.3f, 1, 1),
+        [4] = new(1.7f, 1, 1), [10] = new(1.7f, 1, 1), [15] = new(1.7f, 1, 1),
+        [5] = new(1.7f, 1.1f, 1), [11] = new(1.7f, 1.1f, 1), [16] = new(1.7f, 1.1f, 1),
+        [6] = Vector3.One, [12] = Vector3.One, [17] = Vector3.One,
+    };
+
+    private static readonly HashSet<int> BallsFinished = [6, 12, 17];
+    private const int LastBall = 17;
+
+    private void TakeMixture()
+    {
+        minceCount++;
+        if (!MixtureTakes.TryGetValue(minceCount, out var scale)) return;
+        var mixture = Obj(Mixture);
+        mixture.LocalScale = new Vector3(scale);
+        EnableButton(mixture, false);
+        Obj(4).SetActive(true);
+        Obj(3).SetActive(false);
+        Obj(9).SetActive(true);
+    }
+
+    private void ShapeBall()
+    {
+        minceCount++;
+        if (!BallShapes.TryGetValue(minceCount, out var shape)) return;
+        var ball = Obj(Ball);
+        ball.LocalScale = shape;
+        if (!BallsFinished.Contains(minceCount)) return;
+        EnableButton(ball, false);
+        EnableImage(ball, false);
+        Obj(6).SetActive(true);
+        Obj(7).SetActive(true);
+        Obj(8).SetActive(false);
+        if (minceCount == LastBall) Step();
+    }
+}

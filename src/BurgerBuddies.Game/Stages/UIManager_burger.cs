@@ -1,0 +1,58 @@
+using BurgerBuddies.Engine.Animation;
+using BurgerBuddies.Engine.Behaviours;
+using BurgerBuddies.Engine.Components;
+using BurgerBuddies.Engine.Scene;
+using BurgerBuddies.Game.Shell;
+
+namespace BurgerBuddies.Game.Stages;
+
+/// <summary>
+/// The controller of the five stages after the cutting one: one click handler for every button of those screens,
+/// the progress meter, and the screen's parts in <see cref="obj"/>.
+/// </summary>
+/// <remarks>
+/// A stage template puts one on an object (usually the screen root) and sets:
+/// <list type="bullet">
+/// <item><c>count</c>: the progress steps the stage reports (its reactions, its buttons, the crank, the serving).</item>
+/// <item>the meter: <c>slider</c> (an image; its fill shows progress), <c>emojiDisplay</c> (animator with "happy",
+/// "nutral", "satisfied"), <c>levelcomplete</c> (inactive; child 3 has an animator with "smile", "happydisplay",
+/// "satisfieddisplay"), <c>character</c>, <c>characterPos</c>, <c>winParticle</c>, <c>next</c> (inactive). Including
+/// parts/progress_meter and parts/completion_panel gives all but <c>winParticle</c> and <c>next</c>.</item>
+/// <item><c>obj</c>: only the indices the screen's own buttons use (see the rows in UIManager_burger.Buttons.cs);
+/// a screen with no step buttons can leave it empty.</item>
+/// </list>
+/// Every button of the screen, the completion panel's next button included, clicks <c>"PATH:onbtn"</c>, PATH being
+/// the controller's object (<c>""</c> for the root). The next button's object name picks the flag it stores:
+/// "nextButton" (salad), "nextButton1" (mincing), "nextButton2" (mixing), "nextButton3" (stove), "nextButton4" (burger).
+/// Reactions and other behaviours reach the controller through <see cref="Instance"/> and report with <c>Step()</c>.
+/// </remarks>
+public sealed partial class UIManager_burger : ProgressMeter
+{
+    public SceneObject?[] obj = [];
+
+    /// <summary>Presses of "mixture" and "ball" so far: both buttons count on it.</summary>
+    private int minceCount;
+
+    public static UIManager_burger? Instance => InstanceAccessor<UIManager_burger>.Get();
+
+    /// <summary>Every row whose name is the pressed button's runs, in table order.</summary>
+    public void onbtn()
+    {
+        var name = World.Events.CurrentSelected?.Name;
+        foreach (var row in ButtonRows)
+            if (row.Name == name) row.Run(this);
+    }
+
+    /// <summary>A screen part by index; a template that leaves it out gets a message naming the index.</summary>
+    private SceneObject Obj(int index) =>
+        (index < obj.Length ? obj[index] : null)
+        ?? throw new InvalidOperationException($"{gameObject.Path}: UIManager_burger.obj[{index}] is not set in the template");
+
+    private static void Click() => SoundManager.Instance!.PlayClickSound();
+
+    private static void EnableButton(SceneObject o, bool enabled) => o.Require<Button>().Enabled = enabled;
+
+    private static void EnableImage(SceneObject o, bool enabled) => o.Require<Image>().Enabled = enabled;
+
+    private static void EnableAnimator(SceneObject o) => o.Require<AnimationPlayer>().Enabled = true;
+}
