@@ -21,7 +21,8 @@ public sealed class GameSession
         if (options.ResetProgress)
         {
             preferences.DeleteAll();
-            log.Info($"progress cleared ({preferences.FilePath})");
+            if (preferences.LastSaveSucceeded) log.Info($"progress cleared ({preferences.FilePath})");
+            else log.Warn($"progress could not be cleared ({preferences.FilePath}); this game starts fresh anyway");
         }
         return new GameServices
         {

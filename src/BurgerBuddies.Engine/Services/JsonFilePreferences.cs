@@ -4,29 +4,30 @@ using System.Text.Json;
 namespace BurgerBuddies.Engine.Services;
 
 /// <summary>
-/// Preferences written through to a flat JSON object of integers on every change. The file is
-/// replaced atomically (write a temp file beside it, flush it to disk, rename over), so a crash
-/// leaves either the old file or the new one, never half of one. A file that cannot be read is
-/// moved aside and play starts fresh; a failed write is logged and the values stay in memory.
-/// Nothing here throws into the game once constructed.
+/// Preferences written through to a flat JSON object of integers on every change. Each write takes an advisory
+/// lock, reads the file again, lays this game's own changes over what is there, and replaces it atomically
+/// (temp file flushed, renamed over, folder flushed): two games open at once keep each other's progress, and a
+/// crash or power cut leaves the old file or the new one. A corrupt file is kept aside and play starts fresh;
+/// a file that cannot be read (no permission, not a regular file, too big) is never touched and progress
+/// stays in memory. Nothing here throws into the game once constructed.
 /// </summary>
 public sealed class JsonFilePreferences : IPreferences
 {
-    private static readonly JsonDocumentOptions ReadOptions = new()
-    {
-        // A hand-edited file with a comment or a trailing comma is still the player's progress.
-        CommentHandling = JsonCommentHandling.Skip,
-        AllowTrailingCommas = true,
-    };
-
     private static readonly JsonWriterOptions WriteOptions = new() { Indented = true };
 
     private readonly Dictionary<string, int> values = new(StringComparer.Ordinal);
+
+    // The keys set since the last write that reached the disk: only these are laid over what another game wrote.
+    private readonly Dictionary<string, int> changed = new(StringComparer.Ordinal);
+
     private readonly ILog log;
     private readonly TimeProvider clock;
 
-    // False when an unreadable file could not be moved aside: overwriting it would lose it.
+    // False while the file is one that must not be written over (it was never read).
     private bool saving = true;
+
+    // A reset replaces the file with this game's changes alone, once.
+    private bool resetPending;
 
     // Warn once per run of failed writes, not once per SetInt.
     private bool lastSaveFailed;
@@ -48,8 +49,10 @@ public sealed class JsonFilePreferences : IPreferences
 
     public string FilePath { get; }
 
-    // A fresh name per write: two games open at once never rename each other's half-written file into place.
-    private string NewTempPath() => $"{FilePath}.{Guid.NewGuid():N}.tmp";
+    /// <summary>False when the last write did not reach the disk (or writing is off for an unread file).</summary>
+    public bool LastSaveSucceeded { get; private set; } = true;
+
+    private string Folder => Path.GetDirectoryName(FilePath)!;
 
     public int GetInt(string key) => values.GetValueOrDefault(key);
 
@@ -58,68 +61,73 @@ public sealed class JsonFilePreferences : IPreferences
     public void SetInt(string key, int value)
     {
         values[key] = value;
+        changed[key] = value;
         Save();
     }
 
     public void DeleteAll()
     {
         values.Clear();
+        changed.Clear();
+        resetPending = true;
         Save();
     }
 
     private void Load()
     {
-        // A leftover .tmp from a crash is never read: the real file is still the last good one.
-        RemoveLeftoverTemps();
-        if (!File.Exists(FilePath))
-        {
-            return;
-        }
+        WarnIfFolderUnsearchable();
+        if (!Directory.Exists(Folder)) return;
+        using var held = PreferencesLock.Take(FilePath);
+        // Writers keep their temp file only while they hold the lock: with it held, any left is a crash's.
+        if (held.Held) RemoveLeftoverTemps();
 
-        string? problem;
-        try
+        PreferencesFile file = PreferencesFileReader.Read(FilePath);
+        switch (file.Kind)
         {
-            problem = Parse(File.ReadAllText(FilePath), values);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            problem = e.Message;
-        }
+            case PreferencesFileKind.Read:
+                Adopt(file.Values);
+                break;
+            case PreferencesFileKind.Partly:
+                Adopt(file.Values);
+                string copy = AsidePath();
+                if (TryCopy(copy))
+                {
+                    log.Warn($"preferences file {FilePath}: {file.Problem}; kept the original as {copy} and the other values");
+                    _ = WriteLocked(values);
+                }
+                else
+                {
+                    saving = false;
+                    log.Warn($"preferences file {FilePath}: {file.Problem}; could not keep a copy, so it will not be written this session");
+                }
 
-        if (problem is not null)
-        {
-            values.Clear();
-            KeepAside(problem);
+                break;
+            case PreferencesFileKind.Corrupt:
+                KeepAside(file.Problem!);
+                break;
+            case PreferencesFileKind.Untouchable:
+                saving = false;
+                LastSaveSucceeded = false;
+                log.Warn($"preferences file {FilePath} could not be read ({file.Problem}); left it untouched, "
+                    + "started fresh, and this session's progress will not be saved");
+                break;
         }
     }
 
-    /// <returns>Why the text is not a flat object of integers, or null when it is.</returns>
-    private static string? Parse(string text, Dictionary<string, int> into)
+    private void Adopt(Dictionary<string, int> read)
+    {
+        foreach (var (key, value) in read) values[key] = value;
+    }
+
+    private void WarnIfFolderUnsearchable()
     {
         try
         {
-            using JsonDocument document = JsonDocument.Parse(text, ReadOptions);
-            JsonElement root = document.RootElement;
-            if (root.ValueKind != JsonValueKind.Object)
-            {
-                return $"expected an object of integers, found {root.ValueKind.ToString().ToLowerInvariant()}";
-            }
-
-            foreach (JsonProperty entry in root.EnumerateObject())
-            {
-                if (entry.Value.ValueKind != JsonValueKind.Number || !entry.Value.TryGetInt32(out int value))
-                {
-                    return $"the value of {LogText.Quote(entry.Name)} is not an integer";
-                }
-
-                into[entry.Name] = value;
-            }
-
-            return null;
+            if (Directory.Exists(Folder)) _ = Directory.EnumerateFileSystemEntries(Folder).Any();
         }
-        catch (JsonException e)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return e.Message;
+            log.Warn($"preferences folder {Folder} cannot be searched ({e.Message}); progress may not load or save");
         }
     }
 
@@ -139,6 +147,19 @@ public sealed class JsonFilePreferences : IPreferences
         }
     }
 
+    private bool TryCopy(string to)
+    {
+        try
+        {
+            File.Copy(FilePath, to);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
+
     private string AsidePath()
     {
         string stamp = clock.GetLocalNow().ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
@@ -155,45 +176,97 @@ public sealed class JsonFilePreferences : IPreferences
     {
         if (!saving)
         {
+            LastSaveSucceeded = false;
             return;
         }
 
-        var temp = NewTempPath();
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
+            Directory.CreateDirectory(Folder);
+            using var held = PreferencesLock.Take(FilePath);
+            var merged = resetPending ? new Dictionary<string, int>(StringComparer.Ordinal) : ReadForMerge();
+            if (merged is null) return;
+            foreach (var (key, value) in changed) merged[key] = value;
+            if (!WriteLocked(merged)) return;
+            resetPending = false;
+            changed.Clear();
+
+            // What another game stored meanwhile shows here too.
+            values.Clear();
+            Adopt(merged);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Failed(e.Message);
+        }
+    }
+
+    /// <returns>What is on disk now, or null when the file turned into one that must not be written over.</returns>
+    private Dictionary<string, int>? ReadForMerge()
+    {
+        PreferencesFile file = PreferencesFileReader.Read(FilePath);
+        switch (file.Kind)
+        {
+            case PreferencesFileKind.Untouchable:
+                Failed($"{FilePath} can no longer be read: {file.Problem}");
+                return null;
+            case PreferencesFileKind.Corrupt:
+                KeepAside(file.Problem!);
+                return saving ? new Dictionary<string, int>(values, StringComparer.Ordinal) : null;
+            default:
+                return file.Values;
+        }
+    }
+
+    /// <summary>Writes under the lock the caller holds: temp file, flush, rename over, flush the folder.</summary>
+    private bool WriteLocked(Dictionary<string, int> content)
+    {
+        var temp = $"{FilePath}.{Guid.NewGuid():N}.tmp";
+        try
+        {
             using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
             {
-                Write(stream);
+                Write(stream, content);
                 stream.Flush(flushToDisk: true);
             }
 
             File.Move(temp, FilePath, overwrite: true);
+            UnixFiles.FlushFolder(Folder);
+            LastSaveSucceeded = true;
             if (lastSaveFailed)
             {
                 lastSaveFailed = false;
                 log.Info($"preferences saved to {FilePath} again");
             }
+
+            return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             TryDeleteTemp(temp);
-            if (!lastSaveFailed)
-            {
-                log.Warn($"could not save preferences to {FilePath} ({e.Message}); keeping them in memory");
-            }
-
-            lastSaveFailed = true;
+            Failed(e.Message);
+            return false;
         }
     }
 
-    private void Write(Stream stream)
+    private void Failed(string why)
+    {
+        LastSaveSucceeded = false;
+        if (!lastSaveFailed)
+        {
+            log.Warn($"could not save preferences to {FilePath} ({why}); keeping them in memory");
+        }
+
+        lastSaveFailed = true;
+    }
+
+    private static void Write(Stream stream, Dictionary<string, int> content)
     {
         using var writer = new Utf8JsonWriter(stream, WriteOptions);
         writer.WriteStartObject();
 
         // Sorted so the file reads the same from one save to the next.
-        foreach (KeyValuePair<string, int> entry in values.OrderBy(e => e.Key, StringComparer.Ordinal))
+        foreach (KeyValuePair<string, int> entry in content.OrderBy(e => e.Key, StringComparer.Ordinal))
         {
             writer.WriteNumber(entry.Key, entry.Value);
         }
@@ -203,11 +276,9 @@ public sealed class JsonFilePreferences : IPreferences
 
     private void RemoveLeftoverTemps()
     {
-        var dir = Path.GetDirectoryName(FilePath);
-        if (dir is null || !Directory.Exists(dir)) return;
         try
         {
-            foreach (var temp in Directory.EnumerateFiles(dir, Path.GetFileName(FilePath) + ".*tmp")) TryDeleteTemp(temp);
+            foreach (var temp in Directory.EnumerateFiles(Folder, Path.GetFileName(FilePath) + ".*tmp")) TryDeleteTemp(temp);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
