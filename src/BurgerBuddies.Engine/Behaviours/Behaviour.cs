@@ -32,7 +32,10 @@ public abstract class Behaviour : Component
     /// <summary>Starts the sequence returned by the named parameterless operation.</summary>
     public void StartSequence(string operation) => NamedOperations.TryRun(this, operation);
 
-    /// <summary>Runs the named operation of this behaviour after <paramref name="seconds"/>; unknown names do nothing.</summary>
+    /// <summary>Runs <paramref name="call"/> after <paramref name="seconds"/>, unless this object is destroyed first.</summary>
+    public void Invoke(Action call, float seconds) => World.DelayedCalls.Add(this, call, seconds);
+
+    /// <summary>By name, for names that come from content; unknown names do nothing. Code passes the method itself.</summary>
     public void Invoke(string operation, float seconds) => World.DelayedCalls.Add(this, operation, seconds);
 
     public void Destroy(SceneObject target) => World.Destroy(target);

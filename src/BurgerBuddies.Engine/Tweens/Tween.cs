@@ -29,13 +29,22 @@ public sealed class Tween
     /// <summary>Summed in double: a float sum of 1/60 steps falls short of whole seconds and ends a frame late.</summary>
     internal double ElapsedExact { get; set; }
 
-    /// <summary>For timers: the object whose behaviours get <see cref="CompleteOperation"/>.</summary>
+    /// <summary>For timers by name: the object whose behaviours get <see cref="CompleteOperation"/>.</summary>
     public SceneObject? CompleteTarget { get; init; }
     public string? CompleteOperation { get; init; }
+    /// <summary>Runs once when the tween ends by itself; not when it is stopped, replaced or its object dies.</summary>
+    public Action? Completed { get; set; }
 
     internal bool Began { get; set; }
     internal Vector3 From { get; set; }
     internal Vector3 Applied { get; set; }
 
     public void Stop() => Finished = true;
+
+    /// <summary>Sets <see cref="Completed"/>; returns this tween, so a start and its completion read as one line.</summary>
+    public Tween OnComplete(Action completed)
+    {
+        Completed = completed;
+        return this;
+    }
 }

@@ -13,12 +13,14 @@ public sealed class TweenService
 
     public IReadOnlyList<Tween> Active => _tweens;
 
-    /// <summary>Moves the object's world x and y to (x, y); z is kept.</summary>
+    /// <summary>Moves the object's world x and y to (x, y); z is kept. Replaces a move the object is making, so the
+    /// latest target wins (the new move starts from where the object is).</summary>
     public Tween MoveTo(SceneObject obj, float x, float y, float time, EaseType ease, LoopType loop = LoopType.none) =>
-        Add(new Tween(obj, TweenKind.MoveTo, new Vector3(x, y, 0), time, ease, loop));
+        Replace(new Tween(obj, TweenKind.MoveTo, new Vector3(x, y, 0), time, ease, loop));
 
+    /// <summary>Scales the object; replaces a scale tween it is running.</summary>
     public Tween ScaleTo(SceneObject obj, Vector3 scale, float time, EaseType ease, LoopType loop = LoopType.none) =>
-        Add(new Tween(obj, TweenKind.ScaleTo, scale, time, ease, loop));
+        Replace(new Tween(obj, TweenKind.ScaleTo, scale, time, ease, loop));
 
     /// <summary>Adds whole turns (1 = 360 degrees) about x, y and z to the local rotation.</summary>
     public Tween RotateBy(SceneObject obj, Vector3 turns, float time, EaseType ease, LoopType loop = LoopType.none) =>
@@ -32,7 +34,7 @@ public sealed class TweenService
     public Tween PunchPosition(SceneObject obj, Vector3 amount, float time, EaseType ease, LoopType loop = LoopType.none) =>
         Add(new Tween(obj, TweenKind.PunchPosition, amount, time, ease, loop));
 
-    /// <summary>Changes nothing; when it completes it runs the named operation on <paramref name="onObject"/>'s behaviours.</summary>
+    /// <summary>By name, for names from content. Changes nothing; when it completes it runs the named operation on <paramref name="onObject"/>'s behaviours.</summary>
     public Tween Timer(SceneObject obj, float time, SceneObject onObject, string operation) =>
         Add(new Tween(obj, TweenKind.Timer, Vector3.Zero, time, EaseType.linear, LoopType.none)
         {
@@ -40,19 +42,36 @@ public sealed class TweenService
             CompleteOperation = operation,
         });
 
+    /// <summary>Changes nothing; runs <paramref name="completed"/> when it completes (unless the object dies first).</summary>
+    public Tween Timer(SceneObject obj, float time, Action completed) =>
+        Add(new Tween(obj, TweenKind.Timer, Vector3.Zero, time, EaseType.linear, LoopType.none)).OnComplete(completed);
+
     public void PauseAll(SceneObject root) => ForAllUnder(root, t => t.Paused = true);
 
     public void ResumeAll(SceneObject root) => ForAllUnder(root, t => t.Paused = false);
 
     public void StopAll(SceneObject root) => ForAllUnder(root, t => t.Finished = true);
 
-    public bool IsTweening(SceneObject obj) => _tweens.Exists(t => t.Target == obj && !t.Finished);
+    public bool IsTweening(SceneObject obj)
+    {
+        // A loop, not Exists with a lambda: the guide asks every frame, and the closure would allocate each time.
+        foreach (var t in _tweens)
+            if (t.Target == obj && !t.Finished) return true;
+        return false;
+    }
 
     private void ForAllUnder(SceneObject root, Action<Tween> act)
     {
         foreach (var t in _tweens)
             for (var o = t.Target; o is not null; o = o.Parent)
                 if (o == root) { act(t); break; }
+    }
+
+    private Tween Replace(Tween t)
+    {
+        foreach (var running in _tweens)
+            if (running.Target == t.Target && running.Kind == t.Kind) running.Finished = true;
+        return Add(t);
     }
 
     private Tween Add(Tween t)
@@ -94,6 +113,11 @@ public sealed class TweenService
         t.Finished = true;
         if (t.CompleteOperation is not null && t.CompleteTarget is { Dying: false } target)
             NamedOperations.RunOnAll(target, t.CompleteOperation);
+        if (t.Completed is { } completed && !t.Target.Dying)
+        {
+            try { completed(); }
+            catch (Exception e) when (t.Target.World is { } world) { world.Faults.Report(e, t.Target.Path, "a tween completion"); }
+        }
     }
 
     private static void Begin(Tween t)

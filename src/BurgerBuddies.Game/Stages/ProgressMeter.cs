@@ -46,7 +46,7 @@ public abstract class ProgressMeter : Behaviour
         if (count != 0) return;
         winParticle!.Play();
         SoundManager.Instance!.PlayParticleSound();
-        Invoke(nameof(ShowLevelComplete), 3f);
+        Invoke(ShowLevelComplete, 3f);
     }
 
     private void ShowLevelComplete()

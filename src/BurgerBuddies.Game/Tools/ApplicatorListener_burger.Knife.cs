@@ -74,7 +74,7 @@ public sealed partial class ApplicatorListener_burger
     private void KnifeOnTail(SceneObject other) => CutEnd(other, () =>
     {
         ProgressStep();
-        Invoke(nameof(peeling), 2f);
+        Invoke(peeling, 2f);
     });
 
     private void KnifeOnCucumberHead(SceneObject other) => CutEnd(other, () =>

@@ -14,7 +14,7 @@ public sealed partial class ApplicatorListener_burger
         DropTouched(other);
         peelarCount++;
         if (peelarCount != 12) return;
-        Invoke(nameof(cutting), 2f);
+        Invoke(cutting, 2f);
         ProgressStep();
     }
 }

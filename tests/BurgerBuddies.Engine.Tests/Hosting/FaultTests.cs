@@ -30,8 +30,10 @@ public sealed class FaultTests
         protected internal override void Update() => Updates++;
     }
 
-    [Fact]
-    public void A_throwing_handler_stops_itself_logs_once_and_the_frame_goes_on()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_throwing_handler_stops_itself_logs_once_and_the_frame_goes_on(bool typedCall)
     {
         var world = new World();
         var loop = new FrameLoop(world);
@@ -39,7 +41,8 @@ public sealed class FaultTests
         var faulty = o.AddComponent(new Faulty());
         var healthy = o.AddComponent(new Healthy());
         world.AddRoot(o);
-        faulty.Invoke(nameof(Faulty.Later), 0.01f);
+        if (typedCall) faulty.Invoke(faulty.Later, 0.01f);
+        else faulty.Invoke(nameof(Faulty.Later), 0.01f);
         for (var i = 0; i < 5; i++) loop.Step(1 / 60f);
 
         Assert.Equal((5, 5, 1), (faulty.Updates, healthy.Updates, faulty.Steps));

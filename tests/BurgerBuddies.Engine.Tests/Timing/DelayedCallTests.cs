@@ -16,12 +16,20 @@ public sealed class DelayedCallTests
         return probe;
     }
 
-    [Fact]
-    public void Runs_once_after_the_delay()
+    private static void Later(Probe owner, bool typed, float seconds)
+    {
+        if (typed) owner.Invoke(owner.Ping, seconds);
+        else owner.Invoke(nameof(Probe.Ping), seconds);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Runs_once_after_the_delay(bool typed)
     {
         var owner = Owner();
         owner.OnUpdate = p => { if (_log.Contains("ping")) _log.Add($"frame {_host.Frames + 1}"); };
-        owner.Invoke(nameof(Probe.Ping), 0.5f);
+        Later(owner, typed, 0.5f);
 
         _host.RunFrames(29);
         Assert.DoesNotContain("ping", _log);
@@ -43,11 +51,13 @@ public sealed class DelayedCallTests
         Assert.Equal(["start", "update", "ping"], _log);
     }
 
-    [Fact]
-    public void A_destroyed_owner_drops_its_calls()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_destroyed_owner_drops_its_calls(bool typed)
     {
         var owner = Owner();
-        owner.Invoke(nameof(Probe.Ping), 0.1f);
+        Later(owner, typed, 0.1f);
         _host.World.Destroy(owner.Owner);
 
         _host.RunFrames(10);

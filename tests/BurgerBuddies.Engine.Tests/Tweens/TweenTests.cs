@@ -89,6 +89,60 @@ public sealed class TweenTests
     }
 
     [Theory]
+    [InlineData(TweenKind.MoveTo)]
+    [InlineData(TweenKind.ScaleTo)]
+    public void A_new_move_or_scale_replaces_the_running_one_and_the_later_target_wins(TweenKind kind)
+    {
+        var o = Object();
+        var log = new List<string>();
+        Start(new Vector3(10, 10, 1), 1f).OnComplete(() => log.Add("first"));
+        _host.RunSeconds(0.25f);
+        Start(new Vector3(-2, 3, 1), 0.25f).OnComplete(() => log.Add("second"));
+        _host.RunSeconds(1f);
+
+        var now = kind == TweenKind.MoveTo ? o.Position with { Z = 1 } : o.LocalScale;
+        TestScreen.Near(new Vector3(-2, 3, 1), now);
+        Assert.Equal(["second"], log);
+        Assert.False(Tweens.IsTweening(o));
+
+        Tween Start(Vector3 to, float seconds) => kind == TweenKind.MoveTo
+            ? Tweens.MoveTo(o, to.X, to.Y, seconds, EaseType.linear)
+            : Tweens.ScaleTo(o, to, seconds, EaseType.linear);
+    }
+
+    [Fact]
+    public void Moves_of_other_objects_and_other_kinds_of_tween_run_side_by_side()
+    {
+        var a = Object("a");
+        var b = Object("b");
+        Tweens.MoveTo(a, 5, 5, 0.5f, EaseType.linear);
+        Tweens.MoveTo(b, -5, -5, 0.5f, EaseType.linear);
+        Tweens.ScaleTo(a, new Vector3(2, 2, 1), 0.5f, EaseType.linear);
+        _host.RunSeconds(0.5f);
+
+        TestScreen.Near(new Vector3(5, 5, 2), a.Position);
+        TestScreen.Near(new Vector3(-5, -5, 2), b.Position);
+        TestScreen.Near(new Vector3(2, 2, 1), a.LocalScale);
+    }
+
+    [Fact]
+    public void A_typed_timer_runs_once_a_throwing_completion_is_a_fault_and_a_dead_object_runs_none()
+    {
+        var o = Object();
+        var gone = Object("gone");
+        var runs = 0;
+        Tweens.Timer(o, 0.2f, () => runs++);
+        Tweens.Timer(o, 0.2f, () => throw new InvalidOperationException("broken"));
+        Tweens.Timer(gone, 0.2f, () => runs += 100);
+        _host.World.Destroy(gone);
+
+        _host.RunSeconds(0.5f);
+
+        Assert.Equal(1, runs);
+        Assert.Equal(1, _host.World.Faults.Count);
+    }
+
+    [Theory]
     [InlineData(LoopType.none, 10f)]
     [InlineData(LoopType.loop, 2.5f)]
     [InlineData(LoopType.pingPong, 7.5f)]
