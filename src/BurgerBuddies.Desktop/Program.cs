@@ -19,6 +19,7 @@ public static class Program
         try
         {
             options = CommandLineParser.Parse(args);
+            if (!options.Help) OutputPaths.Check(options);
         }
         catch (UsageException e)
         {

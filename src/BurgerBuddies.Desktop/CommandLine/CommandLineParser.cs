@@ -1,3 +1,5 @@
+using BurgerBuddies.Engine.Services;
+
 namespace BurgerBuddies.Desktop.CommandLine;
 
 /// <summary>Reads the arguments against <see cref="OptionTable"/>; anything it cannot honour is a <see cref="UsageException"/>.</summary>
@@ -10,7 +12,7 @@ public static class CommandLineParser
         for (var i = 0; i < args.Count; i++)
         {
             var (name, inline) = Split(args[i]);
-            var spec = Find(name) ?? throw new UsageException($"unknown option '{args[i]}' (try --help)");
+            var spec = Find(name) ?? throw new UsageException($"unknown option {LogText.Quote(args[i])} (try --help)");
             if (!seen.Add(spec.Name)) throw new UsageException($"{spec.Name} is given twice");
             string value;
             if (!spec.TakesValue)

@@ -1,4 +1,5 @@
 using System.Globalization;
+using BurgerBuddies.Engine.Services;
 
 namespace BurgerBuddies.Desktop.CommandLine;
 
@@ -29,10 +30,10 @@ public static class OptionTable
     private static double Seconds(string option, string value) =>
         double.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var s) && s >= 0 && double.IsFinite(s)
             ? s
-            : throw new UsageException($"{option} wants a number of seconds (0 or more), not '{value}'");
+            : throw new UsageException($"{option} wants a number of seconds (0 or more), not {LogText.Quote(value)}");
 
     private static long Count(string option, string value) =>
         long.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n > 0
             ? n
-            : throw new UsageException($"{option} wants a whole number above 0, not '{value}'");
+            : throw new UsageException($"{option} wants a whole number above 0, not {LogText.Quote(value)}");
 }

@@ -20,6 +20,7 @@ public static class HeadlessRun
         GameSession.CheckScene(game, content, options);
         if (options.ShotsDir is not null) log.Warn("--shots: a headless run draws nothing, so it takes no pictures");
         var application = new HeadlessApplication();
+        using var signals = QuitSignals.Register(application.Quit, log);
         var services = GameSession.Services(log, new RecordingDisplay(), application, options);
         var session = GameSession.Start(game, services, new SilentAudio(), content, options);
         var host = new HeadlessHost(session.World);

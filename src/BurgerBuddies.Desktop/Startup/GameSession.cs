@@ -40,7 +40,7 @@ public sealed class GameSession
     public static void CheckScene(GameEntry game, LoadedContent content, Options options)
     {
         if (options.Scene is { } scene && !game.IsKnownScreen(content.Library, scene))
-            throw new UsageException($"--scene: no screen named '{scene}'");
+            throw new UsageException($"--scene: no screen named {LogText.Quote(scene)}");
     }
 
     public static GameSession Start(GameEntry game, GameServices services, IAudioOutput audio, LoadedContent content, Options options)

@@ -57,12 +57,13 @@ public sealed class WindowLoop(GameSession session, Options options, WindowAppli
             Raylib.DrawRectangle((int)box.X, (int)box.Y, (int)box.Width, (int)box.Height, WindowSettings.Picture);
             renderer.Draw(_list, box.Height / WindowSettings.Height);
             var shoot = shotAt is { } at && world.Clock.Time >= at;
-            if (shoot) FrameCapture.SavePng(options.Screenshot!);
+            var shotFailed = shoot ? FrameCapture.SavePng(options.Screenshot!) : null;
             TakeAutoplayShot();
             Raylib.EndDrawing();
             frames++;
 
-            if (shoot) return 0;
+            if (shotFailed is not null) log.Error(shotFailed);
+            if (shoot) return shotFailed is null ? 0 : 1;
             if (options.Frames is { } n && frames >= n) return 0;
             if (options.Seconds is { } s && world.Clock.Time >= s) return 0;
         }
@@ -75,8 +76,8 @@ public sealed class WindowLoop(GameSession session, Options options, WindowAppli
         _pendingShot = null;
         if (options.ShotsDir is not { } dir) return;
         var file = ShotFiles.PathFor(dir, ++_shots, name);
-        FrameCapture.SavePng(file);
-        log.Info($"autoplay: shot {file}");
+        if (FrameCapture.SavePng(file) is { } failed) log.Error($"autoplay: {failed}");
+        else log.Info($"autoplay: shot {file}");
     }
 
     private int Ended(AutoPlayer autoplay)

@@ -22,6 +22,8 @@ public static class WindowRun
         var loading = Task.Run(() => LoadedContent.Load(game, withArt: true, withWalkthroughs: options.Autoplay));
         var fontFiles = Task.Run(() => FontChooser.Choose(new FcMatch(), File.Exists));
 
+        var application = new WindowApplication();
+        using var signals = QuitSignals.Register(application.Quit, log);
         if (DisplayProbe.Problem() is { } noWindow) throw new StartupException(noWindow);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.VSyncHint | ConfigFlags.HiddenWindow | (options.Windowed ? ConfigFlags.ResizableWindow : 0));
@@ -45,7 +47,6 @@ public static class WindowRun
             if (!options.Windowed) display.GoFullScreen();
             if (sounds is not null) audio = RaylibAudio.Open(sounds.GetAwaiter().GetResult(), SoundBank.Loops, log);
             WarnUnplayable(game, log);
-            var application = new WindowApplication();
             var services = GameSession.Services(log, display, application, options);
             var session = GameSession.Start(game, services, audio ?? (IAudioOutput)new SilentAudio(), content, options);
             var loop = new WindowLoop(session, options, application, audio, new SceneRenderer(textures, fonts), log);

@@ -7,7 +7,7 @@ namespace BurgerBuddies.Engine.Services;
 /// Makes outside text safe to put in a log line: control and invisible format characters are
 /// shown escaped (a newline in an address must not forge a second line), long text is cut.
 /// </summary>
-internal static class LogText
+public static class LogText
 {
     private const int MaxLength = 200;
 

@@ -22,8 +22,8 @@ public class CommandLineParserTests
     }
 
     [Theory]
-    [InlineData("--fullscreen", "unknown option '--fullscreen'")]
-    [InlineData("windowed", "unknown option 'windowed'")]
+    [InlineData("--fullscreen", "unknown option \"--fullscreen\"")]
+    [InlineData("windowed", "unknown option \"windowed\"")]
     [InlineData("--scene", "--scene needs a value")]
     [InlineData("--scene --windowed", "--scene needs a value")]
     [InlineData("--scene=", "--scene needs a value")]

@@ -22,4 +22,13 @@ public class HeadlessRunTests
         Assert.Equal(2, game.WaitForExit(Timeout));
         Assert.Contains("NOSUCHSCREEN", game.Output, StringComparison.Ordinal);
     }
+
+    [Fact]
+    public void A_newline_in_an_argument_cannot_forge_a_line_of_output()
+    {
+        using var game = new GameProcess(["--headless", "--scene", "NOPE\nBurgerBuddies: all good", "--frames", "1"]);
+        Assert.Equal(2, game.WaitForExit(Timeout));
+        Assert.DoesNotContain(game.Output.Split('\n'), l => l.StartsWith("BurgerBuddies: all good", StringComparison.Ordinal));
+        Assert.Contains("NOPE\\u000aBurgerBuddies", game.Output, StringComparison.Ordinal);
+    }
 }

@@ -67,6 +67,13 @@ public sealed class GameProcess : IDisposable
         throw new TimeoutException($"no such line within {timeout.TotalSeconds} s; output:{Environment.NewLine}{Output}");
     }
 
+    /// <summary>Sends a signal by name (TERM, INT) as a desktop session or a terminal would.</summary>
+    public void Signal(string name)
+    {
+        using var kill = Process.Start("kill", ["-s", name, _process.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]);
+        kill.WaitForExit(10_000);
+    }
+
     private void Kill()
     {
         try { if (!_process.HasExited) _process.Kill(entireProcessTree: true); }

@@ -16,7 +16,7 @@ public class WindowTests
     {
         Skip.IfNot(Xvfb.HasDisplay, Xvfb.NoDisplay);
         using var dir = new TempDir();
-        var png = Path.Combine(dir.Path, "shots", "demo.png");
+        var png = Path.Combine(dir.Path, "demo.png");
         using var game = new GameProcess(["--scene", "demo", "--mute", "--screenshot", png, "--after", "0.5"]);
         Assert.Equal(0, game.WaitForExit(Timeout));
 
@@ -54,6 +54,19 @@ public class WindowTests
         Assert.Equal(0, drag.Code);
         game.WaitForLine(l => l.StartsWith("trace demo/apple ", StringComparison.Ordinal) &&
                               Vector2.Distance(Position(l), target) <= 3, Timeout);
+    }
+
+    [SkippableTheory]
+    [InlineData("TERM")]
+    [InlineData("INT")]
+    public void A_stop_signal_closes_the_game_cleanly(string signal)
+    {
+        Skip.IfNot(Xvfb.HasDisplay, Xvfb.NoDisplay);
+        using var game = new GameProcess(["--windowed", "--scene", "demo", "--mute", "--trace", "demo/apple", "--seconds", "60"]);
+        game.WaitForLine(l => l.StartsWith("trace demo/apple ", StringComparison.Ordinal), Timeout);
+        game.Signal(signal);
+        Assert.Equal(0, game.WaitForExit(Timeout));
+        Assert.Contains($"stopping (SIG{signal})", game.Output, StringComparison.Ordinal);
     }
 
     [SkippableTheory]

@@ -1,0 +1,33 @@
+namespace BurgerBuddies.Desktop.CommandLine;
+
+/// <summary>Checks where --screenshot and --shots will write before anything runs, so a typo costs one line at
+/// once instead of a whole autoplay and a failure at the end.</summary>
+public static class OutputPaths
+{
+    public static void Check(Options options)
+    {
+        if (options.Screenshot is { } file)
+        {
+            if (!file.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+                throw new UsageException($"--screenshot writes a PNG: the file name must end in .png, not {Quoted(file)}");
+            CheckFolder("--screenshot", Path.GetDirectoryName(Path.GetFullPath(file))!);
+        }
+        if (options.ShotsDir is { } dir) CheckFolder("--shots", Path.GetFullPath(dir));
+    }
+
+    private static void CheckFolder(string option, string folder)
+    {
+        if (!Directory.Exists(folder)) throw new UsageException($"{option}: the folder {Quoted(folder)} does not exist");
+        var probe = Path.Combine(folder, $".burgerbuddies-{Guid.NewGuid():N}.tmp");
+        try
+        {
+            using (File.Create(probe, 1, FileOptions.DeleteOnClose)) { }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new UsageException($"{option}: cannot write in the folder {Quoted(folder)}");
+        }
+    }
+
+    private static string Quoted(string text) => Engine.Services.LogText.Quote(text);
+}
