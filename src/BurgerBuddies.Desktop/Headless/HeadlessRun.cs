@@ -2,6 +2,7 @@ using BurgerBuddies.Desktop.Audio;
 using BurgerBuddies.Desktop.Autoplay;
 using BurgerBuddies.Desktop.CommandLine;
 using BurgerBuddies.Desktop.Startup;
+using BurgerBuddies.Engine.Components;
 using BurgerBuddies.Engine.Hosting;
 using BurgerBuddies.Engine.Services;
 

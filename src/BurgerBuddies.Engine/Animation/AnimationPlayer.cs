@@ -22,8 +22,8 @@ public sealed class AnimationPlayer : Component
     private double _time;
 
     public float Time => (float)_time;
-    /// <summary>Every clip name asked for, in order (repeats of the current clip are not listed).</summary>
-    public List<string> History { get; } = [];
+    /// <summary>A clip started (asking for the current one again starts nothing).</summary>
+    public event Action<string>? ClipStarted;
     internal bool DefaultApplied { get; set; }
 
     public void AddClip(AnimationClip clip) => _clips[clip.Name] = clip;
@@ -35,7 +35,7 @@ public sealed class AnimationPlayer : Component
         Current = clip;
         _time = 0;
         _firstTick = true;
-        History.Add(name);
+        ClipStarted?.Invoke(name);
         return true;
     }
 

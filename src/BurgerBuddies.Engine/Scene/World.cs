@@ -24,7 +24,7 @@ public sealed partial class World
     public World(GameServices? services = null, IAudioOutput? audio = null)
     {
         Services = services ?? new GameServices();
-        Audio = audio ?? new RecordingAudio();
+        Audio = audio ?? new SilentAudio();
         Clock = new Clock();
         Sequences = new SequenceRunner(Clock);
         DelayedCalls = new DelayedCalls(Clock);

@@ -74,6 +74,8 @@ public sealed class AnimationPlayerTests
     [Fact]
     public void Playing_the_current_clip_keeps_its_time_and_another_switches_at_once()
     {
+        var started = new List<string>();
+        _player.ClipStarted += started.Add;
         _player.Play("cry");
         _host.RunFrames(30);
         _player.Play("cry");
@@ -85,6 +87,7 @@ public sealed class AnimationPlayerTests
         Assert.Equal(0, _player.Time);
         _host.RunFrames(6);
         Assert.Equal(6f, _face.LocalPosition.Y, 2);
+        Assert.Equal(["cry", "sob"], started);
     }
 
     [Fact]

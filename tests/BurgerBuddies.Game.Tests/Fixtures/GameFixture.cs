@@ -13,7 +13,7 @@ public sealed class GameFixture
 
     public GameFixture()
     {
-        World = new World();
+        World = new World(audio: new RecordingAudio());
         Loop = new FrameLoop(World);
         SoundRoot = new SceneObject("sound");
         SoundRoot.AddComponent<AudioSource>();

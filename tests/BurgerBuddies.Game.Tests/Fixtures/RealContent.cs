@@ -1,3 +1,4 @@
+using BurgerBuddies.Engine.Components;
 using BurgerBuddies.Engine.Hosting;
 using BurgerBuddies.Engine.Scene;
 using BurgerBuddies.Engine.Templates;
@@ -18,7 +19,7 @@ public static class RealContent
     /// <summary>A headless game on the given screen, started and stepped one frame.</summary>
     public static HeadlessHost Start(string? screen = null)
     {
-        var host = new HeadlessHost(new World());
+        var host = new HeadlessHost(new World(audio: new RecordingAudio()));
         GameBoot.Start(host.World, Content, screen);
         host.Step();
         return host;

@@ -11,7 +11,7 @@ public static class StageFixture
 {
     public static AnimationPlayer Player(SceneObject o, params string[] clips)
     {
-        var p = o.AddComponent(new AnimationPlayer());
+        var p = ClipHistory.Record(o.AddComponent(new AnimationPlayer()));
         foreach (var c in clips) p.AddClip(AnimationClip.Empty(c));
         return p;
     }

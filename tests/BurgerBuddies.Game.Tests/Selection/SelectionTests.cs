@@ -91,7 +91,7 @@ public sealed class SelectionTests
         Assert.Equal(new bool[6], Markers(v));
         var clips = v.character!.GetComponent<AnimationPlayer>()!;
         Assert.Equal("character", clips.Current?.Name);
-        Assert.Equal(["character", "excited", "character"], clips.History);
+        Assert.Equal(["character", "excited", "character"], clips.History());
     }
 
     [Theory]

@@ -37,7 +37,7 @@ public sealed class ProgressMeterTests
             seen.Add((Fill(m), Face(m)));
         }
         Assert.Equal([(0.2f, null), (0.4f, "happy"), (0.6f, "happy"), (0.8f, "nutral"), (1.0f, "satisfied")], seen);
-        Assert.Equal(["happy", "nutral", "satisfied"], m.emojiDisplay!.GetComponent<AnimationPlayer>()!.History);
+        Assert.Equal(["happy", "nutral", "satisfied"], m.emojiDisplay!.GetComponent<AnimationPlayer>()!.History());
     }
 
     [Fact]
@@ -58,10 +58,10 @@ public sealed class ProgressMeterTests
         Assert.Equal(["particle", "levelup"], f.Audio.Played);
         var rating = m.levelcomplete.GetChild(3).GetComponent<AnimationPlayer>()!;
         f.Seconds(1.0f);
-        Assert.Equal(["smile"], rating.History);
+        Assert.Equal(["smile"], rating.History());
         Assert.Equal("amazing", f.Audio.Played[^1]);
         f.Seconds(1.0f);
-        Assert.Equal(["smile", "happydisplay", "satisfieddisplay"], rating.History);
+        Assert.Equal(["smile", "happydisplay", "satisfieddisplay"], rating.History());
         Assert.False(m.next!.ActiveSelf);
         f.Seconds(1.0f);
         Assert.True(m.next.ActiveSelf);

@@ -1,8 +1,6 @@
-using BurgerBuddies.Engine.Components;
+namespace BurgerBuddies.Engine.Components;
 
-namespace BurgerBuddies.Desktop.Audio;
-
-/// <summary>The mixer for --mute and for machines without a sound card: every request is accepted and nothing sounds.</summary>
+/// <summary>The mixer for --mute, for machines without a sound card and the world's default: every request is accepted and nothing sounds.</summary>
 public sealed class SilentAudio : IAudioOutput
 {
     public void PlayOneShot(AudioSource source, AudioClip clip, float volumeScale)
