@@ -4,7 +4,7 @@ namespace BurgerBuddies.Engine.Templates;
 
 internal sealed partial class FileCompiler
 {
-    private void CompileBehaviours(YamlNode node, ObjectPlan o)
+    private void CompileBehaviours(YamlNode node, ObjectPlan o, int owner)
     {
         if (Sequence(node, "behaviours") is not { } list) return;
         foreach (var item in list.Children)
@@ -19,13 +19,36 @@ internal sealed partial class FileCompiler
                 continue;
             }
             var binds = new List<MemberBind>();
+            var fieldNodes = new Dictionary<string, YamlNode>(StringComparer.Ordinal);
             if (NodeReader.Get(map, "enabled") is { } enabledNode && Bool(enabledNode, $"{typeName}.enabled", out var enabled))
                 binds.Add(new MemberBind($"{typeName}.enabled", enabledNode, ComponentKinds.Enabled.Set, new ConstantValue(enabled)));
             if (NodeReader.Get(map, "fields") is { } fieldsNode && Map(fieldsNode, $"{typeName}.fields") is { } fields)
                 foreach (var (key, keyNode, value) in Entries(fields))
+                {
+                    fieldNodes[key] = value;
                     if (Field(type, key, keyNode, value) is { } bind) binds.Add(bind);
+                }
+            AddClipChecks(type, owner, o.Components.Count, typeNode, fieldNodes);
             o.Components.Add(new ComponentPlan(typeName, create, binds.ToArray()));
         }
+    }
+
+    /// <summary>After the trial copy has its values: the clips the behaviour declares it plays are on the objects its fields hold.</summary>
+    private void AddClipChecks(Type type, int owner, int component, YamlNode typeNode, Dictionary<string, YamlNode> fieldNodes)
+    {
+        var needs = ClipNeeds.Of(type);
+        if (needs.Length == 0) return;
+        var path = ObjectPath;
+        plan.ValueChecks.Add((owner, o =>
+        {
+            var behaviour = o.Components[component];
+            var saved = ObjectPath;
+            ObjectPath = path;
+            foreach (var need in needs)
+                if (ClipNeeds.Problem(behaviour, need) is { } problem)
+                    Error(fieldNodes.GetValueOrDefault(need.Member, typeNode), $"{type.Name}.{need.Member}: {problem}");
+            ObjectPath = saved;
+        }));
     }
 
     private Type? BehaviourType(YamlNode node, string name)

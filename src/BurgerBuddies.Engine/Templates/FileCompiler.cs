@@ -65,7 +65,7 @@ internal sealed partial class FileCompiler(LoadContext context, TemplatePlan pla
             }
         }
         o.Position += offset;
-        if (behaviours is not null) CompileBehaviours(behaviours, o);
+        if (behaviours is not null) CompileBehaviours(behaviours, o, index);
         if (children is not null) CompileChildren(children, path, o.Children);
         ObjectPath = saved;
         return o;

@@ -15,6 +15,8 @@ internal sealed class TemplatePlan(string key, string name, string path, string 
     public List<ObjectRef> Refs { get; } = [];
     /// <summary>Checks on the trial copy: the object's place in build order, and what to check on it.</summary>
     public List<(int Owner, Action<Scene.SceneObject> Check)> Checks { get; } = [];
+    /// <summary>Checks on the trial copy once its values are set (what a behaviour's fields must hold).</summary>
+    public List<(int Owner, Action<Scene.SceneObject> Check)> ValueChecks { get; } = [];
     public bool Compiling { get; set; }
     public bool Compiled { get; set; }
     /// <summary>False when this file, or a template it includes, has an error.</summary>

@@ -31,6 +31,10 @@ internal static class TrialBuild
         plan.Checks.Clear();
         if (errors.Count > before) plan.Valid = false;
         if (plan.Valid) SetValues(state, plan, errors);
+        if (plan.Valid)
+            foreach (var (owner, check) in plan.ValueChecks) check(state.Objects[owner]);
+        plan.ValueChecks.Clear();
+        if (errors.Count > before) plan.Valid = false;
     }
 
     private static void Resolve(ObjectRef r, SceneObject root, Dictionary<SceneObject, int> order, TemplatePlan plan, ErrorSink errors)

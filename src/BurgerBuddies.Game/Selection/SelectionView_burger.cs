@@ -1,4 +1,4 @@
-using BurgerBuddies.Engine.Animation;
+using BurgerBuddies.Engine.Templates;
 using BurgerBuddies.Engine.Behaviours;
 using BurgerBuddies.Engine.Components;
 using BurgerBuddies.Engine.Scene;
@@ -11,6 +11,9 @@ namespace BurgerBuddies.Game.Selection;
 /// a marker points at the next stage, and a stage button opens its screen.</summary>
 public sealed class SelectionView_burger : Behaviour
 {
+    public const string ExcitedClip = "excited", FinishedClip = "character";
+
+    [PlaysClips(ExcitedClip, FinishedClip)]
     public SceneObject? character;
     public SceneObject? characterPos;
     public SceneObject[] popUp = [];
@@ -45,7 +48,7 @@ public sealed class SelectionView_burger : Behaviour
 
     public void SetViewContent()
     {
-        MoveAction(character!, characterPos!, 0.8f, EaseType.linear);
+        MoveAction(this.Assigned(character), this.Assigned(characterPos), 0.8f, EaseType.linear);
         StartSequence(content());
     }
 
@@ -54,8 +57,8 @@ public sealed class SelectionView_burger : Behaviour
         yield return Wait.For(0.8f);
         popUp[0].SetActive(true);
         yield return Wait.For(1.5f);
-        character!.GetComponent<AnimationPlayer>()!.Play("excited");
-        button[0].GetComponent<Button>()!.Enabled = true;
+        this.Assigned(character).PlayClip(ExcitedClip);
+        button[0].Require<Button>().Enabled = true;
     }
 
     /// <summary>Independent tests in order; later stages run after earlier ones, so the highest open stage keeps its marker.</summary>
@@ -65,14 +68,14 @@ public sealed class SelectionView_burger : Behaviour
         foreach (var (flag, index, show, hide) in Unlocks)
         {
             if (prefs.GetInt(flag) != 1) continue;
-            button[index].GetComponent<Image>()!.Color = new Color4(255, 255, 255, 255);
-            button[index].GetComponent<Button>()!.Enabled = true;
+            button[index].Require<Image>().Color = new Color4(255, 255, 255, 255);
+            button[index].Require<Button>().Enabled = true;
             popUp[show].SetActive(true);
             popUp[hide].SetActive(false);
         }
         if (prefs.GetInt(UnlockFlags.Final) != 1) return;
         popUp[5].SetActive(false);
-        character!.GetComponent<AnimationPlayer>()!.Play("character");
+        this.Assigned(character).PlayClip(FinishedClip);
     }
 
     public void onFuncbtn()
@@ -82,8 +85,8 @@ public sealed class SelectionView_burger : Behaviour
         {
             if (name != buttonName) continue;
             if (rewarded) World.Services.Ads.ShowRewardedVideo();
-            SoundManager.Instance!.PlayItemClickSound();
-            NavigationManager.Instance!.SetGameScene(scene);
+            SoundManager.Required.PlayItemClickSound();
+            NavigationManager.Required.SetGameScene(scene);
         }
     }
 

@@ -20,6 +20,10 @@ public sealed class NavigationManager : Behaviour
 
     public static NavigationManager? Instance => InstanceAccessor<NavigationManager>.Get(keepAcrossLoads: true);
 
+    /// <summary>The navigation game code cannot do without; its absence reads as a fault of the game scene.</summary>
+    public static NavigationManager Required => Instance
+        ?? throw new InvalidOperationException("no NavigationManager in the world (the game scene carries it)");
+
     protected override void Awake()
     {
         World.Services.Log.Info("Awake Called");
@@ -41,7 +45,8 @@ public sealed class NavigationManager : Behaviour
     public void SetGameScene(GameScene scene)
     {
         if (runningScene is { IsDestroyed: false, PendingDestroy: false }) Destroy(runningScene);
-        runningScene = GetGameSceneInstance(TemplateOf(scene)!);
+        runningScene = GetGameSceneInstance(TemplateOf(scene)
+            ?? throw new InvalidOperationException($"the navigation has no template for {scene}"));
         navigationStack.Push(scene);
         runningScene.SetActive(true);
     }

@@ -29,12 +29,17 @@ public sealed class SoundManager : Behaviour
 
     public static SoundManager? Instance => InstanceAccessor<SoundManager>.Get(keepAcrossLoads: true);
 
+    /// <summary>The sound manager game code cannot do without; its absence reads as a fault of the game scene.</summary>
+    public static SoundManager Required => Instance
+        ?? throw new InvalidOperationException("no SoundManager in the world (the game scene carries it)");
+
     protected override void Awake()
     {
         InstanceAccessor<SoundManager>.ClaimOrLeave(this, keepAcrossLoads: true);
     }
 
-    private void PlayOne(AudioClip? clip) => gameObject.GetComponent<AudioSource>()!.PlayOneShot(clip!, 1f);
+    private void PlayOne(AudioClip? clip, [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(clip))] string field = "") =>
+        gameObject.Require<AudioSource>().PlayOneShot(this.Assigned(clip, field), 1f);
 
     public void PlayEatSound() => PlayOne(eating);
     public void PlayItemClickSound() => PlayOne(itemclick);
@@ -46,7 +51,7 @@ public sealed class SoundManager : Behaviour
     public void PlaylevelCompleteSound() => PlayOne(levelup);
     public void PlayParticleSound() => PlayOne(particle);
     public void PlayMixingSound() => PlayOne(mixing);
-    public void StopMixerSound() => gameObject.GetComponent<AudioSource>()!.Stop();
+    public void StopMixerSound() => gameObject.Require<AudioSource>().Stop();
     public void PlayCornPeelSound() => PlayOne(cornPeel);
     public void PlayGrainSound() => PlayOne(corngrain);
     public void PlayGarlicPressSound() => PlayOne(cudgel);
@@ -56,6 +61,6 @@ public sealed class SoundManager : Behaviour
     public void PlayOvenbtnSound() => PlayOne(ovenbtn);
     public void PlayOvenReadySound() => PlayOne(ovenReady);
     public void PlayOvendoorSound() => PlayOne(ovendoor);
-    public void SetBackgroundMusicVolume(float value) => Background!.Volume = value;
-    public void SetBackgroundMusicPitch(float value) => Background!.Pitch = value;
+    public void SetBackgroundMusicVolume(float value) => this.Assigned(Background).Volume = value;
+    public void SetBackgroundMusicPitch(float value) => this.Assigned(Background).Pitch = value;
 }

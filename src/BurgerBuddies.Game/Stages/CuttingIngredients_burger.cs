@@ -18,20 +18,25 @@ public sealed class CuttingIngredients_burger : ProgressMeter
 
     public static CuttingIngredients_burger? Instance => InstanceAccessor<CuttingIngredients_burger>.Get();
 
+    /// <summary>Where the vegetable being cut lies.</summary>
+    public SceneObject OnBoard => this.Assigned(ingredientPos);
+    /// <summary>Where a finished vegetable slides to.</summary>
+    public SceneObject CutAside => this.Assigned(cutingredientPos);
+
     protected override void Start() => setViewContent();
 
     private void setViewContent()
     {
-        MoveAction(ingredient[0], ingredientPos!, 1f, EaseType.linear);
-        MoveAction(knife!, knifePos!, 1f, EaseType.linear);
+        MoveAction(ingredient[0], OnBoard, 1f, EaseType.linear);
+        MoveAction(this.Assigned(knife), this.Assigned(knifePos), 1f, EaseType.linear);
     }
 
     public void onbtn()
     {
         if (World.Events.CurrentSelected?.Name != "nextButton") return;
-        SoundManager.Instance!.PlayClickSound();
+        SoundManager.Required.PlayClickSound();
         World.Services.Preferences.SetInt(UnlockFlags.Salad, 1);
-        NavigationManager.Instance!.SetGameScene(GameScene.SELECTION);
+        NavigationManager.Required.SetGameScene(GameScene.SELECTION);
     }
 
     /// <summary>Asks for "ShowLevelFail", which no controller has, so nothing happens: a failed stage shows nothing yet.</summary>

@@ -1,8 +1,9 @@
 using System.Numerics;
-using BurgerBuddies.Engine.Animation;
 using BurgerBuddies.Engine.Behaviours;
 using BurgerBuddies.Engine.Components;
+using BurgerBuddies.Engine.Scene;
 using BurgerBuddies.Engine.Tweens;
+using BurgerBuddies.Game.Shell;
 using BurgerBuddies.Game.Stages;
 
 namespace BurgerBuddies.Game.Tools;
@@ -11,52 +12,65 @@ namespace BurgerBuddies.Game.Tools;
 // Each acts on the obj entries of the behaviour it runs on.
 public sealed partial class ApplicatorListener_burger
 {
+    // The skin intro's obj slots (the peelerIn clip's object in level0.yaml).
+    /// <summary>The peeler, brought in when the intro ends.</summary>
+    internal SceneObject IntroPeeler => Obj(3);
+    /// <summary>The peeled onion whose skin patches the peeler rubs off.</summary>
+    internal SceneObject PeeledOnion => Obj(5);
+    /// <summary>Shown when the peeled onion is tilted.</summary>
+    internal SceneObject TiltShows => Obj(2);
+
+    /// <summary>The peeled onion's twelve skin patches.</summary>
+    internal SceneObject SkinPatches => PeeledOnion.Child(0).Child(0);
+
     /// <summary>On the knife, 2 s after the tail cut: the knife makes way for the peeling.</summary>
     public void peeling()
     {
         Self.SetActive(false);
-        hand!.SetActive(false);
-        Obj(1).SetActive(false);
-        Obj(2).SetActive(true);
+        Hand.SetActive(false);
+        WholeOnion.SetActive(false);
+        PeelStage.SetActive(true);
     }
 
     /// <summary>On the peeler, 2 s after its twelfth strip: the knife comes back.</summary>
     public void cutting()
     {
-        Obj(1).SetActive(false);
-        Obj(0).SetActive(true);
-        Obj(2).SetActive(true);
-        Obj(3).SetActive(false);
+        SkinnedOnion.SetActive(false);
+        KnifeToReturn.SetActive(true);
+        PiecesToCut.SetActive(true);
+        PeelerItself.SetActive(false);
     }
 
+    // No clip calls these three yet; on the knife their slots read as the knife's.
     public void LegCutting()
     {
-        EnableCollider(Obj(5).GetChild(2));
-        Obj(1).SetActive(true);
+        EnableCollider(Cucumber.Child(2));
+        WholeOnion.SetActive(true);
     }
 
     public void legCutting()
     {
-        Obj(5).LocalEulerAngles = new Vector3(0, 0, -71);
-        Obj(2).SetActive(true);
+        PeeledOnion.LocalEulerAngles = new Vector3(0, 0, -71);
+        TiltShows.SetActive(true);
     }
 
+    /// <summary>Played by name on a child that no template animates yet, so a miss is logged as a fault.</summary>
     public void chopping()
     {
-        Obj(6).GetChild(0).GetComponent<AnimationPlayer>()!.Play("movecutPiece");
-        Obj(6).GetChild(1).SetActive(true);
+        CucumberTail.Child(0).PlayClip("movecutPiece");
+        CucumberTail.Child(1).SetActive(true);
     }
 
     /// <summary>End of the skin-peeling clip: hands over to the peeler and makes the twelve strips touchable.</summary>
     public void skinPeeling()
     {
-        Obj(5).LocalEulerAngles = Vector3.Zero;
-        hand!.SetActive(false);
+        PeeledOnion.LocalEulerAngles = Vector3.Zero;
+        Hand.SetActive(false);
         ProgressStep();
         Self.SetActive(false);
-        Obj(3).SetActive(true);
-        var strips = Obj(5).GetChild(0).GetChild(0);
-        for (var i = 0; i < 12; i++) strips.GetChild(i).GetComponent<BoxCollider>()!.Enabled = true;
+        IntroPeeler.SetActive(true);
+        var strips = SkinPatches;
+        for (var i = 0; i < 12; i++) EnableCollider(strips.Child(i));
     }
 
     private IEnumerator<Wait> nextContent() => NextVegetable(0, showHand: false);
@@ -66,11 +80,12 @@ public sealed partial class ApplicatorListener_burger
     /// <summary>A second after the last cut the finished vegetable slides aside, and the next one onto the board.</summary>
     private IEnumerator<Wait> NextVegetable(int finished, bool showHand)
     {
-        var stage = CuttingIngredients_burger.Instance!;
+        var stage = CuttingIngredients_burger.Instance
+            ?? throw new InvalidOperationException("no cutting stage controller on screen");
         yield return Wait.For(1f);
-        MoveAction(stage.ingredient[finished], stage.cutingredientPos!, 0.8f, EaseType.linear);
+        MoveAction(stage.ingredient[finished], stage.CutAside, 0.8f, EaseType.linear);
         yield return Wait.NextFrame;
-        MoveAction(stage.ingredient[finished + 1], stage.ingredientPos!, 0.8f, EaseType.linear);
-        if (showHand) hand!.SetActive(true);
+        MoveAction(stage.ingredient[finished + 1], stage.OnBoard, 0.8f, EaseType.linear);
+        if (showHand) Hand.SetActive(true);
     }
 }

@@ -2,38 +2,48 @@ using System.Numerics;
 using BurgerBuddies.Engine.Animation;
 using BurgerBuddies.Engine.Behaviours;
 using BurgerBuddies.Engine.Components;
+using BurgerBuddies.Engine.Scene;
+using BurgerBuddies.Game.Shell;
 
 namespace BurgerBuddies.Game.Tools;
 
 public sealed partial class ApplicatorListener_burger
 {
+    // The knife's glow: gripped while dragged, resting otherwise.
+    private const string KnifeGlowGrip = "clip2", KnifeGlowRest = "holding";
+
     private delegate void DragStep(ApplicatorListener_burger item);
 
     private static readonly DragStep Scale1 = i => i.Self.LocalScale = Vector3.One;
     private static readonly DragStep Record = i => i.anchorPos = i.Self.AnchoredPosition;
     private static readonly DragStep Restore = i => i.Self.AnchoredPosition = i.anchorPos;
     private static readonly DragStep Unrotate = i => i.Self.LocalEulerAngles = Vector3.Zero;
-    private static readonly DragStep HideHand = i => i.hand!.SetActive(false);
-    private static readonly DragStep StopParentAnimator = i => i.Self.Parent!.GetComponent<AnimationPlayer>()!.Enabled = false;
-    private static readonly DragStep EnableObj1And3 = i =>
+    private static readonly DragStep HideHand = i => i.Hand.SetActive(false);
+    private static readonly DragStep StopParentAnimator = i =>
+        (i.Self.Parent ?? throw new InvalidOperationException($"'{i.Self.Path}' has no parent to stop")).Require<AnimationPlayer>().Enabled = false;
+    // The salt's obj slots 1 and 3: the items that become draggable once the salt is picked up.
+    internal SceneObject SaltWakesFirst => Obj(1);
+    internal SceneObject SaltWakesSecond => Obj(3);
+
+    private static readonly DragStep WakeSaltsPartners = i =>
     {
-        i.Obj(1).GetComponent<ApplicatorListener_burger>()!.Enabled = true;
-        i.Obj(3).GetComponent<ApplicatorListener_burger>()!.Enabled = true;
+        i.SaltWakesFirst.Require<ApplicatorListener_burger>().Enabled = true;
+        i.SaltWakesSecond.Require<ApplicatorListener_burger>().Enabled = true;
     };
-    private static readonly DragStep ShowChild0 = i => i.Self.GetChild(0).SetActive(true);
+    private static readonly DragStep ShowChild0 = i => i.Self.Child(0).SetActive(true);
 
-    private static DragStep HandPlays(string clip) => i => i.hand!.GetComponent<AnimationPlayer>()!.Play(clip);
+    private static DragStep HandPlays(string clip) => i => i.Hand.PlayClip(clip);
 
-    private static DragStep Fill(float amount) => i => i.Self.GetComponent<Image>()!.FillAmount = amount;
+    private static DragStep Fill(float amount) => i => i.Self.Require<Image>().FillAmount = amount;
 
     private static readonly Dictionary<string, DragStep[]> BeginDragRows = new(StringComparer.Ordinal)
     {
-        ["knife"] = [Scale1, Record, HandPlays("clip2")],
+        ["knife"] = [Scale1, Record, HandPlays(KnifeGlowGrip)],
         ["hand"] = [Scale1, Record],
         ["meat"] = [Scale1, Record],
         ["meat (1)"] = [Scale1, Record],
         ["meat (2)"] = [Scale1, Record],
-        ["salt"] = [HideHand, StopParentAnimator, Scale1, Record, EnableObj1And3],
+        ["salt"] = [HideHand, StopParentAnimator, Scale1, Record, WakeSaltsPartners],
         ["black pepper"] = [HideHand, StopParentAnimator, Scale1, Record],
         ["red pepper"] = [HideHand, StopParentAnimator, Scale1, Record],
         ["steak"] = [Scale1, Record],
@@ -46,7 +56,7 @@ public sealed partial class ApplicatorListener_burger
 
     private static readonly Dictionary<string, DragStep[]> EndDragRows = new(StringComparer.Ordinal)
     {
-        ["knife"] = [HandPlays("holding"), Unrotate],
+        ["knife"] = [HandPlays(KnifeGlowRest), Unrotate],
         ["hand"] = [Scale1, Restore, Unrotate],
         ["meat"] = [Scale1, Restore, Unrotate],
         ["meat (1)"] = [Scale1, Restore, Unrotate],

@@ -1,6 +1,7 @@
 using System.Numerics;
 using BurgerBuddies.Engine.Components;
 using BurgerBuddies.Engine.Scene;
+using BurgerBuddies.Game.Shell;
 using BurgerBuddies.Game.Stages;
 
 namespace BurgerBuddies.Game.Tools;
@@ -8,6 +9,32 @@ namespace BurgerBuddies.Game.Tools;
 // The knife on the cutting stage: each vegetable's cut is a small state machine on the knife's Collision.
 public sealed partial class ApplicatorListener_burger
 {
+    // The knife's obj slots, in the order level0.yaml lists them.
+    /// <summary>The onion's tail end: touchable once the head is off.</summary>
+    internal SceneObject OnionTail => Obj(0);
+    /// <summary>The whole onion: wiggles once the head is off, hidden when the peeling starts.</summary>
+    internal SceneObject WholeOnion => Obj(1);
+    /// <summary>The peeling scene: shown when the knife makes way for the peeler.</summary>
+    internal SceneObject PeelStage => Obj(2);
+    /// <summary>The peeled onion's pieces in cutting order.</summary>
+    internal SceneObject OnionPieces => Obj(3);
+    /// <summary>The capsicum: its top first, then its slices in cutting order.</summary>
+    internal SceneObject Capsicum => Obj(4);
+    /// <summary>The cucumber: head, slices, tail.</summary>
+    internal SceneObject Cucumber => Obj(5);
+    /// <summary>The cucumber's tail end.</summary>
+    internal SceneObject CucumberTail => Obj(6);
+    /// <summary>Objects whose sprite a cut piece of each vegetable takes.</summary>
+    internal SceneObject OnionCutLook => Obj(7);
+    internal SceneObject CapsicumCutLook => Obj(8);
+    internal SceneObject CucumberCutLook => Obj(9);
+
+    /// <summary>The cucumber's slices, laid in a row under it.</summary>
+    internal SceneObject CucumberSlices => Cucumber.Child(1);
+
+    /// <summary>The sparkle an end shows after the first touch.</summary>
+    internal static SceneObject CutMark(SceneObject end) => end.Child(0);
+
     /// <summary>Where each onion contact lays the touched piece, and which pieces become touchable next.</summary>
     private static readonly Dictionary<int, (float X, int[] Next)> OnionLays = new()
     {
@@ -26,28 +53,29 @@ public sealed partial class ApplicatorListener_burger
         [8] = (-68, 7), [9] = (-70, 8), [10] = (-100, 9), [11] = (-122, 10), [12] = (-148, 11), [13] = (-205, 12),
     };
 
-    private static void ProgressStep() => CuttingIngredients_burger.Instance!.Step();
+    private static void ProgressStep() => (CuttingIngredients_burger.Instance
+        ?? throw new InvalidOperationException("no cutting stage controller on screen")).Step();
 
     /// <summary>The touched piece loses its collider and falls.</summary>
     private static void DropTouched(SceneObject other)
     {
         DisableCollider(other);
-        other.GetComponent<RigidBody>()!.GravityScale = 1;
+        other.Require<RigidBody>().GravityScale = 1;
     }
 
     /// <summary>Puts the cut piece on the board with the cut sprite, and makes the next piece touchable.</summary>
-    private void Lay(SceneObject other, float x, int spriteSource, IEnumerable<SceneObject> next)
+    private static void Lay(SceneObject other, float x, SceneObject cutLook, IEnumerable<SceneObject> next)
     {
         DisableCollider(other);
         foreach (var n in next) EnableCollider(n);
-        PlaceCut(other, x, spriteSource);
+        PlaceCut(other, x, cutLook);
     }
 
-    private void PlaceCut(SceneObject other, float x, int spriteSource)
+    private static void PlaceCut(SceneObject other, float x, SceneObject cutLook)
     {
         other.LocalPosition = new Vector3(x, -10, 0);
-        var image = other.GetComponent<Image>()!;
-        image.Sprite = Obj(spriteSource).GetComponent<Image>()!.Sprite;
+        var image = other.Require<Image>();
+        image.Sprite = cutLook.Require<Image>().Sprite;
         image.SetNativeSize();
     }
 
@@ -56,19 +84,19 @@ public sealed partial class ApplicatorListener_burger
     private void CutEnd(SceneObject other, Action cut)
     {
         Sound.PlayChopingSound();
-        other.GetChild(0).SetActive(true);
+        CutMark(other).SetActive(true);
         Collision++;
         if (Collision != 2) return;
         DropTouched(other);
-        other.GetChild(0).SetActive(false);
+        CutMark(other).SetActive(false);
         cut();
         Collision = 0;
     }
 
     private void KnifeOnHead(SceneObject other) => CutEnd(other, () =>
     {
-        EnableCollider(Obj(0));
-        Animator(Obj(1), true);
+        EnableCollider(OnionTail);
+        Animator(WholeOnion, true);
     });
 
     private void KnifeOnTail(SceneObject other) => CutEnd(other, () =>
@@ -79,14 +107,14 @@ public sealed partial class ApplicatorListener_burger
 
     private void KnifeOnCucumberHead(SceneObject other) => CutEnd(other, () =>
     {
-        EnableCollider(Obj(6));
-        Animator(Obj(5), true);
+        EnableCollider(CucumberTail);
+        Animator(Cucumber, true);
     });
 
     private void KnifeOnCucumberTail(SceneObject other) => CutEnd(other, () =>
     {
-        var slices = Obj(5).GetChild(1);
-        EnableCollider(slices.GetChild(0));
+        var slices = CucumberSlices;
+        EnableCollider(slices.Child(0));
         slices.LocalEulerAngles = new Vector3(0, 0, 180);
     });
 
@@ -94,16 +122,16 @@ public sealed partial class ApplicatorListener_burger
     {
         Sound.PlayChopingSound();
         Collision++;
-        var onion = Obj(3);
+        var onion = OnionPieces;
         if (OnionLays.TryGetValue(Collision, out var lay))
         {
-            Lay(other, lay.X, 7, lay.Next.Select(onion.GetChild));
+            Lay(other, lay.X, OnionCutLook, lay.Next.Select(onion.Child));
             return;
         }
         if (Collision != 9) return;
         DisableCollider(other);
-        onion.GetChild(8).LocalPosition = new Vector3(-117, -10, 0);
-        PlaceCut(other, -93, 7);
+        onion.Child(8).LocalPosition = new Vector3(-117, -10, 0);
+        PlaceCut(other, -93, OnionCutLook);
         ProgressStep();
         Collision = 0;
         StartSequence(nextContent());
@@ -113,23 +141,23 @@ public sealed partial class ApplicatorListener_burger
     {
         Sound.PlayChopingSound();
         Collision++;
-        var capsicum = Obj(4);
+        var capsicum = Capsicum;
         if (Collision == 2)
         {
             // The top comes off first: it drops, and the first slice opens.
             DropTouched(other);
-            EnableCollider(capsicum.GetChild(1));
+            EnableCollider(capsicum.Child(1));
             return;
         }
         if (CapsicumLays.TryGetValue(Collision, out var lay))
         {
-            Lay(other, lay.X, 8, lay.Next.Select(capsicum.GetChild));
+            Lay(other, lay.X, CapsicumCutLook, lay.Next.Select(capsicum.Child));
             return;
         }
         if (Collision != 9) return;
         DisableCollider(other);
-        capsicum.GetChild(8).SetActive(false);
-        PlaceCut(other, -105, 8);
+        capsicum.Child(8).SetActive(false);
+        PlaceCut(other, -105, CapsicumCutLook);
         ProgressStep();
         Collision = 0;
         StartSequence(nextContent1());
@@ -139,17 +167,17 @@ public sealed partial class ApplicatorListener_burger
     private void KnifeOnCucumber(SceneObject other)
     {
         Sound.PlayChopingSound();
-        hand!.SetActive(false);
+        Hand.SetActive(false);
         Collision++;
-        var slices = Obj(5).GetChild(1);
+        var slices = CucumberSlices;
         if (CucumberLays.TryGetValue(Collision, out var lay))
         {
-            Lay(other, lay.X, 9, [slices.GetChild(lay.Next)]);
+            Lay(other, lay.X, CucumberCutLook, [slices.Child(lay.Next)]);
             return;
         }
         if (Collision != 14) return;
         DisableCollider(other);
-        PlaceCut(other, -248, 9);
+        PlaceCut(other, -248, CucumberCutLook);
         ProgressStep();
     }
 }

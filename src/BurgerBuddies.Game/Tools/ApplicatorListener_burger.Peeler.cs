@@ -5,10 +5,20 @@ namespace BurgerBuddies.Game.Tools;
 // The peeler on the cutting stage: five rubs loosen a patch of onion skin, twelve patches finish the peeling.
 public sealed partial class ApplicatorListener_burger
 {
+    // The peeler's obj slots, in the order level0.yaml lists them.
+    /// <summary>The knife, brought back once the skin is off.</summary>
+    internal SceneObject KnifeToReturn => Obj(0);
+    /// <summary>The onion being peeled, hidden once the skin is off.</summary>
+    internal SceneObject SkinnedOnion => Obj(1);
+    /// <summary>The onion's pieces, shown for the knife.</summary>
+    internal SceneObject PiecesToCut => Obj(2);
+    /// <summary>The peeler itself, put away.</summary>
+    internal SceneObject PeelerItself => Obj(3);
+
     private void PeelerOnPeel(SceneObject other)
     {
         Sound.PlayChoppingSound();
-        hand!.SetActive(false);
+        Hand.SetActive(false);
         Collision++;
         if (Collision < 5) return;
         DropTouched(other);

@@ -3,18 +3,21 @@ using BurgerBuddies.Engine.Animation;
 using BurgerBuddies.Engine.Behaviours;
 using BurgerBuddies.Engine.Components;
 using BurgerBuddies.Engine.Scene;
+using BurgerBuddies.Engine.Templates;
 using BurgerBuddies.Engine.Tweens;
 using BurgerBuddies.Game.Shell;
 
 namespace BurgerBuddies.Game.Tools;
 
 /// <summary>Makes a tool or food item draggable and reacts when it touches other objects.
-/// What an item does is decided by its object's name; the tables live in the partial files.</summary>
+/// What an item does is decided by its object's name; the tables live in the partial files.
+/// What each <see cref="obj"/> entry holds depends on the item: each partial names the slots it uses.</summary>
 public sealed partial class ApplicatorListener_burger : Behaviour, IDragHandler, IContactHandler
 {
     public Vector2 anchorPos;
     public int Collision;
     public int peelarCount;
+    [PlaysClips(KnifeGlowGrip, KnifeGlowRest, When = "knife")]
     public SceneObject? hand;
     public SceneObject?[] obj = [];
 
@@ -27,13 +30,19 @@ public sealed partial class ApplicatorListener_burger : Behaviour, IDragHandler,
     public void MoveAction(SceneObject target, SceneObject pos, float time, EaseType easeType) =>
         Motion.MoveAction(target, pos, time, easeType);
 
-    private SceneObject Obj(int index) => obj[index]!;
+    /// <summary>An obj slot; a slot the template left out reads as a template fault naming the item.</summary>
+    private SceneObject Obj(int index) =>
+        index < obj.Length && obj[index] is { } o
+            ? o
+            : throw new InvalidOperationException($"'{Self.Path}': {nameof(ApplicatorListener_burger)}.obj has no entry {index} (it has {obj.Length})");
 
-    private static void EnableCollider(SceneObject o) => o.GetComponent<BoxCollider>()!.Enabled = true;
+    private SceneObject Hand => hand ?? throw new InvalidOperationException($"'{Self.Path}': {nameof(ApplicatorListener_burger)}.hand is not set");
 
-    private static void DisableCollider(SceneObject o) => o.GetComponent<BoxCollider>()!.Enabled = false;
+    private static void EnableCollider(SceneObject o) => o.Require<BoxCollider>().Enabled = true;
 
-    private static void Animator(SceneObject o, bool enabled) => o.GetComponent<AnimationPlayer>()!.Enabled = enabled;
+    private static void DisableCollider(SceneObject o) => o.Require<BoxCollider>().Enabled = false;
 
-    private static SoundManager Sound => SoundManager.Instance!;
+    private static void Animator(SceneObject o, bool enabled) => o.Require<AnimationPlayer>().Enabled = enabled;
+
+    private static SoundManager Sound => SoundManager.Required;
 }

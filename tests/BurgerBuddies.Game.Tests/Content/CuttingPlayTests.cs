@@ -35,9 +35,9 @@ public sealed class CuttingPlayTests
 
         host.RunSeconds(2.5f);
         var selection = SelectionView_burger.Instance!;
-        Assert.True(selection.button[1].GetComponent<Button>()!.Enabled);
+        Assert.True(selection.button[1].Require<Button>().Enabled);
         Assert.Equal([false, true, false, false, false, false], selection.popUp.Select(p => p.ActiveSelf));
-        Assert.Equal(Color4.White, selection.button[1].GetComponent<Image>()!.Color.Clamped());
+        Assert.Equal(Color4.White, selection.button[1].Require<Image>().Color.Clamped());
         Assert.True(host.World.Faults.Count == 0, host.World.Faults.Last);
     }
 }

@@ -82,9 +82,9 @@ public sealed class CuttingFixture
     public SceneObject[] Sprites { get; }
     public SceneObject[] Ingredients { get; }
 
-    public static bool ColliderOn(SceneObject o) => o.GetComponent<BoxCollider>()!.Enabled;
+    public static bool ColliderOn(SceneObject o) => o.Require<BoxCollider>().Enabled;
 
-    public static bool Falling(SceneObject o) => o.GetComponent<RigidBody>()!.GravityScale == 1;
+    public static bool Falling(SceneObject o) => o.Require<RigidBody>().GravityScale == 1;
 
     private SceneObject Group(string name, int pieces, string tag)
     {

@@ -21,10 +21,10 @@ public static class StageFixture
         var slider = screen.Add(new SceneObject("slider"));
         slider.AddComponent(new Image { FillAmount = 0.05f, FillMethod = FillMethod.Horizontal });
         var face = screen.Add(new SceneObject("face"));
-        Player(face, "happy", "nutral", "satisfied");
+        Player(face, ProgressMeter.HappyFace, ProgressMeter.NeutralFace, ProgressMeter.SatisfiedFace);
         var panel = screen.Add(new SceneObject("levelcomplete"));
         for (var i = 0; i < 4; i++) panel.Add(new SceneObject($"part{i}"));
-        Player(panel.GetChild(3), "smile", "happydisplay", "satisfieddisplay");
+        Player(panel.GetChild(ProgressMeter.RatingChild), ProgressMeter.RatingSmile, ProgressMeter.RatingHappy, ProgressMeter.RatingSatisfied);
         panel.SetActive(false);
         var next = panel.Add(new SceneObject("nextButton"));
         next.SetActive(false);

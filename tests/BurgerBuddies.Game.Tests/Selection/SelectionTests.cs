@@ -39,7 +39,7 @@ public sealed class SelectionTests
         return (f, view);
     }
 
-    private static bool[] Pressable(SelectionView_burger v) => v.button.Select(b => b.GetComponent<Button>()!.Enabled).ToArray();
+    private static bool[] Pressable(SelectionView_burger v) => v.button.Select(b => b.Require<Button>().Enabled).ToArray();
 
     private static bool[] Markers(SelectionView_burger v) => v.popUp.Select(p => p.ActiveSelf).ToArray();
 
@@ -56,8 +56,8 @@ public sealed class SelectionTests
         Assert.False(Pressable(v)[0]);
         f.Seconds(0.1f);
         Assert.Equal([true, false, false, false, false, false], Pressable(v));
-        Assert.Equal("excited", v.character.GetComponent<AnimationPlayer>()!.Current?.Name);
-        Assert.All(v.button[1..], b => Assert.Equal(Locked, b.GetComponent<Image>()!.Color));
+        Assert.Equal("excited", v.character.Require<AnimationPlayer>().Current?.Name);
+        Assert.All(v.button[1..], b => Assert.Equal(Locked, b.Require<Image>().Color));
     }
 
     [Theory]
@@ -72,7 +72,7 @@ public sealed class SelectionTests
         Assert.Equal(open, Pressable(v));
         Assert.Equal(Enumerable.Range(0, 6).Select(i => i == marker).ToArray(), Markers(v));
         for (var i = 1; i < 6; i++)
-            Assert.Equal(open[i] ? new Color4(255, 255, 255, 255) : Locked, v.button[i].GetComponent<Image>()!.Color);
+            Assert.Equal(open[i] ? new Color4(255, 255, 255, 255) : Locked, v.button[i].Require<Image>().Color);
     }
 
     [Fact]
@@ -89,7 +89,7 @@ public sealed class SelectionTests
         var (f, v) = Make(Names[1..].Append("final").Select(k => (k, 1)).ToArray());
         f.Seconds(2.5f);
         Assert.Equal(new bool[6], Markers(v));
-        var clips = v.character!.GetComponent<AnimationPlayer>()!;
+        var clips = v.character!.Require<AnimationPlayer>();
         Assert.Equal("character", clips.Current?.Name);
         Assert.Equal(["character", "excited", "character"], clips.History());
     }

@@ -59,7 +59,7 @@ public sealed class NavigationTests
         f.Frames(1);
         Assert.True(first.IsDestroyed);
         Assert.NotSame(first, nav.runningScene);
-        Assert.Equal(1, nav.runningScene!.GetComponent<NavigationFixture.StartCounter>()!.Starts);
+        Assert.Equal(1, nav.runningScene!.Require<NavigationFixture.StartCounter>().Starts);
         Assert.Equal("level0", nav.runningScene.Name);
     }
 

@@ -41,7 +41,7 @@ public sealed class SoundManagerTests
         f.Sound.Background!.Play();
         f.Sound.PlayChopingSound();
         f.Sound.PlayMixingSound();
-        var effects = f.SoundRoot.GetComponent<AudioSource>()!;
+        var effects = f.SoundRoot.Require<AudioSource>();
         Assert.True(f.Audio.IsSounding(effects));
 
         f.Sound.StopMixerSound();

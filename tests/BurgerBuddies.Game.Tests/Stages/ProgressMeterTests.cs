@@ -21,9 +21,9 @@ public sealed class ProgressMeterTests
         return (f, meter, screen);
     }
 
-    private static float Fill(ProgressMeter m) => m.slider!.GetComponent<Image>()!.FillAmount;
+    private static float Fill(ProgressMeter m) => m.slider!.Require<Image>().FillAmount;
 
-    private static string? Face(ProgressMeter m) => m.emojiDisplay!.GetComponent<AnimationPlayer>()!.Current?.Name;
+    private static string? Face(ProgressMeter m) => m.emojiDisplay!.Require<AnimationPlayer>().Current?.Name;
 
     [Fact]
     public void Counting_down_from_5_fills_the_bar_and_changes_the_face()
@@ -37,7 +37,7 @@ public sealed class ProgressMeterTests
             seen.Add((Fill(m), Face(m)));
         }
         Assert.Equal([(0.2f, null), (0.4f, "happy"), (0.6f, "happy"), (0.8f, "nutral"), (1.0f, "satisfied")], seen);
-        Assert.Equal(["happy", "nutral", "satisfied"], m.emojiDisplay!.GetComponent<AnimationPlayer>()!.History());
+        Assert.Equal(["happy", "nutral", "satisfied"], m.emojiDisplay!.Require<AnimationPlayer>().History());
     }
 
     [Fact]
@@ -56,7 +56,7 @@ public sealed class ProgressMeterTests
         f.Seconds(0.2f);
         Assert.True(m.levelcomplete.ActiveSelf);
         Assert.Equal(["particle", "levelup"], f.Audio.Played);
-        var rating = m.levelcomplete.GetChild(3).GetComponent<AnimationPlayer>()!;
+        var rating = m.RatingFace.Require<AnimationPlayer>();
         f.Seconds(1.0f);
         Assert.Equal(["smile"], rating.History());
         Assert.Equal("amazing", f.Audio.Played[^1]);

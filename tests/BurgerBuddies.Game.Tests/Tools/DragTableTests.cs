@@ -35,7 +35,7 @@ public sealed class DragTableTests
         }).ToArray();
         var tool = obj.AddComponent(new ApplicatorListener_burger { hand = hand, obj = others });
         f.World.AddRoot(root);
-        root.GetComponent<Canvas>()!.SetRenderCamera(f.World.Camera);
+        root.Require<Canvas>().SetRenderCamera(f.World.Camera);
         f.Frames(1);
         return new Item(f, obj, tool, hand);
     }
@@ -62,7 +62,7 @@ public sealed class DragTableTests
         item.Tool.OnBeginDrag(default);
         Assert.Equal(listed ? Vector3.One : new Vector3(0.7f, 0.7f, 1), item.Obj.LocalScale);
         Assert.Equal(listed ? new Vector2(100, -50) : Vector2.Zero, item.Tool.anchorPos);
-        Assert.Equal(handClip, item.Hand.GetComponent<AnimationPlayer>()!.Current?.Name);
+        Assert.Equal(handClip, item.Hand.Require<AnimationPlayer>().Current?.Name);
     }
 
     [Theory]
@@ -76,8 +76,8 @@ public sealed class DragTableTests
         var item = Make(name);
         item.Tool.OnBeginDrag(default);
         Assert.False(item.Hand.ActiveSelf);
-        Assert.Equal(!shelfStops, item.Obj.Parent!.GetComponent<AnimationPlayer>()!.Enabled);
-        var enabled = item.Tool.obj.Select(o => o!.GetComponent<ApplicatorListener_burger>()!.Enabled).ToArray();
+        Assert.Equal(!shelfStops, item.Obj.Parent!.Require<AnimationPlayer>().Enabled);
+        var enabled = item.Tool.obj.Select(o => o!.Require<ApplicatorListener_burger>().Enabled).ToArray();
         Assert.Equal(enablesObj1And3 ? new[] { false, true, false, true } : new[] { false, false, false, false }, enabled);
         Assert.Equal(name == "spoon", item.Obj.GetChild(0).ActiveSelf);
         Assert.True(handOnlyHidden || shelfStops);
@@ -128,7 +128,7 @@ public sealed class DragTableTests
         else AssertNear(new Vector2(0.5f, name == "knife" ? -2f : -1.5f), item.Obj.Position);
         Assert.Equal(unrotates ? 0 : 30, item.Obj.LocalEulerAngles.Z, 3);
         Assert.Equal(name == "knife" || !restores ? new Vector3(2, 2, 1) : Vector3.One, item.Obj.LocalScale);
-        if (name == "knife") Assert.Equal("holding", item.Hand.GetComponent<AnimationPlayer>()!.Current?.Name);
+        if (name == "knife") Assert.Equal("holding", item.Hand.Require<AnimationPlayer>().Current?.Name);
     }
 
     [Theory]
@@ -137,7 +137,7 @@ public sealed class DragTableTests
     public void Forks_show_at_fill_0_8_while_dragged_and_1_after(string name)
     {
         var item = Make(name);
-        var image = item.Obj.GetComponent<Image>()!;
+        var image = item.Obj.Require<Image>();
         item.Tool.OnBeginDrag(default);
         Assert.Equal(0.8f, image.FillAmount);
         item.Tool.OnEndDrag(default);

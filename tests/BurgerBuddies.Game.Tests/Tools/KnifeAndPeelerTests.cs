@@ -4,6 +4,7 @@ using BurgerBuddies.Engine.Components;
 using BurgerBuddies.Engine.Scene;
 using BurgerBuddies.Game.Tests.Fixtures;
 using static BurgerBuddies.Game.Tests.Fixtures.CuttingFixture;
+using static BurgerBuddies.Game.Tools.ApplicatorListener_burger;
 
 namespace BurgerBuddies.Game.Tests.Tools;
 
@@ -19,16 +20,16 @@ public sealed class KnifeAndPeelerTests
     {
         var c = new CuttingFixture();
         Touch(c, c.Head);
-        Assert.Equal((1, true, true), (c.KnifeTool.Collision, c.Head.GetChild(0).ActiveSelf, ColliderOn(c.Head)));
+        Assert.Equal((1, true, true), (c.KnifeTool.Collision, CutMark(c.Head).ActiveSelf, ColliderOn(c.Head)));
         Assert.Equal(["chop"], c.F.Audio.Played);
 
         Touch(c, c.Head);
         Assert.Equal(0, c.KnifeTool.Collision);
-        Assert.False(c.Head.GetChild(0).ActiveSelf);
+        Assert.False(CutMark(c.Head).ActiveSelf);
         Assert.False(ColliderOn(c.Head));
         Assert.True(Falling(c.Head));
         Assert.True(ColliderOn(c.Tail));
-        Assert.True(c.OnionBody.GetComponent<AnimationPlayer>()!.Enabled);
+        Assert.True(c.OnionBody.Require<AnimationPlayer>().Enabled);
         Assert.Equal(6, c.Stage.count);
     }
 
@@ -76,8 +77,8 @@ public sealed class KnifeAndPeelerTests
         {
             Touch(c, pieces[i]);
             Assert.Equal(new Vector3(xs[i], -10, 0), pieces[i].LocalPosition);
-            Assert.Equal("onion_slice", pieces[i].GetComponent<Image>()!.Sprite!.Name);
-            Assert.Equal(new Vector2(40, 100), pieces[i].GetComponent<Image>()!.Size);
+            Assert.Equal("onion_slice", pieces[i].Require<Image>().Sprite!.Name);
+            Assert.Equal(new Vector2(40, 100), pieces[i].Require<Image>().Size);
             Assert.False(ColliderOn(pieces[i]));
         }
         Assert.True(ColliderOn(pieces[7]) && ColliderOn(pieces[8]));
@@ -119,10 +120,10 @@ public sealed class KnifeAndPeelerTests
     {
         var c = new CuttingFixture();
         var head = c.Cucumber.GetChild(0);
-        var tail = c.Cucumber.GetChild(2);
+        var tail = c.KnifeTool.CucumberTail;
         Touch(c, head, 2);
         Assert.True(ColliderOn(tail));
-        Assert.True(c.Cucumber.GetComponent<AnimationPlayer>()!.Enabled);
+        Assert.True(c.Cucumber.Require<AnimationPlayer>().Enabled);
         Touch(c, tail, 2);
         Assert.Equal(new Vector3(0, 0, 180), c.Slices.LocalEulerAngles);
         Assert.True(ColliderOn(c.Slices.GetChild(0)));
@@ -149,7 +150,7 @@ public sealed class KnifeAndPeelerTests
         both.Name = "cucumberhead";
         Touch(c, both);
         // Row 6 counts to 1 and shows the mark; row 8 then sees 2 and lays the slice.
-        Assert.True(both.GetChild(0).ActiveSelf);
+        Assert.True(CutMark(both).ActiveSelf);
         Assert.Equal(new Vector3(112, -10, 0), both.LocalPosition);
         Assert.Equal(2, c.KnifeTool.Collision);
         Assert.Equal(["chop", "chop"], c.F.Audio.Played);
@@ -176,9 +177,10 @@ public sealed class KnifeAndPeelerTests
         c.Peeler.SetActive(false);
         c.BigOnion.LocalEulerAngles = new Vector3(0, 0, 20);
         tool.skinPeeling();
+        Assert.Same(c.BigOnion, tool.PeeledOnion);
         Assert.Equal(Vector3.Zero, c.BigOnion.LocalEulerAngles);
         Assert.Equal((false, false, true, 5), (introHand.ActiveSelf, intro.ActiveSelf, c.Peeler.ActiveSelf, c.Stage.count));
-        Assert.Equal(12, c.Strips.Children.Count(ColliderOn));
-        Assert.False(ColliderOn(c.Strips.GetChild(12)));
+        Assert.Equal(12, tool.SkinPatches.Children.Count(ColliderOn));
+        Assert.False(ColliderOn(tool.SkinPatches.GetChild(12)));
     }
 }

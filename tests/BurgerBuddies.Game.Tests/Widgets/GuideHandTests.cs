@@ -40,8 +40,8 @@ public sealed class GuideHandTests
         b.F.Seconds(0.6f);
         Assert.Equal(new Vector2(-1, -1.5f), new Vector2(b.Guide.gameObject.Position.X, b.Guide.gameObject.Position.Y));
 
-        b.Pieces[0].GetComponent<BoxCollider>()!.Enabled = false;
-        b.Pieces[1].GetComponent<BoxCollider>()!.Enabled = true;
+        b.Pieces[0].Require<BoxCollider>().Enabled = false;
+        b.Pieces[1].Require<BoxCollider>().Enabled = true;
         b.F.Seconds(1.0f);
         Assert.Equal(0, b.Guide.gameObject.Position.X, 2);
     }
@@ -55,7 +55,7 @@ public sealed class GuideHandTests
         Assert.Equal(0, b.Hand.Color.A);
 
         var c = Make();
-        c.Pieces[0].GetComponent<BoxCollider>()!.Enabled = false;
+        c.Pieces[0].Require<BoxCollider>().Enabled = false;
         c.F.Seconds(0.5f);
         Assert.Equal(0, c.Hand.Color.A);
     }
