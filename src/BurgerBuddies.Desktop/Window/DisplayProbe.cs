@@ -11,6 +11,16 @@ internal static unsafe partial class DisplayProbe
     [LibraryImport("libX11.so.6")]
     private static partial int XCloseDisplay(nint display);
 
+    [LibraryImport("libX11.so.6")]
+    private static partial int XQueryExtension(nint display, byte* name, int* opcode, int* firstEvent, int* firstError);
+
+    private static bool HasGlx(nint display)
+    {
+        ReadOnlySpan<byte> name = "GLX\0"u8;
+        int opcode, firstEvent, firstError;
+        fixed (byte* n = name) return XQueryExtension(display, n, &opcode, &firstEvent, &firstError) != 0;
+    }
+
     /// <summary>Why no window can open, or null when it can (or when this is not X11 and GLFW will say).</summary>
     public static string? Problem()
     {
@@ -23,9 +33,18 @@ internal static unsafe partial class DisplayProbe
         try
         {
             var handle = XOpenDisplay(null);
-            if (handle == 0) return $"cannot reach the display '{display}'; use --headless to run without one";
-            _ = XCloseDisplay(handle);
-            return null;
+            if (handle == 0) return $"cannot reach the display {Engine.Services.LogText.Quote(display)}; use --headless to run without one";
+            try
+            {
+                // Without GLX (many VNC and remote X servers) GLFW's window creation segfaults instead of failing.
+                return HasGlx(handle)
+                    ? null
+                    : $"the display {Engine.Services.LogText.Quote(display)} has no OpenGL (the GLX extension is missing), so no window can open; use --headless to run without one";
+            }
+            finally
+            {
+                _ = XCloseDisplay(handle);
+            }
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {

@@ -56,6 +56,17 @@ public class WindowTests
                               Vector2.Distance(Position(l), target) <= 3, Timeout);
     }
 
+    [SkippableFact]
+    public void A_display_without_opengl_is_refused_with_a_message_not_a_crash()
+    {
+        Skip.IfNot(XServer.Available, "Xvfb is not installed (bash .ci/run installs it)");
+        using var server = XServer.Start("-extension", "GLX");
+        using var game = new GameProcess(["--windowed", "--frames", "1", "--mute"], new Dictionary<string, string> { ["DISPLAY"] = server.Display });
+        Assert.Equal(1, game.WaitForExit(Timeout));
+        Assert.Contains("GLX extension is missing", game.Output, StringComparison.Ordinal);
+        Assert.Contains("--headless", game.Output, StringComparison.Ordinal);
+    }
+
     [SkippableTheory]
     [InlineData("TERM")]
     [InlineData("INT")]
