@@ -52,6 +52,7 @@ public sealed class SvgLibrary
 
     private static SvgArt Parse(string file)
     {
+        if (SvgReferences.Problem(file) is { } outside) throw new InvalidDataException(outside);
         var document = new SKSvg();
         var picture = document.Load(file) ?? throw new InvalidDataException("not an SVG picture");
         var bounds = picture.CullRect;

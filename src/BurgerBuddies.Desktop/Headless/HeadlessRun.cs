@@ -17,7 +17,8 @@ public static class HeadlessRun
 
     public static int Run(Options options, ILog log, GameEntry game)
     {
-        var content = LoadedContent.Load(game, withArt: false, withWalkthroughs: options.Autoplay);
+        // The art is parsed though nothing is drawn: a broken sprite fails a headless run (and CI) as it fails a window.
+        var content = LoadedContent.Load(game, withArt: true, withWalkthroughs: options.Autoplay);
         GameSession.CheckScene(game, content, options);
         if (options.ShotsDir is not null) log.Warn("--shots: a headless run draws nothing, so it takes no pictures");
         var application = new HeadlessApplication();

@@ -12,7 +12,7 @@ public sealed class LoadedContent(ContentLibrary library, SvgLibrary art, Walkth
     public SvgLibrary Art => art;
     public WalkthroughSet? Walkthroughs => walkthroughs;
 
-    /// <param name="withArt">False for headless runs: they draw nothing, so the SVGs are only sized, not parsed.</param>
+    /// <param name="withArt">False skips parsing the SVGs (they are only sized), for tests of the templates alone.</param>
     public static LoadedContent Load(GameEntry game, bool withArt, bool withWalkthroughs)
     {
         var dir = ContentFolder.Locate();

@@ -36,6 +36,37 @@ public class SvgLibraryTests
         Assert.StartsWith(broken + ":", problem, StringComparison.Ordinal);
     }
 
+    [Theory]
+    [InlineData("""<image href="file:///etc/passwd" width="5" height="5"/>""", "file:///etc/passwd")]
+    [InlineData("""<image xmlns:xlink="http://www.w3.org/1999/xlink" xlink:href="https://example.com/a.png"/>""", "https://example.com")]
+    [InlineData("""<image href="../../secret.png"/>""", "secret.png")]
+    [InlineData("""<rect width="5" height="5" style="fill:url(file:///tmp/p.svg#g)"/>""", "file:///tmp")]
+    [InlineData("""<style>@import url(theme.css);</style>""", "imports")]
+    public void A_sprite_that_reaches_outside_itself_is_refused_with_its_name(string element, string named)
+    {
+        using var dir = new TempDir();
+        var file = dir.Write("sneaky.svg", $"""<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 10 10">{element}</svg>""");
+        var problem = Assert.Single(Assert.Throws<ArtException>(() => SvgLibrary.Load(dir.Path)).Problems);
+        Assert.StartsWith(file + ":", problem, StringComparison.Ordinal);
+        Assert.Contains(named, problem, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_doctype_is_refused_and_inside_references_are_fine()
+    {
+        using var dir = new TempDir();
+        dir.Write("inside.svg", """
+            <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 10 10"><defs><linearGradient id="g"/></defs>
+            <rect width="5" height="5" fill="url(#g)"/><use href="#g"/>
+            <image href="data:image/png;base64,iVBORw0KGgo=" width="1" height="1"/></svg>
+            """);
+        Assert.True(SvgLibrary.Load(dir.Path).TryGet("inside", out _));
+
+        var entity = dir.Write("entity.svg", """<!DOCTYPE svg [<!ENTITY x SYSTEM "file:///etc/passwd">]><svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 10 10">&x;</svg>""");
+        var problem = Assert.Single(Assert.Throws<ArtException>(() => SvgLibrary.Load(dir.Path)).Problems);
+        Assert.Equal(entity + ": a DOCTYPE is not allowed in a sprite", problem);
+    }
+
     [Fact]
     public void A_missing_folder_is_an_error_naming_it()
     {
