@@ -1,10 +1,70 @@
+using BurgerBuddies.Engine.Animation;
+using BurgerBuddies.Engine.Components;
 using BurgerBuddies.Engine.Scene;
+using BurgerBuddies.Game.Stages;
 
 namespace BurgerBuddies.Game.Tools;
 
 // The hand strips the salad leaves, and the leaves go onto the plate.
 public sealed partial class ApplicatorListener_burger
 {
-    private void HandOnLeaves(SceneObject other) { }
-    private void LeafOnPlate(SceneObject other) { }
+    private const int RubsPerLeaf = 15, Stalk = 4;
+
+    /// <summary>By leaves still on the bunch (children 0 to Left-1 showing, the rest gone): the clip the bunch plays
+    /// while rubbed, and the child that comes loose. Tested from the full bunch down.</summary>
+    private static readonly (int Left, string Clip, int Loosens)[] BunchStates =
+    [
+        (4, "l4", 3), (3, "l3", 2), (2, "l2", 1), (1, "l1", 0),
+    ];
+
+    /// <summary>Where each leaf lies on the plate (the plate's child).</summary>
+    private static readonly Dictionary<string, int> PlateSpots = new() { ["l4"] = 0, ["l3"] = 1, ["l2"] = 2, ["l1"] = 3 };
+
+    /// <summary>A progress step of the cooking stage shown now.</summary>
+    private static void CookingStep() => UIManager_burger.Instance!.Step();
+
+    /// <summary>Any other mix of showing leaves (a gap in the bunch) is no state: nothing plays and nothing comes loose.</summary>
+    private static (int Left, string Clip, int Loosens)? BunchState(SceneObject bunch)
+    {
+        foreach (var state in BunchStates)
+        {
+            var matches = true;
+            for (var i = 0; i < 4 && matches; i++) matches = bunch.GetChild(i).ActiveInHierarchy == i < state.Left;
+            if (matches) return state;
+        }
+        return null;
+    }
+
+    private void HandOnLeaves(SceneObject other)
+    {
+        Sound.PlayCornPeelSound();
+        Collision++;
+        var state = BunchState(other);
+        if (state is { } playing) other.Require<AnimationPlayer>().Play(playing.Clip);
+        if (Collision < RubsPerLeaf) return;
+        hand!.SetActive(false);
+        if (state is not { } loosening) return;
+        other.GetChild(loosening.Loosens).Require<ApplicatorListener_burger>().Enabled = true;
+        Self.SetActive(false);
+        Animator(other, false);
+        Collision = 0;
+        if (loosening.Left != 1) return;
+        other.GetChild(Stalk).Require<RigidBody>().GravityScale = 1;
+        CookingStep();
+    }
+
+    /// <summary>The last leaf ("l1") brings nothing else: the stage is done with it.</summary>
+    private void LeafOnPlate(SceneObject other)
+    {
+        var name = Self.Name;
+        other.GetChild(PlateSpots[name]).SetActive(true);
+        Self.SetActive(false);
+        if (name != "l1")
+        {
+            Obj(0).SetActive(true);
+            Obj(1).SetActive(true);
+            Animator(Obj(2), true);
+        }
+        CookingStep();
+    }
 }
