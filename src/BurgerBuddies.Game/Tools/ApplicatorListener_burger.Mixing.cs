@@ -1,14 +1,98 @@
+using System.Numerics;
+using BurgerBuddies.Engine.Animation;
+using BurgerBuddies.Engine.Behaviours;
+using BurgerBuddies.Engine.Components;
 using BurgerBuddies.Engine.Scene;
+using BurgerBuddies.Game.Stages;
 
 namespace BurgerBuddies.Game.Tools;
 
 // Seasoning the mince, stirring it with the fork, and shaping the meatballs.
 public sealed partial class ApplicatorListener_burger
 {
-    private void SaltIntoBowl(SceneObject other) { }
-    private void RedPepperIntoBowl(SceneObject other) { }
-    private void BlackPepperIntoBowl(SceneObject other) { }
-    private void ForkIntoBowl(SceneObject other) { }
-    private void BowlForkInMixture(SceneObject other) { }
-    private void MeatballOnBall(SceneObject other) { }
+    /// <summary>Opacity of the mixture after each stir; the last stir finishes the step.</summary>
+    public static readonly IReadOnlyDictionary<int, byte> StirAlpha = new Dictionary<int, byte>
+    {
+        [4] = 170, [5] = 172, [6] = 175, [7] = 177, [8] = 180, [9] = 182, [10] = 185, [11] = 188, [12] = 190,
+        [13] = 195, [14] = 200, [15] = 205, [16] = 210, [17] = 215, [18] = 220, [19] = 225, [20] = 230,
+        [21] = 235, [22] = 240, [23] = 245, [24] = 250, [25] = 255,
+    };
+
+    public const int LastStir = 25;
+
+    private void SaltIntoBowl(SceneObject other) => Pour(pourSalt);
+    private void RedPepperIntoBowl(SceneObject other) => Pour(pourChilli);
+    private void BlackPepperIntoBowl(SceneObject other) => Pour(pourblack);
+
+    /// <summary>The shaker stays active, invisible and untouchable while its pour runs on it.</summary>
+    private void Pour(Func<IEnumerator<Wait>> pour)
+    {
+        hand!.SetActive(false);
+        Self.Require<Image>().Enabled = false;
+        Self.Require<BoxCollider>().Enabled = false;
+        Obj(0).SetActive(true);
+        Sound.PlayGrainSound();
+        StartSequence(pour());
+    }
+
+    private IEnumerator<Wait> pourSalt() => PourSteps();
+    private IEnumerator<Wait> pourChilli() => PourSteps();
+    private IEnumerator<Wait> pourblack() => PourSteps();
+
+    /// <summary>obj[0] shows the pour, obj[1] is the next thing to touch the bowl, obj[2] is shown with it.</summary>
+    private IEnumerator<Wait> PourSteps()
+    {
+        yield return Wait.For(2f);
+        Obj(0).Require<AnimationPlayer>().Play("move");
+        yield return Wait.For(1f);
+        EnableCollider(Obj(1));
+        Obj(2).SetActive(true);
+    }
+
+    /// <summary>Started by nothing in the game; a template may start it by name.</summary>
+    private IEnumerator<Wait> pourchicken()
+    {
+        yield return Wait.For(2f);
+        var piece = Obj(0).GetChild(0);
+        piece.LocalEulerAngles = Vector3.Zero;
+        yield return Wait.For(0.5f);
+        piece.Require<AnimationPlayer>().Enabled = true;
+        EnableCollider(Obj(1));
+        Obj(2).SetActive(true);
+        UIManager_burger.Instance!.slider!.Require<Image>().FillAmount = 0.2f;
+    }
+
+    private void ForkIntoBowl(SceneObject other)
+    {
+        hand!.SetActive(false);
+        Self.SetActive(false);
+        Obj(0).SetActive(true);
+        Sound.PlayItemClickSound();
+    }
+
+    /// <summary>Every stroke into the mixture counts and sounds; only counts 4 to 25 change anything.</summary>
+    private void BowlForkInMixture(SceneObject other)
+    {
+        Sound.PlayMixingSound();
+        Collision++;
+        if (!StirAlpha.TryGetValue(Collision, out var alpha)) return;
+        other.Require<Image>().Color = new Color4(1f, 1f, 1f, alpha / 255f);
+        if (Collision is 4 or 8) Obj(0).SetActive(false);
+        if (Collision != LastStir) return;
+        Obj(1).SetActive(true);
+        UIManager_burger.Instance!.Step();
+    }
+
+    /// <summary>The meatball goes back to the anchored position it was created with: it stores none when dragged.</summary>
+    private void MeatballOnBall(SceneObject other)
+    {
+        hand!.SetActive(false);
+        Self.SetActive(false);
+        Self.LocalScale = Vector3.One;
+        Self.AnchoredPosition = anchorPos;
+        other.Require<Image>().Enabled = true;
+        other.Require<Button>().Enabled = true;
+        Obj(0).SetActive(true);
+        Sound.PlayItemClickSound();
+    }
 }

@@ -1,0 +1,70 @@
+using System.Numerics;
+using BurgerBuddies.Engine.Behaviours;
+
+namespace BurgerBuddies.Game.Stages;
+
+/// <summary>The mincer's crank: held down, it turns after the pointer and counts the frames it is held; each
+/// piece in the mincer goes through the mincing clips at fixed counts and ends in its own sequence. It works on
+/// the parts of the stage controller's <c>obj</c>, looked up at every use (see <c>ObjectRotator.Parts.cs</c>).</summary>
+public sealed partial class ObjectRotator : Behaviour, IPointerPressHandler
+{
+    public const int FramesPerPiece = 150;
+
+    /// <summary>The mincing clip played when the held-frame count reaches each value.</summary>
+    public static readonly IReadOnlyDictionary<int, string> StepClips = new Dictionary<int, string>
+    {
+        [20] = "step1", [50] = "step2", [100] = "step3", [120] = "step4", [130] = "step5", [140] = "step6", [150] = "step7",
+    };
+
+    private Vector3 _mouseReference;
+    private bool _isRotating;
+
+    /// <summary>Frames held since the current piece began; only the end-of-piece sequences reset it.</summary>
+    public int RotateCount { get; private set; }
+
+    public bool IsHeld => _isRotating;
+
+    // Press and release arrive while the behaviour is disabled too; only the turning step waits for it.
+    public void OnPointerDown(PointerData pointer)
+    {
+        _isRotating = true;
+        Hint.SetActive(false);
+        _mouseReference = new Vector3(World.Input.PointerPosition, 0);
+    }
+
+    public void OnPointerUp(PointerData pointer) => _isRotating = false;
+
+    protected override void Update()
+    {
+        if (!_isRotating) return;
+        var d = World.Input.PointerPosition - new Vector2(_mouseReference.X, _mouseReference.Y);
+        var angle = MathF.Atan2(d.Y, d.X) * 57.29578f;
+        var t = MathF.Min(World.Clock.DeltaTime * 20f, 1f);
+        gameObject.WorldRotationZ = Slerp(gameObject.WorldRotationZ, angle, t);
+        RotateCount++;
+        if (InMincer(FirstPiece) && !SecondPiece.ActiveInHierarchy && RotateCount <= FramesPerPiece)
+            Mince(FirstPiece, FirstClips, mincing);
+        if (InMincer(SecondPiece) && !FirstPiece.ActiveInHierarchy && RotateCount <= FramesPerPiece)
+            Mince(SecondPiece, SecondClips, mincing1);
+        if (InMincer(ThirdPiece) && !SecondPiece.ActiveInHierarchy && RotateCount <= FramesPerPiece)
+            Mince(ThirdPiece, ThirdClips, mincing2);
+    }
+
+    /// <summary>Spherical interpolation between two turns about z, as angles in degrees.</summary>
+    public static float Slerp(float fromDegrees, float toDegrees, float t)
+    {
+        var from = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, fromDegrees / 57.29578f);
+        var to = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, toDegrees / 57.29578f);
+        var q = Quaternion.Slerp(from, to, t);
+        return 2f * MathF.Atan2(q.Z, q.W) * 57.29578f;
+    }
+
+    private void Mince(Engine.Scene.SceneObject piece, Engine.Scene.SceneObject clips, Func<IEnumerator<Wait>> sequence)
+    {
+        Animator(piece).Play("meat");
+        if (!StepClips.TryGetValue(RotateCount, out var clip)) return;
+        Animator(clips).Play(clip);
+        Shell.SoundManager.Instance?.PlayGarlicPressSound();
+        if (RotateCount == FramesPerPiece) StartSequence(sequence());
+    }
+}
