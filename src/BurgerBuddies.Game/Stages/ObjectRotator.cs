@@ -1,5 +1,6 @@
 using System.Numerics;
 using BurgerBuddies.Engine.Behaviours;
+using BurgerBuddies.Game.Shell;
 
 namespace BurgerBuddies.Game.Stages;
 
@@ -9,6 +10,7 @@ namespace BurgerBuddies.Game.Stages;
 public sealed partial class ObjectRotator : Behaviour, IPointerPressHandler
 {
     public const int FramesPerPiece = 150;
+    public const string MeatClip = "meat";
 
     /// <summary>The mincing clip played when the held-frame count reaches each value.</summary>
     public static readonly IReadOnlyDictionary<int, string> StepClips = new Dictionary<int, string>
@@ -61,10 +63,10 @@ public sealed partial class ObjectRotator : Behaviour, IPointerPressHandler
 
     private void Mince(Engine.Scene.SceneObject piece, Engine.Scene.SceneObject clips, Func<IEnumerator<Wait>> sequence)
     {
-        Animator(piece).Play("meat");
+        piece.PlayClip(MeatClip);
         if (!StepClips.TryGetValue(RotateCount, out var clip)) return;
-        Animator(clips).Play(clip);
-        Shell.SoundManager.Instance?.PlayGarlicPressSound();
+        clips.PlayClip(clip);
+        SoundManager.Required.PlayGarlicPressSound();
         if (RotateCount == FramesPerPiece) StartSequence(sequence());
     }
 }

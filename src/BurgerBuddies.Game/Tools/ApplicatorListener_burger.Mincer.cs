@@ -13,7 +13,7 @@ public sealed partial class ApplicatorListener_burger
 
     private void MeatIntoMincer(SceneObject other)
     {
-        hand!.SetActive(false);
+        Hand.SetActive(false);
         other.Require<Image>().Enabled = true;
         Self.SetActive(false);
         MeatShows.SetActive(true);

@@ -3,6 +3,7 @@ using BurgerBuddies.Engine.Animation;
 using BurgerBuddies.Engine.Behaviours;
 using BurgerBuddies.Engine.Components;
 using BurgerBuddies.Engine.Scene;
+using BurgerBuddies.Game.Shell;
 using BurgerBuddies.Game.Stages;
 
 namespace BurgerBuddies.Game.Tools;
@@ -19,6 +20,7 @@ public sealed partial class ApplicatorListener_burger
     };
 
     public const int LastStir = 25;
+    public const string PourClip = "move";
 
     private void SaltIntoBowl(SceneObject other) => Pour(pourSalt);
     private void RedPepperIntoBowl(SceneObject other) => Pour(pourChilli);
@@ -27,7 +29,7 @@ public sealed partial class ApplicatorListener_burger
     /// <summary>The shaker stays active, invisible and untouchable while its pour runs on it.</summary>
     private void Pour(Func<IEnumerator<Wait>> pour)
     {
-        hand!.SetActive(false);
+        Hand.SetActive(false);
         Self.Require<Image>().Enabled = false;
         Self.Require<BoxCollider>().Enabled = false;
         Obj(0).SetActive(true);
@@ -43,7 +45,7 @@ public sealed partial class ApplicatorListener_burger
     private IEnumerator<Wait> PourSteps()
     {
         yield return Wait.For(2f);
-        Obj(0).Require<AnimationPlayer>().Play("move");
+        Obj(0).PlayClip(PourClip);
         yield return Wait.For(1f);
         EnableCollider(Obj(1));
         Obj(2).SetActive(true);
@@ -64,7 +66,7 @@ public sealed partial class ApplicatorListener_burger
 
     private void ForkIntoBowl(SceneObject other)
     {
-        hand!.SetActive(false);
+        Hand.SetActive(false);
         Self.SetActive(false);
         Obj(0).SetActive(true);
         Sound.PlayItemClickSound();
@@ -86,7 +88,7 @@ public sealed partial class ApplicatorListener_burger
     /// <summary>The meatball goes back to the anchored position it was created with: it stores none when dragged.</summary>
     private void MeatballOnBall(SceneObject other)
     {
-        hand!.SetActive(false);
+        Hand.SetActive(false);
         Self.SetActive(false);
         Self.LocalScale = Vector3.One;
         Self.AnchoredPosition = anchorPos;

@@ -19,6 +19,9 @@ public sealed partial class ApplicatorListener_burger : Behaviour, IDragHandler,
     public int peelarCount;
     [PlaysClips(KnifeGlowGrip, KnifeGlowRest, When = "knife")]
     public SceneObject? hand;
+    [PlaysClips(PourClip, Index = 0, When = "salt")]
+    [PlaysClips(PourClip, Index = 0, When = "red pepper")]
+    [PlaysClips(PourClip, Index = 0, When = "black pepper")]
     public SceneObject?[] obj = [];
 
     private SceneObject? _self;

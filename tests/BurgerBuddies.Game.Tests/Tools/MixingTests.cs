@@ -69,9 +69,9 @@ public sealed class MixingTests
         Assert.Equal(["corngrain"], b.F.Audio.Played);
 
         b.F.Seconds(1.95f);
-        Assert.Empty(pour.GetComponent<AnimationPlayer>()!.History);
+        Assert.Empty(pour.GetComponent<AnimationPlayer>()!.History());
         b.F.Seconds(0.1f);
-        Assert.Equal(["move"], pour.GetComponent<AnimationPlayer>()!.History);
+        Assert.Equal(["move"], pour.GetComponent<AnimationPlayer>()!.History());
         b.F.Seconds(0.9f);
         Assert.Equal((false, false), (next.GetComponent<BoxCollider>()!.Enabled, more.ActiveSelf));
         b.F.Seconds(0.1f);
