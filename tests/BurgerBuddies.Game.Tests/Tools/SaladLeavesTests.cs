@@ -12,7 +12,7 @@ public sealed class SaladLeavesTests
         var hand = s.Hands[0];
         s.Rub(hand, 14);
         Assert.Equal(Enumerable.Repeat("cornPeel", 14), s.F.Audio.Played);
-        Assert.Equal(["l4"], s.BunchPlayer.History);
+        Assert.Equal(["l4"], s.BunchPlayer.History());
         Assert.True(hand.Owner.ActiveSelf && hand.hand!.ActiveSelf && s.BunchPlayer.Enabled);
         Assert.All(s.Leaves, l => Assert.False(l.Enabled));
 
@@ -37,7 +37,7 @@ public sealed class SaladLeavesTests
         var s = new SaladFixture();
         s.Strip(left);
         s.Rub(s.Hands[0], 15);
-        Assert.Equal([clip], s.BunchPlayer.History);
+        Assert.Equal([clip], s.BunchPlayer.History());
         Assert.Equal(Enumerable.Range(0, 4).Select(i => i == loosened), s.Leaves.Select(l => l.Enabled));
         Assert.Equal(left == 1, s.StalkFalls);
         Assert.Equal(left == 1 ? 4 : 5, s.Stage.count);
@@ -52,7 +52,7 @@ public sealed class SaladLeavesTests
         s.Rub(hand, 14);
         Assert.True(hand.hand!.ActiveSelf);
         s.Rub(hand, 6);
-        Assert.Empty(s.BunchPlayer.History);
+        Assert.Empty(s.BunchPlayer.History());
         Assert.False(hand.hand.ActiveSelf);
         Assert.True(hand.Owner.ActiveSelf);
         Assert.Equal(20, hand.Collision);
@@ -109,7 +109,7 @@ public sealed class SaladLeavesTests
             s.F.Frames(1);
         }
         Assert.Equal([5, 4, 4, 3, 3, 2, 1, 0], counts);
-        Assert.Equal(["l4", "l3", "l2", "l1"], s.BunchPlayer.History);
+        Assert.Equal(["l4", "l3", "l2", "l1"], s.BunchPlayer.History());
         Assert.All(s.Plate.Children, c => Assert.True(c.ActiveSelf));
         Assert.All(s.Hands, h => Assert.False(h.Owner.ActiveSelf));
         s.F.Seconds(3.1f);
