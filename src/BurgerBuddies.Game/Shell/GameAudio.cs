@@ -1,14 +1,15 @@
+using BurgerBuddies.Engine.Components;
+
 namespace BurgerBuddies.Game.Shell;
 
-/// <summary>The sound names the game's content may use; the host must be able to play each.</summary>
+/// <summary>The sound names the game's content may use, derived from <see cref="SoundEffect"/>; the host must be able to play each.</summary>
 public static class GameAudio
 {
     public const string Music = "music";
 
-    public static readonly IReadOnlySet<string> ClipNames = new HashSet<string>(StringComparer.Ordinal)
-    {
-        "eating", "itemclick", "swipe", "peel", "chop", "play", "amazing", "levelup", "particle", "mixing",
-        "cornPeel", "corngrain", "cudgel", "chopping", "cheese", "ovenWork", "ovenbtn", "ovenReady", "ovendoor",
-        Music,
-    };
+    public static readonly IReadOnlySet<string> ClipNames =
+        new HashSet<string>([.. Enum.GetNames<SoundEffect>(), Music], StringComparer.Ordinal);
+
+    /// <summary>One clip per effect, indexed by the effect, shared by every world (clips are immutable names).</summary>
+    internal static readonly AudioClip[] Clips = [.. Enum.GetNames<SoundEffect>().Select(n => new AudioClip(n))];
 }

@@ -3,28 +3,10 @@ using BurgerBuddies.Engine.Components;
 
 namespace BurgerBuddies.Game.Shell;
 
-/// <summary>Plays the game's one-shot effects on its own object's audio source; <see cref="Background"/> carries the music.</summary>
+/// <summary>Plays the game's one-shot effects (<see cref="SoundEffect"/>) on its own object's audio source;
+/// <see cref="Background"/> carries the music. The named operations are what code and templates call.</summary>
 public sealed class SoundManager : Behaviour
 {
-    public AudioClip? eating;
-    public AudioClip? itemclick;
-    public AudioClip? swipe;
-    public AudioClip? peel;
-    public AudioClip? chop;
-    public AudioClip? play;
-    public AudioClip? amazing;
-    public AudioClip? levelup;
-    public AudioClip? particle;
-    public AudioClip? mixing;
-    public AudioClip? cornPeel;
-    public AudioClip? corngrain;
-    public AudioClip? cudgel;
-    public AudioClip? chopping;
-    public AudioClip? cheese;
-    public AudioClip? ovenWork;
-    public AudioClip? ovenbtn;
-    public AudioClip? ovenReady;
-    public AudioClip? ovendoor;
     public AudioSource? Background;
 
     public static SoundManager? Instance => InstanceAccessor<SoundManager>.Get(keepAcrossLoads: true);
@@ -38,29 +20,29 @@ public sealed class SoundManager : Behaviour
         InstanceAccessor<SoundManager>.ClaimOrLeave(this, keepAcrossLoads: true);
     }
 
-    private void PlayOne(AudioClip? clip, [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(clip))] string field = "") =>
-        gameObject.Require<AudioSource>().PlayOneShot(this.Assigned(clip, field), 1f);
+    /// <summary>Plays an effect over whatever is sounding.</summary>
+    public void Play(SoundEffect effect) => gameObject.Require<AudioSource>().PlayOneShot(GameAudio.Clips[(int)effect], 1f);
 
-    public void PlayEatSound() => PlayOne(eating);
-    public void PlayItemClickSound() => PlayOne(itemclick);
-    public void PlaySwipeSound() => PlayOne(swipe);
-    public void PlayPeelingSound() => PlayOne(peel);
-    public void PlayChopingSound() => PlayOne(chop);
-    public void PlayClickSound() => PlayOne(play);
-    public void PlayAmazingSound() => PlayOne(amazing);
-    public void PlaylevelCompleteSound() => PlayOne(levelup);
-    public void PlayParticleSound() => PlayOne(particle);
-    public void PlayMixingSound() => PlayOne(mixing);
+    public void PlayEatSound() => Play(SoundEffect.eating);
+    public void PlayItemClickSound() => Play(SoundEffect.itemclick);
+    public void PlaySwipeSound() => Play(SoundEffect.swipe);
+    public void PlayPeelingSound() => Play(SoundEffect.peel);
+    public void PlayChopingSound() => Play(SoundEffect.chop);
+    public void PlayClickSound() => Play(SoundEffect.play);
+    public void PlayAmazingSound() => Play(SoundEffect.amazing);
+    public void PlaylevelCompleteSound() => Play(SoundEffect.levelup);
+    public void PlayParticleSound() => Play(SoundEffect.particle);
+    public void PlayMixingSound() => Play(SoundEffect.mixing);
     public void StopMixerSound() => gameObject.Require<AudioSource>().Stop();
-    public void PlayCornPeelSound() => PlayOne(cornPeel);
-    public void PlayGrainSound() => PlayOne(corngrain);
-    public void PlayGarlicPressSound() => PlayOne(cudgel);
-    public void PlayChoppingSound() => PlayOne(chopping);
-    public void PlayCheeseGraterSound() => PlayOne(cheese);
-    public void PlayOvenWorkingSound() => PlayOne(ovenWork);
-    public void PlayOvenbtnSound() => PlayOne(ovenbtn);
-    public void PlayOvenReadySound() => PlayOne(ovenReady);
-    public void PlayOvendoorSound() => PlayOne(ovendoor);
+    public void PlayCornPeelSound() => Play(SoundEffect.cornPeel);
+    public void PlayGrainSound() => Play(SoundEffect.corngrain);
+    public void PlayGarlicPressSound() => Play(SoundEffect.cudgel);
+    public void PlayChoppingSound() => Play(SoundEffect.chopping);
+    public void PlayCheeseGraterSound() => Play(SoundEffect.cheese);
+    public void PlayOvenWorkingSound() => Play(SoundEffect.ovenWork);
+    public void PlayOvenbtnSound() => Play(SoundEffect.ovenbtn);
+    public void PlayOvenReadySound() => Play(SoundEffect.ovenReady);
+    public void PlayOvendoorSound() => Play(SoundEffect.ovendoor);
     public void SetBackgroundMusicVolume(float value) => this.Assigned(Background).Volume = value;
     public void SetBackgroundMusicPitch(float value) => this.Assigned(Background).Pitch = value;
 }

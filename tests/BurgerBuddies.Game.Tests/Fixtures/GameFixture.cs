@@ -1,4 +1,3 @@
-using System.Reflection;
 using BurgerBuddies.Engine.Components;
 using BurgerBuddies.Engine.Hosting;
 using BurgerBuddies.Engine.Scene;
@@ -6,7 +5,7 @@ using BurgerBuddies.Game.Shell;
 
 namespace BurgerBuddies.Game.Tests.Fixtures;
 
-/// <summary>A world with the game's long-lived objects: a sound manager whose clips are named after its fields.</summary>
+/// <summary>A world with the game's long-lived objects: a sound manager and its music.</summary>
 public sealed class GameFixture
 {
     public const float Step = 1f / 60f;
@@ -19,8 +18,6 @@ public sealed class GameFixture
         SoundRoot.AddComponent<AudioSource>();
         var music = SoundRoot.Add(new SceneObject("music"));
         Sound = new SoundManager { Background = music.AddComponent<AudioSource>() };
-        foreach (var f in typeof(SoundManager).GetFields(BindingFlags.Public | BindingFlags.Instance))
-            if (f.FieldType == typeof(AudioClip)) f.SetValue(Sound, new AudioClip(f.Name));
         SoundRoot.AddComponent(Sound);
         World.AddRoot(SoundRoot);
     }

@@ -1,0 +1,13 @@
+using BurgerBuddies.Desktop.Audio.Synthesis;
+using BurgerBuddies.Game.Shell;
+
+namespace BurgerBuddies.Desktop.Tests.Audio;
+
+public class GameSoundsTests
+{
+    [Fact]
+    public void The_sound_bank_has_a_recipe_for_every_sound_of_the_game_and_no_other()
+    {
+        Assert.Equal(GameAudio.ClipNames.Order(StringComparer.Ordinal), SoundBank.Names.Order(StringComparer.Ordinal));
+    }
+}
