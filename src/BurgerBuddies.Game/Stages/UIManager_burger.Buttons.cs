@@ -34,40 +34,40 @@ public sealed partial class UIManager_burger
     private void SwapPart()
     {
         Click();
-        Obj(0).SetActive(false);
-        Obj(1).SetActive(true);
+        Part(0).SetActive(false);
+        Part(1).SetActive(true);
     }
 
     private void NextCutting()
     {
         Click();
-        Obj(15).SetActive(false);
-        Obj(16).SetActive(true);
+        Part(15).SetActive(false);
+        Part(16).SetActive(true);
     }
 
     /// <summary>Switching off is a step of the stage; switching on is not.</summary>
     private void SwitchOff()
     {
         Click();
-        Obj(0).SetActive(false);
-        Obj(1).SetActive(true);
-        Obj(2).SetActive(true);
-        Obj(3).SetActive(true);
-        EnableButton(Obj(1).GetChild(0), false);
-        Obj(4).SetActive(false);
+        Part(0).SetActive(false);
+        Part(1).SetActive(true);
+        Part(2).SetActive(true);
+        Part(3).SetActive(true);
+        EnableButton(Part(1).Child(0), false);
+        Part(4).SetActive(false);
         Step();
     }
 
     private void SwitchOn()
     {
         Click();
-        Obj(0).SetActive(true);
-        Obj(1).SetActive(false);
-        Obj(2).SetActive(false);
-        EnableButton(Obj(0).GetChild(0), false);
-        Obj(4).SetActive(false);
-        Obj(5).SetActive(true);
-        Obj(6).SetActive(true);
+        Part(0).SetActive(true);
+        Part(1).SetActive(false);
+        Part(2).SetActive(false);
+        EnableButton(Part(0).Child(0), false);
+        Part(4).SetActive(false);
+        Part(5).SetActive(true);
+        Part(6).SetActive(true);
     }
 
     /// <summary>The ad request never blocks and its outcome is not read; the stage is opened in the same press.</summary>
@@ -76,6 +76,6 @@ public sealed partial class UIManager_burger
         World.Services.Ads.ShowFallbackInterstitial();
         Click();
         World.Services.Preferences.SetInt(flag, 1);
-        NavigationManager.Instance!.SetGameScene(GameScene.SELECTION);
+        NavigationManager.Required.SetGameScene(GameScene.SELECTION);
     }
 }

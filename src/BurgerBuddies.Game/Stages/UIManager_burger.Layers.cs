@@ -7,30 +7,30 @@ public sealed partial class UIManager_burger
 
     private void PlaceLayer(int layer, int animated)
     {
-        var placed = Obj(layer);
+        var placed = Part(layer);
         placed.SetActive(true);
-        EnableAnimator(Obj(animated));
-        placed.SetParent(Obj(Burger));
+        EnableAnimator(Part(animated));
+        placed.SetParent(Part(Burger));
         for (var i = 0; i < 6; i++)
-            if (!Obj(i).ActiveInHierarchy) return;
-        Obj(AllLayersIn).SetActive(true);
+            if (!Part(i).ActiveInHierarchy) return;
+        Part(AllLayersIn).SetActive(true);
     }
 
     private void PlaceTop()
     {
-        var top = Obj(TopBun);
+        var top = Part(TopBun);
         top.SetActive(true);
-        top.SetParent(Obj(Burger));
-        Obj(TopPlaced).SetActive(true);
+        top.SetParent(Part(Burger));
+        Part(TopPlaced).SetActive(true);
     }
 
     private void NextEating()
     {
         Click();
-        Obj(15).SetActive(false);
-        Obj(16).SetActive(true);
-        var burger = Obj(Burger);
-        var place = Obj(ServingPlace);
+        Part(15).SetActive(false);
+        Part(16).SetActive(true);
+        var burger = Part(Burger);
+        var place = Part(ServingPlace);
         burger.SetParent(place);
         burger.Position = place.Position;
     }

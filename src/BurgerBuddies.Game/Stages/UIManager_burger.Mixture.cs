@@ -26,26 +26,26 @@ public sealed partial class UIManager_burger
     {
         minceCount++;
         if (!MixtureTakes.TryGetValue(minceCount, out var scale)) return;
-        var mixture = Obj(Mixture);
+        var mixture = Part(Mixture);
         mixture.LocalScale = new Vector3(scale);
         EnableButton(mixture, false);
-        Obj(4).SetActive(true);
-        Obj(3).SetActive(false);
-        Obj(9).SetActive(true);
+        Part(4).SetActive(true);
+        Part(3).SetActive(false);
+        Part(9).SetActive(true);
     }
 
     private void ShapeBall()
     {
         minceCount++;
         if (!BallShapes.TryGetValue(minceCount, out var shape)) return;
-        var ball = Obj(Ball);
+        var ball = Part(Ball);
         ball.LocalScale = shape;
         if (!BallsFinished.Contains(minceCount)) return;
         EnableButton(ball, false);
         EnableImage(ball, false);
-        Obj(6).SetActive(true);
-        Obj(7).SetActive(true);
-        Obj(8).SetActive(false);
+        Part(6).SetActive(true);
+        Part(7).SetActive(true);
+        Part(8).SetActive(false);
         if (minceCount == LastBall) Step();
     }
 }

@@ -35,6 +35,10 @@ public sealed partial class UIManager_burger : ProgressMeter
 
     public static UIManager_burger? Instance => InstanceAccessor<UIManager_burger>.Get();
 
+    /// <summary>The controller of the stage shown, for callers that cannot go on without one.</summary>
+    public static UIManager_burger Required => Instance
+        ?? throw new InvalidOperationException("no UIManager_burger on the screen shown (its template must carry one)");
+
     /// <summary>Every row whose name is the pressed button's runs, in table order.</summary>
     public void onbtn()
     {
@@ -43,12 +47,14 @@ public sealed partial class UIManager_burger : ProgressMeter
             if (row.Name == name) row.Run(this);
     }
 
-    /// <summary>A screen part by index; a template that leaves it out gets a message naming the index.</summary>
-    private SceneObject Obj(int index) =>
-        (index < obj.Length ? obj[index] : null)
-        ?? throw new InvalidOperationException($"{gameObject.Path}: UIManager_burger.obj[{index}] is not set in the template");
+    /// <summary>A screen part by index (what each holds is the screen's own); one the template left out reads as a
+    /// template fault naming the controller and the index.</summary>
+    internal SceneObject Part(int index) =>
+        index < obj.Length && obj[index] is { } o
+            ? o
+            : throw new InvalidOperationException($"'{gameObject.Path}': {nameof(UIManager_burger)}.obj has no entry {index} (it has {obj.Length})");
 
-    private static void Click() => SoundManager.Instance!.PlayClickSound();
+    private static void Click() => SoundManager.Required.PlayClickSound();
 
     private static void EnableButton(SceneObject o, bool enabled) => o.Require<Button>().Enabled = enabled;
 

@@ -1,6 +1,6 @@
-using BurgerBuddies.Engine.Animation;
 using BurgerBuddies.Engine.Components;
 using BurgerBuddies.Engine.Scene;
+using BurgerBuddies.Game.Shell;
 using BurgerBuddies.Game.Stages;
 
 namespace BurgerBuddies.Game.Tools;
@@ -20,8 +20,14 @@ public sealed partial class ApplicatorListener_burger
     /// <summary>Where each leaf lies on the plate (the plate's child).</summary>
     private static readonly Dictionary<string, int> PlateSpots = new() { ["l4"] = 0, ["l3"] = 1, ["l2"] = 2, ["l1"] = 3 };
 
+    /// <summary>On a leaf: shown when it is laid on the plate (the salad stage brings the next hand and a sparkle).</summary>
+    internal SceneObject LaidLeafShows => Obj(0);
+    internal SceneObject LaidLeafShowsToo => Obj(1);
+    /// <summary>On a leaf: its animator is switched on when it is laid (the salad stage wakes the bunch's wobble).</summary>
+    internal SceneObject LaidLeafWakes => Obj(2);
+
     /// <summary>A progress step of the cooking stage shown now.</summary>
-    private static void CookingStep() => UIManager_burger.Instance!.Step();
+    private static void CookingStep() => UIManager_burger.Required.Step();
 
     /// <summary>Any other mix of showing leaves (a gap in the bunch) is no state: nothing plays and nothing comes loose.</summary>
     private static (int Left, string Clip, int Loosens)? BunchState(SceneObject bunch)
@@ -29,7 +35,7 @@ public sealed partial class ApplicatorListener_burger
         foreach (var state in BunchStates)
         {
             var matches = true;
-            for (var i = 0; i < 4 && matches; i++) matches = bunch.GetChild(i).ActiveInHierarchy == i < state.Left;
+            for (var i = 0; i < 4 && matches; i++) matches = bunch.Child(i).ActiveInHierarchy == i < state.Left;
             if (matches) return state;
         }
         return null;
@@ -40,16 +46,16 @@ public sealed partial class ApplicatorListener_burger
         Sound.PlayCornPeelSound();
         Collision++;
         var state = BunchState(other);
-        if (state is { } playing) other.Require<AnimationPlayer>().Play(playing.Clip);
+        if (state is { } playing) other.PlayClip(playing.Clip);
         if (Collision < RubsPerLeaf) return;
-        hand!.SetActive(false);
+        Hand.SetActive(false);
         if (state is not { } loosening) return;
-        other.GetChild(loosening.Loosens).Require<ApplicatorListener_burger>().Enabled = true;
+        other.Child(loosening.Loosens).Require<ApplicatorListener_burger>().Enabled = true;
         Self.SetActive(false);
         Animator(other, false);
         Collision = 0;
         if (loosening.Left != 1) return;
-        other.GetChild(Stalk).Require<RigidBody>().GravityScale = 1;
+        other.Child(Stalk).Require<RigidBody>().GravityScale = 1;
         CookingStep();
     }
 
@@ -57,13 +63,13 @@ public sealed partial class ApplicatorListener_burger
     private void LeafOnPlate(SceneObject other)
     {
         var name = Self.Name;
-        other.GetChild(PlateSpots[name]).SetActive(true);
+        other.Child(PlateSpots[name]).SetActive(true);
         Self.SetActive(false);
         if (name != "l1")
         {
-            Obj(0).SetActive(true);
-            Obj(1).SetActive(true);
-            Animator(Obj(2), true);
+            LaidLeafShows.SetActive(true);
+            LaidLeafShowsToo.SetActive(true);
+            Animator(LaidLeafWakes, true);
         }
         CookingStep();
     }
