@@ -129,7 +129,8 @@ public sealed partial class ApplicatorListener_burger
             return;
         }
         if (Collision != 9) return;
-        DisableCollider(other);
+        // Value 8 opened two pieces; close both, so a knife still rubbing the finished onion cannot start it over.
+        foreach (var piece in onion.Children) DisableCollider(piece);
         onion.Child(8).LocalPosition = new Vector3(-117, -10, 0);
         PlaceCut(other, -93, OnionCutLook);
         ProgressStep();

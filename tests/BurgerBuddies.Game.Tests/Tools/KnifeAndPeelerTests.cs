@@ -93,6 +93,20 @@ public sealed class KnifeAndPeelerTests
         Assert.Equal(c.Stage.ingredientPos!.Position.X, c.Ingredients[1].Position.X, 2);
     }
 
+    [Theory]
+    [InlineData(7)]
+    [InlineData(8)]
+    public void Finishing_the_onion_closes_both_pieces_opened_at_eight(int last)
+    {
+        var c = new CuttingFixture();
+        var pieces = c.Onion.Children;
+        Touch(c, pieces[0]);
+        for (var i = 0; i < 7; i++) Touch(c, pieces[i]);
+        Touch(c, pieces[last]);
+        Assert.Equal(5, c.Stage.count);
+        Assert.DoesNotContain(pieces, ColliderOn);
+    }
+
     [Fact]
     public void The_capsicum_top_drops_first_and_its_end_is_hidden_when_done()
     {
