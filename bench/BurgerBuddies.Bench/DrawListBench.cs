@@ -3,6 +3,7 @@ using BurgerBuddies.Desktop.Rendering;
 using BurgerBuddies.Desktop.Window;
 using BurgerBuddies.Engine.Hosting;
 using BurgerBuddies.Engine.Templates;
+using BurgerBuddies.Game;
 using BurgerBuddies.Game.Shell;
 
 namespace BurgerBuddies.Bench;
@@ -23,7 +24,7 @@ public class DrawListBench
     [GlobalSetup]
     public void Setup()
     {
-        var content = ContentLibrary.Load(ContentDir(), new BehaviourRegistry(typeof(GameBoot).Assembly), GameAudio.ClipNames);
+        var content = ContentLibrary.Load(ContentDir(), GameBehaviours.Create(), GameAudio.ClipNames);
         _host = new HeadlessHost();
         GameBoot.Start(_host.World, content, Screen);
         _host.RunSeconds(2);

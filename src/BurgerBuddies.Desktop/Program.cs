@@ -3,6 +3,7 @@ using BurgerBuddies.Desktop.CommandLine;
 using BurgerBuddies.Desktop.Startup;
 using BurgerBuddies.Desktop.Window;
 using BurgerBuddies.Engine.Services;
+using BurgerBuddies.Game;
 using BurgerBuddies.Game.Shell;
 
 namespace BurgerBuddies.Desktop;
@@ -11,7 +12,7 @@ public static class Program
 {
     /// <summary>The game as the host sees it: the only place the desktop project names the game's types.</summary>
     private static readonly GameEntry Game = new(
-        typeof(GameBoot).Assembly, GameAudio.ClipNames, GameBoot.Start, GameBoot.IsKnownScreen, GameBoot.RecipeDone);
+        GameBehaviours.Create, GameAudio.ClipNames, GameBoot.Start, GameBoot.IsKnownScreen, GameBoot.RecipeDone);
 
     public static int Main(string[] args)
     {

@@ -1,15 +1,14 @@
-using System.Reflection;
 using BurgerBuddies.Engine.Scene;
 using BurgerBuddies.Engine.Templates;
 
 namespace BurgerBuddies.Desktop.Startup;
 
 /// <summary>What the host needs from the game, handed over by Program.cs, the one place that knows the game's types.</summary>
-/// <param name="Behaviours">The assembly whose behaviours the templates name.</param>
+/// <param name="Behaviours">Makes the registry of the behaviours the templates may name.</param>
 /// <param name="ClipNames">The sound names the content may use.</param>
 /// <param name="Start">Loads the game's scene, on the given screen when not null.</param>
 public sealed record GameEntry(
-    Assembly Behaviours,
+    Func<BehaviourRegistry> Behaviours,
     IReadOnlySet<string> ClipNames,
     Action<World, ContentLibrary, string?> Start,
     Func<ContentLibrary, string, bool> IsKnownScreen,

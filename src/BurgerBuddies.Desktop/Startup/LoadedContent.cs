@@ -18,7 +18,7 @@ public sealed class LoadedContent(ContentLibrary library, SvgLibrary art, Walkth
         var dir = ContentFolder.Locate();
         // Parsing the SVGs is the slow part of start-up: it runs alongside the template loading.
         var art = withArt ? Task.Run(() => SvgLibrary.Load(Path.Combine(dir, "sprites"))) : null;
-        var registry = new BehaviourRegistry(game.Behaviours);
+        var registry = game.Behaviours();
         ContentLibrary library;
         try
         {

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace BurgerBuddies.Engine.Behaviours;
@@ -10,15 +11,21 @@ public static class NamedOperations
 
     private const BindingFlags Flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
 
-    public static MethodInfo? Find(Type type, string name) => Cache.GetOrAdd((type, name), static key =>
+    public static MethodInfo? Find(Type type, string name) => Cache.GetOrAdd((type, name), static key => Lookup(key.Item1, key.Item2));
+
+    // Behaviour types reach the world through BehaviourRegistry.Add<T>, which keeps their methods; an operation
+    // declared private on a base class is kept only if the base class is used elsewhere, so operations are public.
+    [UnconditionalSuppressMessage("Trimming", "IL2070", Justification = "See above.")]
+    [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = "See above.")]
+    private static MethodInfo? Lookup(Type type, string name)
     {
-        for (var t = key.Item1; t is not null && t != typeof(Behaviour); t = t.BaseType)
+        for (var t = type; t is not null && t != typeof(Behaviour); t = t.BaseType)
         {
-            var m = t.GetMethod(key.Item2, Flags | BindingFlags.DeclaredOnly, Type.EmptyTypes);
+            var m = t.GetMethod(name, Flags | BindingFlags.DeclaredOnly, Type.EmptyTypes);
             if (m is not null) return m;
         }
         return null;
-    });
+    }
 
     /// <summary>Runs the operation; a behaviour without it does nothing. A returned sequence is started on it.</summary>
     public static bool TryRun(Behaviour behaviour, string name)

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using BurgerBuddies.Engine.Animation;
 using BurgerBuddies.Engine.Components;
@@ -13,8 +14,13 @@ internal static class ClipNeeds
 
     private static readonly ConcurrentDictionary<Type, Need[]> Cache = new();
 
-    public static Need[] Of(Type type) => Cache.GetOrAdd(type, static t =>
+    private const DynamicallyAccessedMemberTypes Read =
+        DynamicallyAccessedMemberTypes.PublicFields | DynamicallyAccessedMemberTypes.NonPublicFields |
+        DynamicallyAccessedMemberTypes.PublicProperties | DynamicallyAccessedMemberTypes.NonPublicProperties;
+
+    public static Need[] Of([DynamicallyAccessedMembers(Read)] Type t)
     {
+        if (Cache.TryGetValue(t, out var known)) return known;
         const BindingFlags flags = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance;
         var needs = new List<Need>();
         foreach (var f in t.GetFields(flags))
@@ -23,8 +29,8 @@ internal static class ClipNeeds
         foreach (var p in t.GetProperties(flags))
             foreach (var a in p.GetCustomAttributes<PlaysClipsAttribute>())
                 needs.Add(new Need(p.Name, p.GetValue, a));
-        return needs.ToArray();
-    });
+        return Cache.GetOrAdd(t, needs.ToArray());
+    }
 
     /// <summary>What is wrong with the behaviour's value of the member, or null when every clip is there.</summary>
     public static string? Problem(Component behaviour, Need need)

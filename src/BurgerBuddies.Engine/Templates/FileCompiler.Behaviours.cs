@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using YamlDotNet.RepresentationModel;
 
 namespace BurgerBuddies.Engine.Templates;
@@ -13,7 +14,7 @@ internal sealed partial class FileCompiler
             OnlyKeys(map, "a behaviour", "type", "enabled", "fields");
             if (NodeReader.Get(map, "type") is not { } typeNode) { Error(item, "a behaviour needs a 'type' (its class name)"); continue; }
             if (Text(typeNode, "type") is not { } typeName || BehaviourType(typeNode, typeName) is not { } type) continue;
-            if (MemberSetters.Creator(type) is not { } create)
+            if (context.Behaviours.Creator(type) is not { } create)
             {
                 Error(typeNode, $"{typeName} has no public parameterless constructor, so a template cannot make it");
                 continue;
@@ -34,7 +35,7 @@ internal sealed partial class FileCompiler
     }
 
     /// <summary>After the trial copy has its values: the clips the behaviour declares it plays are on the objects its fields hold.</summary>
-    private void AddClipChecks(Type type, int owner, int component, YamlNode typeNode, Dictionary<string, YamlNode> fieldNodes)
+    private void AddClipChecks([DynamicallyAccessedMembers(BehaviourRegistry.Kept)] Type type, int owner, int component, YamlNode typeNode, Dictionary<string, YamlNode> fieldNodes)
     {
         var needs = ClipNeeds.Of(type);
         if (needs.Length == 0) return;
@@ -51,6 +52,7 @@ internal sealed partial class FileCompiler
         }));
     }
 
+    [return: DynamicallyAccessedMembers(BehaviourRegistry.Kept)]
     private Type? BehaviourType(YamlNode node, string name)
     {
         if (context.Behaviours.TryGet(name, out var type)) return type;
@@ -61,7 +63,7 @@ internal sealed partial class FileCompiler
         return null;
     }
 
-    private MemberBind? Field(Type type, string key, YamlNode keyNode, YamlNode value)
+    private MemberBind? Field([DynamicallyAccessedMembers(BehaviourRegistry.Kept)] Type type, string key, YamlNode keyNode, YamlNode value)
     {
         var label = $"{type.Name}.{key}";
         if (MemberSetters.Find(type, key) is not { } member)

@@ -1,63 +1,84 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Linq.Expressions;
 using System.Reflection;
+using System.Runtime.CompilerServices;
 using BurgerBuddies.Engine.Components;
 
 namespace BurgerBuddies.Engine.Templates;
 
-/// <summary>A behaviour's public field or settable property, with a compiled setter.</summary>
+/// <summary>A behaviour's public field or settable property, with its setter.</summary>
 internal sealed record SettableMember(string Name, Type Type, Action<Component, object?> Set);
 
-/// <summary>Reflection over behaviour types, done once per type (members) and once per used member (setter).</summary>
+/// <summary>The settable members of registered behaviour types, found once per type; setters are compiled where the
+/// runtime compiles code, and plain reflection where it cannot (ahead-of-time builds).</summary>
 internal static class MemberSetters
 {
+    private const DynamicallyAccessedMemberTypes Settable =
+        DynamicallyAccessedMemberTypes.PublicFields | DynamicallyAccessedMemberTypes.PublicProperties;
+
     private static readonly ConcurrentDictionary<Type, Dictionary<string, MemberInfo>> Members = new();
     private static readonly ConcurrentDictionary<(Type, string), SettableMember> Setters = new();
-    private static readonly ConcurrentDictionary<Type, Func<Component>> Creators = new();
 
-    public static IReadOnlyCollection<string> Names(Type type) => MembersOf(type).Keys;
+    public static IReadOnlyCollection<string> Names([DynamicallyAccessedMembers(Settable)] Type type) => MembersOf(type).Keys;
 
-    public static SettableMember? Find(Type type, string name)
+    public static SettableMember? Find([DynamicallyAccessedMembers(Settable)] Type type, string name)
     {
         if (!MembersOf(type).TryGetValue(name, out var member)) return null;
-        return Setters.GetOrAdd((type, name), static (_, m) => Compile(m), member);
+        return Setters.GetOrAdd((type, name), static (_, m) => Make(m), member);
     }
 
-    /// <summary>A fast "new T()"; null when the type has no public parameterless constructor.</summary>
-    public static Func<Component>? Creator(Type type)
+    private static Dictionary<string, MemberInfo> MembersOf([DynamicallyAccessedMembers(Settable)] Type type)
     {
-        if (type.GetConstructor(Type.EmptyTypes) is null) return null;
-        return Creators.GetOrAdd(type, static t => Expression.Lambda<Func<Component>>(Expression.New(t)).Compile());
-    }
-
-    private static Dictionary<string, MemberInfo> MembersOf(Type type) => Members.GetOrAdd(type, static t =>
-    {
-        // Most derived first, so a member hidden with 'new' is the one set.
+        if (Members.TryGetValue(type, out var known)) return known;
+        // The most derived declaration wins, so a member hidden with 'new' is the one set.
         var found = new Dictionary<string, MemberInfo>(StringComparer.Ordinal);
-        const BindingFlags flags = BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly;
-        for (var k = t; k is not null && k != typeof(object); k = k.BaseType)
-        {
-            foreach (var f in k.GetFields(flags))
-                if (!f.IsInitOnly && !f.IsLiteral) found.TryAdd(f.Name, f);
-            foreach (var p in k.GetProperties(flags))
-                if (p.SetMethod is { IsPublic: true } && p.GetIndexParameters().Length == 0) found.TryAdd(p.Name, p);
-        }
-        return found;
-    });
+        const BindingFlags flags = BindingFlags.Public | BindingFlags.Instance;
+        foreach (var f in type.GetFields(flags))
+            if (!f.IsInitOnly && !f.IsLiteral) Keep(found, f);
+        foreach (var p in type.GetProperties(flags))
+            if (p.SetMethod is { IsPublic: true } && p.GetIndexParameters().Length == 0) Keep(found, p);
+        return Members.GetOrAdd(type, found);
+    }
 
-    private static SettableMember Compile(MemberInfo member)
+    private static void Keep(Dictionary<string, MemberInfo> found, MemberInfo m)
+    {
+        if (!found.TryGetValue(m.Name, out var other) || Depth(m.DeclaringType) > Depth(other.DeclaringType)) found[m.Name] = m;
+    }
+
+    private static int Depth(Type? t)
+    {
+        var depth = 0;
+        for (; t is not null; t = t.BaseType) depth++;
+        return depth;
+    }
+
+    private static SettableMember Make(MemberInfo member)
+    {
+        var type = member switch
+        {
+            FieldInfo f => f.FieldType,
+            PropertyInfo p => p.PropertyType,
+            _ => throw new ArgumentException($"{member} is neither a field nor a property", nameof(member)),
+        };
+        if (!RuntimeFeature.IsDynamicCodeCompiled)
+        {
+            Action<Component, object?> reflect = member is FieldInfo field
+                ? field.SetValue
+                : (c, v) => ((PropertyInfo)member).SetValue(c, v);
+            return new SettableMember(member.Name, type, reflect);
+        }
+        return new SettableMember(member.Name, type, Compile(member, type));
+    }
+
+    [UnconditionalSuppressMessage("AOT", "IL3050", Justification = "Only called where the runtime compiles code.")]
+    private static Action<Component, object?> Compile(MemberInfo member, Type type)
     {
         var component = Expression.Parameter(typeof(Component), "c");
         var value = Expression.Parameter(typeof(object), "v");
         var target = Expression.Convert(component, member.DeclaringType!);
-        var (access, type) = member switch
-        {
-            FieldInfo f => ((Expression)Expression.Field(target, f), f.FieldType),
-            PropertyInfo p => (Expression.Property(target, p), p.PropertyType),
-            _ => throw new ArgumentException($"{member} is neither a field nor a property", nameof(member)),
-        };
+        Expression access = member is FieldInfo f ? Expression.Field(target, f) : Expression.Property(target, (PropertyInfo)member);
         var assign = Expression.Assign(access, Expression.Convert(value, type));
-        var set = Expression.Lambda<Action<Component, object?>>(assign, component, value).Compile();
-        return new SettableMember(member.Name, type, set);
+        return Expression.Lambda<Action<Component, object?>>(assign, component, value).Compile();
     }
 }

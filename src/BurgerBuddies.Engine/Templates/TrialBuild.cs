@@ -84,6 +84,8 @@ internal static class TrialBuild
         return names.Length == 0 ? ", which has no children" : Suggest.Hint(part, names).TrimEnd(')').Replace(" (", "; ", StringComparison.Ordinal);
     }
 
+    [System.Diagnostics.CodeAnalysis.UnconditionalSuppressMessage("Trimming", "IL2075",
+        Justification = "Registered behaviours keep their methods (BehaviourRegistry.Add); only a hint in a message.")]
     private static IEnumerable<string> OperationsOf(SceneObject o) =>
         o.GetComponents<Behaviour>()
             .SelectMany(b => b.GetType().GetMethods(System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.NonPublic))

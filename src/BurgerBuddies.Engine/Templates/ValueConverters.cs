@@ -80,7 +80,7 @@ internal static class ValueConverters
             items[i] = item ?? ConstantValue.Null;
         }
         if (!ok) return null;
-        return type.IsArray ? new ArrayValue(element, items) : new ListValue(type, items);
+        return type.IsArray ? new ArrayValue(type, items) : new ListValue(type, items);
     }
 
     private static ValuePlan? Enum(YamlNode node, Type type, string label, FileCompiler c, bool ignoreCase)

@@ -37,11 +37,11 @@ internal sealed class ComponentValue(ObjectRef reference, Type type) : ValuePlan
 }
 
 /// <summary>Arrays and lists are made fresh for each copy: behaviours may change them.</summary>
-internal sealed class ArrayValue(Type elementType, ValuePlan[] items) : ValuePlan
+internal sealed class ArrayValue(Type arrayType, ValuePlan[] items) : ValuePlan
 {
     public override object? Make(in BuildScope scope)
     {
-        var array = Array.CreateInstance(elementType, items.Length);
+        var array = Array.CreateInstanceFromArrayType(arrayType, items.Length);
         for (var i = 0; i < items.Length; i++) array.SetValue(items[i].Make(scope), i);
         return array;
     }
@@ -49,6 +49,8 @@ internal sealed class ArrayValue(Type elementType, ValuePlan[] items) : ValuePla
 
 internal sealed class ListValue(Type listType, ValuePlan[] items) : ValuePlan
 {
+    [System.Diagnostics.CodeAnalysis.UnconditionalSuppressMessage("Trimming", "IL2067",
+        Justification = "The type of a registered behaviour's field; List<T>(int) is kept wherever List<T> is used.")]
     public override object? Make(in BuildScope scope)
     {
         var list = (IList)Activator.CreateInstance(listType, items.Length)!;

@@ -53,7 +53,7 @@ public sealed class PlaysClipsTests
             Directory.CreateDirectory(Path.Combine(content, "sprites"));
             File.WriteAllText(Path.Combine(content, "clips", "probe.yaml"), Clips);
             File.WriteAllText(Path.Combine(content, "screens", "probe.yaml"), screen);
-            var load = () => ContentLibrary.Load(content, new BehaviourRegistry(typeof(FaceProbe).Assembly), new HashSet<string>());
+            var load = () => ContentLibrary.Load(content, new BehaviourRegistry().Add<FaceProbe>().Add<CookProbe>(), new HashSet<string>());
             if (error is null)
             {
                 load();

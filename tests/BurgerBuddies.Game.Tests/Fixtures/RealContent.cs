@@ -10,7 +10,7 @@ namespace BurgerBuddies.Game.Tests.Fixtures;
 public static class RealContent
 {
     private static readonly Lazy<ContentLibrary> Library = new(() =>
-        ContentLibrary.Load(Dir, new BehaviourRegistry(typeof(GameBoot).Assembly), GameAudio.ClipNames));
+        ContentLibrary.Load(Dir, GameBehaviours.Create(), GameAudio.ClipNames));
 
     public static string RepoRoot { get; } = FindRoot();
     public static string Dir => Path.Combine(RepoRoot, "content");

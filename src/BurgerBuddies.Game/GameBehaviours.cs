@@ -1,0 +1,26 @@
+using BurgerBuddies.Engine.Templates;
+using BurgerBuddies.Game.Selection;
+using BurgerBuddies.Game.Shell;
+using BurgerBuddies.Game.Stages;
+using BurgerBuddies.Game.Tools;
+using BurgerBuddies.Game.Widgets;
+
+namespace BurgerBuddies.Game;
+
+/// <summary>Every behaviour the game's templates may name, listed by hand so that nothing is found by scanning
+/// (trim- and AOT-safe). A new behaviour is one line here; a test fails for a behaviour left out.</summary>
+public static class GameBehaviours
+{
+    public static BehaviourRegistry Create() => new BehaviourRegistry()
+        .Add<NavigationManager>()
+        .Add<SoundManager>()
+        .Add<StandInScreen>()
+        .Add<DemoDraggable>()
+        .Add<SelectionView_burger>()
+        .Add<CuttingIngredients_burger>()
+        .Add<UIManager_burger>()
+        .Add<ObjectRotator>()
+        .Add<ApplicatorListener_burger>()
+        .Add<GuideHand>()
+        .Add<HomeButton>();
+}
