@@ -24,4 +24,5 @@ public enum SoundEffect
     ovenbtn,
     ovenReady,
     ovendoor,
+    notyet,
 }

@@ -73,7 +73,8 @@ public sealed class GuideHand : Behaviour
     private static void Collect(SceneObject o, List<SceneObject> into)
     {
         if (!o.ActiveInHierarchy) return;
-        if (o.GetComponent<BoxCollider>() is { Enabled: true } && o.GetComponent<RigidBody>() is not { GravityScale: > 0 })
+        if (o.GetComponent<BoxCollider>() is { Enabled: true } && o.GetComponent<RigidBody>() is not { GravityScale: > 0 } &&
+            o.Tag != ToolTouch.NotYetTag)
         {
             into.Add(o);
             return;

@@ -2,6 +2,7 @@ using System.Numerics;
 using BurgerBuddies.Engine.Components;
 using BurgerBuddies.Engine.Scene;
 using BurgerBuddies.Game.Tests.Fixtures;
+using BurgerBuddies.Game.Tools;
 
 namespace BurgerBuddies.Game.Tests.Content;
 
@@ -27,7 +28,7 @@ public sealed class KnifeReachTests
             var root = screen.Find(set)!;
             var shift = new Vector2(board.X - root.Position.X, board.Y - root.Position.Y);
             foreach (var o in Descendants(root))
-                if (o.GetComponent<BoxCollider>() is { } box && o.Tag != "notyet")
+                if (o.GetComponent<BoxCollider>() is { } box)
                     yield return (set + "/" + o.Name, box.WorldCentre + shift, box.Size * k / 2);
         }
     }
@@ -57,5 +58,18 @@ public sealed class KnifeReachTests
         var half = board.GetComponent<Image>()!.Size * k / 2;
         var p = board.Position;
         Assert.True(p.X - half.X <= XMin && p.X + half.X >= XMax && p.Y - half.Y <= YMin && p.Y + half.Y >= YMax);
+    }
+
+    [Fact]
+    public void The_opening_slide_touches_nothing_by_itself()
+    {
+        var host = RealContent.Start("LEVEL0");
+        var audio = (RecordingAudio)host.World.Audio;
+        host.RunSeconds(3f);
+        var screen = host.World.Roots.Single(r => r.Name == "level0");
+        Assert.Equal(0, screen.Find("knife")!.Require<ApplicatorListener_burger>().Collision);
+        Assert.False(screen.Find("onionSet/onionWhole/head/mark")!.ActiveSelf);
+        Assert.DoesNotContain("chop", audio.Played);
+        Assert.DoesNotContain("notyet", audio.Played);
     }
 }

@@ -59,4 +59,14 @@ public sealed class GuideHandTests
         c.F.Seconds(0.5f);
         Assert.Equal(0, c.Hand.Color.A);
     }
+
+    [Fact]
+    public void It_never_points_at_what_is_there_only_to_answer_not_yet()
+    {
+        var b = Make();
+        b.Pieces[0].Tag = ToolTouch.NotYetTag;
+        b.Pieces[1].Require<BoxCollider>().Enabled = true;
+        b.F.Seconds(0.7f);
+        Assert.Equal(0, b.Guide.gameObject.Position.X, 2);
+    }
 }

@@ -31,6 +31,13 @@ internal static class ChimeRecipes
             Hiss(0, 0.8, BandPass, 5000, 6500, 2, Swell(0.1, 0.5), 0.08),
         ])),
         ("ovenReady", new(1.0, Bell(0, Pitch.Hz("A5"), 1.0))),
+        ("notyet", new(0.4,
+        [
+            // Two soft falling notes, "uh-uh": a gentle "not yet", never a buzzer.
+            Tone(Sine, 0, 0.16, Pitch.Hz("E5"), Pitch.Hz("D5"), Pluck(0.01, 0.15), 0.35),
+            Tone(Sine, 0.17, 0.22, Pitch.Hz("C5"), Pitch.Hz("A4"), Pluck(0.01, 0.21), 0.3),
+            Tone(Triangle, 0, 0.16, Pitch.Hz("E4"), Pitch.Hz("D4"), Pluck(0.01, 0.15), 0.12),
+        ])),
     ];
 
     /// <summary>Notes started <paramref name="every"/> seconds apart (0 = a block chord).</summary>

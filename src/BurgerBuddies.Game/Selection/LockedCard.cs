@@ -1,0 +1,35 @@
+using System.Numerics;
+using BurgerBuddies.Engine.Behaviours;
+using BurgerBuddies.Engine.Components;
+using BurgerBuddies.Game.Shell;
+using BurgerBuddies.Game.Widgets;
+
+namespace BurgerBuddies.Game.Selection;
+
+/// <summary>A stage card that cannot be pressed yet shakes its head with a soft "not yet" when touched, so a
+/// child sees the touch was felt. An open card leaves the press to its button.</summary>
+public sealed class LockedCard : Behaviour, IPointerPressHandler
+{
+    public float angle = 9f;
+    public float length = 0.45f;
+
+    private float _t = -1;
+
+    public void OnPointerDown(PointerData pointer)
+    {
+        if (gameObject.GetComponent<Button>() is { Enabled: true }) return;
+        _t = 0;
+        SoundManager.Required.Play(SoundEffect.notyet);
+    }
+
+    public void OnPointerUp(PointerData pointer) { }
+
+    protected override void Update()
+    {
+        if (_t < 0) return;
+        _t += World.Clock.DeltaTime;
+        var k = Math.Min(_t / length, 1f);
+        gameObject.LocalEulerAngles = new Vector3(0, 0, angle * Wobble.Shake(k));
+        if (k >= 1) _t = -1;
+    }
+}

@@ -1,0 +1,33 @@
+using BurgerBuddies.Engine.Components;
+using BurgerBuddies.Engine.Hosting;
+using BurgerBuddies.Game.Tests.Fixtures;
+
+namespace BurgerBuddies.Game.Tests.Selection;
+
+public sealed class LockedCardTests
+{
+    [Fact]
+    public void A_locked_card_shakes_and_says_not_yet_and_an_open_one_just_opens_its_stage()
+    {
+        var host = RealContent.Start("SELECTION");
+        host.RunSeconds(2.5f);
+        var screen = host.World.Roots.Single(r => r.Name == "Selection");
+        var audio = (RecordingAudio)host.World.Audio;
+        audio.Clear();
+
+        var salad = screen.Find("buttons/saladButton")!;
+        host.Input.Click(ScreenPoint.Of(host.World.Camera, salad));
+        host.RunFrames(8);
+        Assert.Equal(["notyet"], audio.Played);
+        Assert.NotEqual(0, salad.LocalEulerAngles.Z);
+        host.RunSeconds(0.6f);
+        Assert.Equal(0, salad.LocalEulerAngles.Z);
+        Assert.False(salad.GetComponent<Button>()!.Enabled);
+
+        host.Input.Click(ScreenPoint.Of(host.World.Camera, screen.Find("buttons/ingredientButton")!));
+        host.RunFrames(4);
+        Assert.DoesNotContain("notyet", audio.Played.Skip(1));
+        Assert.Equal(["level0"], host.World.Roots.Where(r => r.GetComponent<Canvas>() is not null).Select(r => r.Name));
+        Assert.True(host.World.Faults.Count == 0, host.World.Faults.Last);
+    }
+}
