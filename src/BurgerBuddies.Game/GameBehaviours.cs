@@ -22,5 +22,7 @@ public static class GameBehaviours
         .Add<ObjectRotator>()
         .Add<ApplicatorListener_burger>()
         .Add<GuideHand>()
-        .Add<HomeButton>();
+        .Add<HomeButton>()
+        .Add<ToolTouch>()
+        .Add<LockedCard>();
 }
