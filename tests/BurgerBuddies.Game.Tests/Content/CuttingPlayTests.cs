@@ -9,14 +9,7 @@ namespace BurgerBuddies.Game.Tests.Content;
 
 public sealed class CuttingPlayTests
 {
-    private static readonly WalkthroughSet Walkthroughs = WalkthroughSet.Load(Path.Combine(RealContent.Dir, "walkthroughs"));
-
-    private static WalkthroughRunner Play(HeadlessHost host, string screen)
-    {
-        var runner = new WalkthroughRunner(Walkthroughs.ForScreenName(screen)!, host.World, host.Input);
-        runner.RunOn(host, timeoutSeconds: 120);
-        return runner;
-    }
+    private static WalkthroughRunner Play(HeadlessHost host, string screen) => RealWalkthroughs.Play(host, screen);
 
     [Fact]
     public void A_first_run_cuts_everything_and_comes_back_with_the_salad_stage_open()

@@ -1,0 +1,19 @@
+using BurgerBuddies.Engine.Hosting;
+using BurgerBuddies.Engine.Hosting.Walkthroughs;
+
+namespace BurgerBuddies.Game.Tests.Fixtures;
+
+/// <summary>The game's own walkthroughs, loaded once, played on a headless host.</summary>
+public static class RealWalkthroughs
+{
+    private static readonly Lazy<WalkthroughSet> Set = new(() => WalkthroughSet.Load(Path.Combine(RealContent.Dir, "walkthroughs")));
+
+    /// <summary>Plays the screen's walkthrough to its end; a failure or a stall throws with the step.</summary>
+    public static WalkthroughRunner Play(HeadlessHost host, string screen, float timeoutSeconds = 120)
+    {
+        var walkthrough = Set.Value.ForScreenName(screen) ?? throw new InvalidOperationException($"no walkthrough for '{screen}'");
+        var runner = new WalkthroughRunner(walkthrough, host.World, host.Input);
+        runner.RunOn(host, timeoutSeconds);
+        return runner;
+    }
+}
