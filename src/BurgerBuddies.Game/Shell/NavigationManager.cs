@@ -11,6 +11,10 @@ public sealed class NavigationManager : Behaviour
 {
     public const int Width = 1024, Height = 768;
 
+    /// <summary>The back key reads only the newest entry, so older ones past this many are dropped: a child who
+    /// plays all day must not grow the history for ever.</summary>
+    public const int HistoryLimit = 64;
+
     public Stack<GameScene> navigationStack = new();
     public GameScene launchScene = GameScene.MAINMENU;
     public SceneTemplate? mainMenu;
@@ -48,6 +52,8 @@ public sealed class NavigationManager : Behaviour
         runningScene = GetGameSceneInstance(TemplateOf(scene)
             ?? throw new InvalidOperationException($"the navigation has no template for {scene}"));
         navigationStack.Push(scene);
+        if (navigationStack.Count > HistoryLimit)
+            navigationStack = new Stack<GameScene>(navigationStack.Take(HistoryLimit / 2).Reverse());
         runningScene.SetActive(true);
     }
 

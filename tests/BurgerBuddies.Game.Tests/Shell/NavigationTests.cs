@@ -41,6 +41,20 @@ public sealed class NavigationTests
     }
 
     [Fact]
+    public void A_long_day_of_switching_keeps_a_bounded_history_and_the_back_key_still_works()
+    {
+        var (f, nav) = Start();
+        for (var i = 0; i < 1000; i++) nav.SetGameScene(i % 2 == 0 ? GameScene.LEVEL2 : GameScene.SELECTION);
+        nav.SetGameScene(GameScene.LEVEL4);
+        f.Frames(1);
+
+        Assert.InRange(nav.navigationStack.Count, 1, NavigationManager.HistoryLimit);
+        Assert.Equal([GameScene.LEVEL4, GameScene.SELECTION, GameScene.LEVEL2], nav.navigationStack.Take(3).ToArray());
+        Back(f);
+        Assert.Equal(["Selection"], f.ScreensShown());
+    }
+
+    [Fact]
     public void Holding_the_back_key_switches_once()
     {
         var (f, nav) = Start(GameScene.LEVEL1);
