@@ -28,14 +28,23 @@ public sealed class LoadedContent(ContentLibrary library, SvgLibrary art, Walkth
         {
             throw new StartupException("the game's content has errors:\n" + e.Message, e);
         }
-        var walkthroughs = withWalkthroughs ? LoadWalkthroughs(Path.Combine(dir, "walkthroughs")) : null;
+        var walkthroughs = withWalkthroughs ? LoadWalkthroughs(Path.Combine(dir, "walkthroughs"), library) : null;
         var parsed = art?.GetAwaiter().GetResult() ?? SvgLibrary.Empty(Path.Combine(dir, "sprites"));
         return new LoadedContent(library, parsed, walkthroughs);
     }
 
-    private static WalkthroughSet LoadWalkthroughs(string dir)
+    private static WalkthroughSet LoadWalkthroughs(string dir, ContentLibrary library)
     {
-        try { return WalkthroughSet.Load(dir); }
+        WalkthroughSet set;
+        try { set = WalkthroughSet.Load(dir); }
         catch (WalkthroughException e) { throw new StartupException("the walkthroughs have errors:\n" + e.Message, e); }
+        // A walkthrough for a screen that does not exist would never play: a typo must fail here, not at the end of autoplay.
+        var unknown = set.All.Where(w => !IsScreen(library, w.Screen))
+            .Select(w => $"{w.File}: screen {Engine.Services.LogText.Quote(w.Screen)} is not a screen of the game").ToList();
+        if (unknown.Count > 0) throw new StartupException("the walkthroughs have errors:\n" + string.Join('\n', unknown));
+        return set;
     }
+
+    private static bool IsScreen(ContentLibrary library, string name) =>
+        !name.StartsWith("parts/", StringComparison.Ordinal) && library.TryGetScreen(name, out _);
 }

@@ -8,6 +8,9 @@ namespace BurgerBuddies.Engine.Templates;
 /// which is how references find their object in a copy.</summary>
 internal sealed partial class FileCompiler(LoadContext context, TemplatePlan plan) : NodeReader(plan.ShownAs, context.Errors)
 {
+    /// <summary>Far more than any screen needs; a typo of a few zeros must not build for minutes and exhaust memory.</summary>
+    public const int MaxRepeat = 4096;
+
     private static readonly string[] ObjectKeys = ["name", "tag", "active", "position", "rotation", "scale", "children", "behaviours", "repeat", "step"];
     private static readonly string[] IncludeKeys = ["include", "name", "tag", "active", "position", "rotation", "scale", "children", "repeat", "step"];
 
@@ -87,6 +90,7 @@ internal sealed partial class FileCompiler(LoadContext context, TemplatePlan pla
             }
             if (!Int(repeatNode, "repeat", out var times)) continue;
             if (times < 0) { Error(repeatNode, "repeat: must not be negative"); continue; }
+            if (times > MaxRepeat) { Error(repeatNode, $"repeat: at most {MaxRepeat} copies"); continue; }
             var step = System.Numerics.Vector3.Zero;
             if (stepNode is not null && !ReadVector3(stepNode, "step", 0, 2, out step)) continue;
             var outer = Index;

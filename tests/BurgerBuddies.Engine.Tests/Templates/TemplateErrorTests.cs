@@ -8,6 +8,12 @@ public sealed class TemplateErrorTests
     public static TheoryData<string, string, string, string> Cases => new()
     {
         {
+            "a repeat that would build for minutes",
+            "root:\n  children:\n    - name: a\n      repeat: 20000000\n",
+            "content/screens/bad.yaml:4:15: bad:",
+            "repeat: at most 4096 copies"
+        },
+        {
             "unknown component",
             "root:\n  children:\n    - name: knife\n      colider: { size: [1, 1] }\n",
             "content/screens/bad.yaml:4:7: bad/knife:",

@@ -1,0 +1,17 @@
+using BurgerBuddies.Engine.Hosting.Walkthroughs;
+using BurgerBuddies.Game.Tests.Fixtures;
+
+namespace BurgerBuddies.Game.Tests.Content;
+
+public sealed class WalkthroughScreensTests
+{
+    private static readonly WalkthroughSet Walkthroughs = WalkthroughSet.Load(Path.Combine(RealContent.Dir, "walkthroughs"));
+
+    [Fact]
+    public void Every_walkthrough_plays_on_a_screen_that_exists()
+    {
+        foreach (var w in Walkthroughs.All)
+            Assert.True(RealContent.Content.TryGetScreen(w.Screen, out _) && !w.Screen.StartsWith("parts/", StringComparison.Ordinal),
+                $"{w.File}: no screen named '{w.Screen}'");
+    }
+}
