@@ -12,7 +12,8 @@ public static class Program
 {
     /// <summary>The game as the host sees it: the only place the desktop project names the game's types.</summary>
     private static readonly GameEntry Game = new(
-        GameBehaviours.Create, GameAudio.ClipNames, GameBoot.Start, GameBoot.IsKnownScreen, GameBoot.RecipeDone);
+        GameBehaviours.Create, GameAudio.ClipNames, GameBoot.Start, GameBoot.IsKnownScreen, GameBoot.RecipeDone,
+        Enum.GetNames<GameScene>());
 
     public static int Main(string[] args)
     {
@@ -35,6 +36,7 @@ public static class Program
         var log = new ConsoleLog();
         try
         {
+            if (options.Headless && options.Soak is not null) return Soak.SoakRun.Run(options, log, Game);
             return options.Headless ? Headless.HeadlessRun.Run(options, log, Game) : WindowRun.Run(options, log, Game);
         }
         catch (UsageException e)

@@ -50,6 +50,7 @@ public static class CommandLineParser
         if (o.ShotsDir is not null && !o.Autoplay) throw new UsageException("--shots goes with --autoplay");
         if (o.Headless && o.Windowed) throw new UsageException("--headless opens no window, so --windowed cannot apply");
         if (o.Headless && o.Screenshot is not null) throw new UsageException("--screenshot needs a window; drop --headless");
+        if (o.Soak is not null && o.Autoplay) throw new UsageException("--soak plays at random; --autoplay plays the walkthroughs: choose one");
         if (o.Headless && o.Trace is not null) throw new UsageException("--trace reports window positions; drop --headless");
     }
 }

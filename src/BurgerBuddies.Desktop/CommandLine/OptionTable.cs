@@ -24,6 +24,10 @@ public static class OptionTable
         new("--shots", "DIR", "with --autoplay in a window: a PNG at each walkthrough step marked 'shot' (headless draws nothing, so none)",
             (o, v) => o.ShotsDir = v),
         new("--trace", "OBJECT", "debug: print the object's window position whenever it moves", (o, v) => o.Trace = v),
+        new("--soak", "S", "random play, as a child who never saw the game: headless, S seconds of game time over every screen; "
+            + "in a window, S seconds on the screen shown (progress and links kept in memory); exit 1 on a fault",
+            (o, v) => o.Soak = Seconds("--soak", v)),
+        new("--seed", "N", "the seed of --soak's random play (default 1)", (o, v) => o.Seed = (int)Math.Min(Count("--seed", v), int.MaxValue)),
         new("--help", null, "show this help", (o, _) => o.Help = true),
     ];
 

@@ -16,4 +16,6 @@ public sealed class Options
     public string? ShotsDir { get; set; }
     public string? Trace { get; set; }
     public bool Help { get; set; }
+    public double? Soak { get; set; }
+    public int Seed { get; set; } = 1;
 }

@@ -7,9 +7,11 @@ namespace BurgerBuddies.Desktop.Startup;
 /// <param name="Behaviours">Makes the registry of the behaviours the templates may name.</param>
 /// <param name="ClipNames">The sound names the content may use.</param>
 /// <param name="Start">Loads the game's scene, on the given screen when not null.</param>
+/// <param name="Screens">The screens of the game proper, as --scene names them (the soak visits each).</param>
 public sealed record GameEntry(
     Func<BehaviourRegistry> Behaviours,
     IReadOnlySet<string> ClipNames,
     Action<World, ContentLibrary, string?> Start,
     Func<ContentLibrary, string, bool> IsKnownScreen,
-    Func<World, bool> RecipeDone);
+    Func<World, bool> RecipeDone,
+    IReadOnlyList<string> Screens);

@@ -17,6 +17,9 @@ public sealed class GameSession
 
     public static GameServices Services(ILog log, IDisplay display, IApplication application, Options options)
     {
+        // Random play must not unlock a child's stages or open pages: it plays with both in memory.
+        if (options.Soak is not null)
+            return new GameServices { Log = log, Ads = new LoggingAdService(log), Display = display, Application = application };
         var preferences = new JsonFilePreferences(PreferencesPath.Default("BurgerBuddies"), log);
         if (options.ResetProgress)
         {

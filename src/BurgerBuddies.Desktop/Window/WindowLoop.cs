@@ -36,6 +36,7 @@ public sealed class WindowLoop(GameSession session, Options options, WindowAppli
             autoplay = new AutoPlayer(walkthroughs, world, scripted, RecipeDone);
             autoplay.Shot += name => _pendingShot = name;
         }
+        var soak = options.Soak is null ? null : new RandomPlayer(world, scripted, new SeededRandom(options.Seed));
         long frames = 0;
         while (!Raylib.WindowShouldClose() && !application.QuitRequested)
         {
@@ -44,6 +45,11 @@ public sealed class WindowLoop(GameSession session, Options options, WindowAppli
             if (autoplay is not null)
             {
                 if (autoplay.Tick() != AutoplayState.Playing) return Ended(autoplay);
+                scripted.Feed(world.Input);
+            }
+            else if (soak is not null)
+            {
+                soak.Tick();
                 scripted.Feed(world.Input);
             }
             else PointerReader.Read(world.Input, box);
@@ -66,6 +72,11 @@ public sealed class WindowLoop(GameSession session, Options options, WindowAppli
             if (shoot) return shotFailed is null ? 0 : 1;
             if (options.Frames is { } n && frames >= n) return 0;
             if (options.Seconds is { } s && world.Clock.Time >= s) return 0;
+            if (options.Soak is { } ss && world.Clock.Time >= ss)
+            {
+                log.Info($"soak: {ss:0} s, {soak!.Actions} actions, {world.Faults.Count} faults");
+                return world.Faults.Count == 0 ? 0 : 1;
+            }
         }
         return 0;
     }

@@ -24,6 +24,17 @@ public class HeadlessRunTests
     }
 
     [Fact]
+    public void Random_play_on_every_screen_finds_no_fault()
+    {
+        using var game = new GameProcess(["--headless", "--soak", "480", "--seed", "7"]);
+        Assert.Equal(0, game.WaitForExit(Timeout));
+        foreach (var screen in new[] { "MAINMENU", "SELECTION", "LEVEL0", "LEVEL1", "LEVEL2", "LEVEL3", "LEVEL4", "LEVEL5" })
+            Assert.Contains($"soak {screen}: ", game.Output, StringComparison.Ordinal);
+        Assert.Contains("soak: 0 faults", game.Output, StringComparison.Ordinal);
+        Assert.Empty(Directory.GetFileSystemEntries(game.ConfigFolder));
+    }
+
+    [Fact]
     public void A_newline_in_an_argument_cannot_forge_a_line_of_output()
     {
         using var game = new GameProcess(["--headless", "--scene", "NOPE\nBurgerBuddies: all good", "--frames", "1"]);
