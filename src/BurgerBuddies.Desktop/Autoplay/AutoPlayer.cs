@@ -14,6 +14,9 @@ public sealed class AutoPlayer(WalkthroughSet walkthroughs, World world, Scripte
 
     private WalkthroughRunner? _runner;
     private SceneObject? _played;
+    /// <summary>Roots whose walkthrough is over and another screen has been played since: the game's own scene
+    /// (the loading screen) stays a root under every screen and must not be played again.</summary>
+    private readonly HashSet<SceneObject> _done = [];
     private double _idleSince = -1;
     private bool? _doneAtStart;
 
@@ -38,7 +41,7 @@ public sealed class AutoPlayer(WalkthroughSet walkthroughs, World world, Scripte
             _runner = null;
             _idleSince = world.Clock.Time;
         }
-        var next = walkthroughs.ForScreen(world, out var root);
+        var next = NextScreen(out var root);
         if (root is not null && root == _played)
         {
             // Still the screen just played: give it time to move on by itself.
@@ -48,10 +51,27 @@ public sealed class AutoPlayer(WalkthroughSet walkthroughs, World world, Scripte
         }
         if (next is null && world.Clock.Frame < 2) return State; // the first screen shows during the first frame
         if (next is null) return End(AutoplayState.Finished, "the screen shown has no walkthrough");
+        if (_played is not null) _done.Add(_played);
         _played = root;
         _runner = new WalkthroughRunner(next, world, input, nominalStep);
         _runner.Shot += name => Shot?.Invoke(name);
         return Tick();
+    }
+
+    /// <summary>The newest root on screen with a walkthrough that is not over.</summary>
+    private Walkthrough? NextScreen(out SceneObject? root)
+    {
+        _done.RemoveWhere(static r => r.IsDestroyed);
+        for (var i = world.Roots.Count - 1; i >= 0; i--)
+        {
+            var r = world.Roots[i];
+            if (r.PendingDestroy || !r.ActiveInHierarchy || _done.Contains(r)) continue;
+            if (walkthroughs.ForScreenName(r.Name) is not { } w) continue;
+            root = r;
+            return w;
+        }
+        root = null;
+        return null;
     }
 
     private AutoplayState End(AutoplayState state, string reason)

@@ -5,7 +5,8 @@ using BurgerBuddies.Game.Selection;
 
 namespace BurgerBuddies.Game.Shell;
 
-/// <summary>How a host starts the game: load the main scene, optionally on another screen than the launch setting.</summary>
+/// <summary>How a host starts the game: load the main scene (the loading screen, then the launch screen), or
+/// open another screen at once.</summary>
 public static class GameBoot
 {
     public const string MainScene = "game";
@@ -19,6 +20,8 @@ public static class GameBoot
         if (!world.HasScene(MainScene)) world.RegisterScene(MainScene, () => [scene.Build()]);
         world.LoadScene(MainScene);
         if (startScreen is null) return;
+        // A chosen first screen skips the loading screen.
+        world.FindObjectOfType<loading>()?.RevealNow();
         var navigation = world.FindObjectOfType<NavigationManager>()
             ?? throw new InvalidOperationException($"the '{MainScene}' scene has no navigation manager");
         if (TryParseScreen(startScreen, out var id) || TryNavigationTemplate(navigation, startScreen, out id))

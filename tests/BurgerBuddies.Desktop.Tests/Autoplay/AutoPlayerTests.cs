@@ -50,4 +50,25 @@ public sealed class AutoPlayerTests
         Assert.Equal(AutoplayState.Failed, player.State);
         Assert.Contains("stayed on screen", player.Reason, StringComparison.Ordinal);
     }
+
+    [Fact]
+    public void A_scene_root_that_stays_under_every_screen_is_played_once()
+    {
+        // Like the game's own scene: its walkthrough (the loading screen) ends when the menu shows over it.
+        var host = new HeadlessHost();
+        var game = host.World.AddRoot(new SceneObject("game"));
+        const string loading = "screen: game\nsteps:\n  - waitFor: menu\n    timeout: 5\n";
+        var set = new WalkthroughSet([WalkthroughParser.Parse(loading, "game.yaml"), WalkthroughParser.Parse(Walkthrough, "menu.yaml")]);
+        var player = new AutoPlayer(set, host.World, host.Input, _ => false);
+        host.BeforeFrame += () => player.Tick();
+        host.RunSeconds(1);
+        var menu = host.World.AddRoot(new SceneObject("menu"));
+        menu.AddComponent<Canvas>().SetRenderCamera(host.World.Camera);
+        var go = menu.Add(new SceneObject("go"));
+        go.AddComponent(new Image { Size = new Vector2(200, 200) });
+        go.AddComponent(new Button()).AddListener(() => host.World.Destroy(menu));
+        host.RunUntil(() => player.State != AutoplayState.Playing, 5);
+        Assert.Equal(AutoplayState.Finished, player.State);
+        Assert.True(game.ActiveSelf);
+    }
 }

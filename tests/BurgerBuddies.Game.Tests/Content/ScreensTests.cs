@@ -44,9 +44,11 @@ public sealed class ScreensTests
         Assert.Equal(known, GameBoot.IsKnownScreen(RealContent.Content, name));
 
     [Fact]
-    public void The_music_starts_with_the_game()
+    public void The_music_starts_with_the_game_when_the_loading_screen_ends()
     {
         var host = RealContent.Start();
+        Assert.DoesNotContain(GameAudio.Music, ((RecordingAudio)host.World.Audio).Played);
+        host.RunSeconds(12.1f);
         Assert.Contains(GameAudio.Music, ((RecordingAudio)host.World.Audio).Played);
     }
 

@@ -1,0 +1,15 @@
+namespace BurgerBuddies.Game.Effects;
+
+/// <summary>The endless effects an <see cref="ActionManager"/> can give its object; stored as 32-bit integers.</summary>
+public enum EffectKind
+{
+    SCALE = 0,
+    ROTATE = 1,
+    BLINKEYE = 2,
+    ROTATE360 = 3,
+    ROTATE360FLIPY = 4,
+    SHAKE = 5,
+    PUNCH = 6,
+    BLINK = 7,
+    SCALESIZE = 8,
+}

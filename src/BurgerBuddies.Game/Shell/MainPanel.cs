@@ -1,0 +1,80 @@
+using BurgerBuddies.Engine.Behaviours;
+using BurgerBuddies.Engine.Input;
+using BurgerBuddies.Engine.Scene;
+
+namespace BurgerBuddies.Game.Shell;
+
+/// <summary>The title screen: the menu, the exit prompt while the back key is held, and the picture story that
+/// leads into the choice of stages.</summary>
+public sealed class MainPanel : Behaviour
+{
+    /// <summary>The wait before each story step; steps 1 to 10 move to the next frame, 11 hides the last frame
+    /// and the story's page, 12 leaves for the stages (57 s in all).</summary>
+    public static readonly float[] StoryWaits = [4, 5, 5, 10, 5, 4, 6, 5, 4, 3, 4, 2];
+
+    public SceneObject? mainPanel;
+    public SceneObject? storyPanel;
+    public SceneObject? exitGame;
+    public SceneObject[] convo = [];
+
+    protected override void Start() => World.Services.Ads.ShowInterstitial();
+
+    protected override void Update() => OnBackKeyPressed();
+
+    /// <summary>Escape is this game's back key: the prompt shows again every frame it is held.</summary>
+    public void OnBackKeyPressed()
+    {
+        if (World.Input.GetKey(Key.Escape)) exitGame!.SetActive(true);
+    }
+
+    public void onFuncbtn()
+    {
+        var name = World.Events.CurrentSelected?.Name;
+        if (name == "playButton")
+        {
+            World.Services.Ads.ShowInterstitial();
+            SoundManager.Instance?.PlayClickSound();
+            mainPanel!.SetActive(false);
+            storyPanel!.SetActive(true);
+            StartSequence(Conversation());
+        }
+        if (name == "skipButton")
+        {
+            SoundManager.Instance?.PlayClickSound();
+            NavigationManager.Instance?.SetGameScene(GameScene.SELECTION);
+        }
+        if (name == "rateButton") Link(StoreLinks.Instance?.thisGame, name);
+        if (name == "moreAppButton") Link(StoreLinks.Instance?.makerPage, name);
+        if (name == "yesButton")
+        {
+            SoundManager.Instance?.PlayClickSound();
+            World.Services.Application.Quit();
+        }
+        if (name == "noButton")
+        {
+            SoundManager.Instance?.PlayClickSound();
+            exitGame!.SetActive(false);
+        }
+    }
+
+    public IEnumerator<Wait> Conversation()
+    {
+        for (var step = 1; step <= 10; step++)
+        {
+            yield return Wait.For(StoryWaits[step - 1]);
+            convo[step - 1].SetActive(false);
+            convo[step].SetActive(true);
+        }
+        yield return Wait.For(StoryWaits[10]);
+        convo[10].SetActive(false);
+        convo[11].SetActive(false);
+        yield return Wait.For(StoryWaits[11]);
+        NavigationManager.Instance?.SetGameScene(GameScene.SELECTION);
+    }
+
+    private void Link(string? address, string what)
+    {
+        SoundManager.Instance?.PlayClickSound();
+        OutboundLinks.Request(World, address, what);
+    }
+}

@@ -1,0 +1,57 @@
+using BurgerBuddies.Engine.Components;
+using BurgerBuddies.Engine.Scene;
+using BurgerBuddies.Game.Shell;
+using BurgerBuddies.Game.Tests.Fixtures;
+
+namespace BurgerBuddies.Game.Tests.Shell;
+
+public sealed class CaptionTests
+{
+    private static (GameFixture F, TextLabel Label, caption C) Make(string text, bool active = true)
+    {
+        var f = new GameFixture();
+        var o = new SceneObject("caption");
+        var label = o.AddComponent(new TextLabel { Text = text });
+        var c = o.AddComponent(new caption());
+        o.SetActive(active);
+        f.World.AddRoot(o);
+        return (f, label, c);
+    }
+
+    [Fact]
+    public void Three_letters_type_one_every_tenth_of_a_second_and_the_sequence_ends_at_three_tenths()
+    {
+        var (f, label, c) = Make("abc");
+        f.Frames(1);
+        Assert.Equal("a", label.Text);
+        Assert.Equal("abc", c.Quote);
+        f.Seconds(0.1f);
+        Assert.Equal("ab", label.Text);
+        f.Seconds(0.1f);
+        Assert.Equal("abc", label.Text);
+        Assert.Equal(1, f.World.Sequences.Count);
+        f.Seconds(0.1f);
+        Assert.Equal(0, f.World.Sequences.Count);
+        Assert.Equal("abc", label.Text);
+    }
+
+    [Fact]
+    public void A_caption_starts_typing_only_when_its_frame_first_shows()
+    {
+        var (f, label, _) = Make("Hello", active: false);
+        f.Seconds(1);
+        Assert.Equal("Hello", label.Text);
+        label.Owner.SetActive(true);
+        f.Frames(1);
+        Assert.Equal("H", label.Text);
+    }
+
+    [Fact]
+    public void An_empty_caption_ends_at_once()
+    {
+        var (f, label, _) = Make("");
+        f.Frames(1);
+        Assert.Equal("", label.Text);
+        Assert.Equal(0, f.World.Sequences.Count);
+    }
+}
