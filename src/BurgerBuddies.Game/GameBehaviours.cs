@@ -1,4 +1,5 @@
 using BurgerBuddies.Engine.Templates;
+using BurgerBuddies.Game.Effects;
 using BurgerBuddies.Game.Selection;
 using BurgerBuddies.Game.Shell;
 using BurgerBuddies.Game.Stages;
@@ -24,5 +25,11 @@ public static class GameBehaviours
         .Add<GuideHand>()
         .Add<HomeButton>()
         .Add<ToolTouch>()
-        .Add<LockedCard>();
+        .Add<LockedCard>()
+        .Add<loading>()
+        .Add<StoreLinks>()
+        .Add<MainPanel>()
+        .Add<caption>()
+        .Add<ActionManager>()
+        .Add<animation>();
 }
