@@ -45,6 +45,8 @@ public sealed class LoadedContent(ContentLibrary library, SvgLibrary art, Walkth
         return set;
     }
 
+    /// <summary>A screen template, or a scene (whose root is named after its file alone, like the game's own).</summary>
     private static bool IsScreen(ContentLibrary library, string name) =>
-        !name.StartsWith("parts/", StringComparison.Ordinal) && library.TryGetScreen(name, out _);
+        !name.StartsWith("parts/", StringComparison.Ordinal) &&
+        (library.TryGetScreen(name, out _) || library.TryGetScreen("scenes/" + name, out _));
 }

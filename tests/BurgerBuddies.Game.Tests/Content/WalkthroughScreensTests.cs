@@ -11,7 +11,8 @@ public sealed class WalkthroughScreensTests
     public void Every_walkthrough_plays_on_a_screen_that_exists()
     {
         foreach (var w in Walkthroughs.All)
-            Assert.True(RealContent.Content.TryGetScreen(w.Screen, out _) && !w.Screen.StartsWith("parts/", StringComparison.Ordinal),
+            Assert.True((RealContent.Content.TryGetScreen(w.Screen, out _) || RealContent.Content.TryGetScreen("scenes/" + w.Screen, out _))
+                && !w.Screen.StartsWith("parts/", StringComparison.Ordinal),
                 $"{w.File}: no screen named '{w.Screen}'");
     }
 }
