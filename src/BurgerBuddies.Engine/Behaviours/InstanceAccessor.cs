@@ -4,6 +4,7 @@ namespace BurgerBuddies.Engine.Behaviours;
 
 /// <summary>The class-wide "single instance" of a behaviour type, kept per world: returns the cached one,
 /// or searches the loaded scene when none is cached or the cached one's object was destroyed.</summary>
+[System.Diagnostics.CodeAnalysis.SuppressMessage("Design", "CA1000", Justification = "One accessor per behaviour type is the point: InstanceAccessor<SoundManager>.Get().")]
 public static class InstanceAccessor<T> where T : Behaviour
 {
     public static T? Get(bool keepAcrossLoads = false)

@@ -1,6 +1,7 @@
 namespace BurgerBuddies.Engine.Components;
 
 /// <summary>What audio sources ask of the host's mixer.</summary>
+[System.Diagnostics.CodeAnalysis.SuppressMessage("Naming", "CA1716", Justification = "Only C# implements and calls it.")]
 public interface IAudioOutput
 {
     void PlayOneShot(AudioSource source, AudioClip clip, float volumeScale);

@@ -13,6 +13,7 @@ public sealed class ScriptedInput
     private bool _queuedHeld;
 
     /// <summary>Where the pointer is now, and whether it is down (as last fed to the game).</summary>
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Naming", "CA1720", Justification = "The screen pointer, not a memory pointer.")]
     public Vector2 Pointer { get; private set; }
     public bool Held { get; private set; }
     public bool IsIdle => _frames.Count == 0;

@@ -83,7 +83,7 @@ internal static class ValueConverters
         return type.IsArray ? new ArrayValue(type, items) : new ListValue(type, items);
     }
 
-    private static ValuePlan? Enum(YamlNode node, Type type, string label, FileCompiler c, bool ignoreCase)
+    private static ConstantValue? Enum(YamlNode node, Type type, string label, FileCompiler c, bool ignoreCase)
     {
         if (c.Text(node, label) is not { } text) return null;
         var comparison = ignoreCase ? StringComparison.OrdinalIgnoreCase : StringComparison.Ordinal;
@@ -93,7 +93,7 @@ internal static class ValueConverters
         return null;
     }
 
-    private static ValuePlan? Double(YamlNode node, string label, FileCompiler c)
+    private static ConstantValue? Double(YamlNode node, string label, FileCompiler c)
     {
         if (c.Text(node, label) is not { } text) return null;
         if (double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) && double.IsFinite(v)) return new ConstantValue(v);
@@ -101,7 +101,7 @@ internal static class ValueConverters
         return null;
     }
 
-    private static ValuePlan? Colour(YamlNode node, string label, FileCompiler c)
+    private static ConstantValue? Colour(YamlNode node, string label, FileCompiler c)
     {
         if (c.Text(node, label) is not { } text) return null;
         try

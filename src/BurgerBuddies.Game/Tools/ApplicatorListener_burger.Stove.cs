@@ -1,3 +1,4 @@
+#pragma warning disable CA1822 // empty until the stove reactions land; they will use the item's own state
 using BurgerBuddies.Engine.Scene;
 
 namespace BurgerBuddies.Game.Tools;

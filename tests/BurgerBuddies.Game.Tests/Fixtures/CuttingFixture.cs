@@ -32,7 +32,7 @@ public sealed class CuttingFixture
         KnifeHand = Screen.Add(new SceneObject("knifeGlow"));
         StageFixture.Player(KnifeHand, "clip2", "holding");
         Knife = Screen.Add(new SceneObject("knife"));
-        Sprites = new[] { "onion_slice", "capsicum_slice", "cucumber_slice" }.Select(n =>
+        Sprites = SpriteNames.Select(n =>
         {
             var s = Screen.Add(new SceneObject(n));
             s.AddComponent(new Image { Sprite = new Sprite(n, new Vector2(40, 100)) });
@@ -49,7 +49,7 @@ public sealed class CuttingFixture
         PeelerHand = Screen.Add(new SceneObject("peelerGlow"));
         Peeler = Screen.Add(new SceneObject("peelar"));
         PeelerTool = Peeler.AddComponent(new ApplicatorListener_burger { hand = PeelerHand, obj = [Knife, BigOnion, Onion, Peeler] });
-        Ingredients = new[] { "onionSet", "capsicumSet", "cucumberSet" }.Select(n => Screen.Add(new SceneObject(n) { LocalPosition = new Vector3(800, 0, 0) })).ToArray();
+        Ingredients = IngredientNames.Select(n => Screen.Add(new SceneObject(n) { LocalPosition = new Vector3(800, 0, 0) })).ToArray();
         Stage.knife = Knife;
         Stage.knifePos = Screen.Add(new SceneObject("knifePos") { LocalPosition = new Vector3(300, -250, 0) });
         Stage.ingredient = Ingredients;
@@ -59,6 +59,9 @@ public sealed class CuttingFixture
         F.Frames(1);
         F.Audio.Clear();
     }
+
+    private static readonly string[] SpriteNames = ["onion_slice", "capsicum_slice", "cucumber_slice"];
+    private static readonly string[] IngredientNames = ["onionSet", "capsicumSet", "cucumberSet"];
 
     public GameFixture F { get; }
     public SceneObject Screen { get; }

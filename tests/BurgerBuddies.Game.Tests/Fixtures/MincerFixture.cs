@@ -17,8 +17,8 @@ public sealed class MincerFixture
         F = new GameFixture();
         Screen = new SceneObject("level2");
         Stage = StageFixture.AddMeter(Screen, new UIManager_burger(), 5);
-        Clips = new[] { "feed0", "feed1", "feed2" }.Select(n => Screen.Add(Player(n, ObjectRotator.StepClips.Values.ToArray()))).ToArray();
-        Pieces = new[] { "mincer meat (2)", "mincer meat (1)", "mincer meat" }.Select((n, i) => Clips[i].Add(Piece(n))).ToArray();
+        Clips = ClipNames.Select(n => Screen.Add(Player(n, ObjectRotator.StepClips.Values.ToArray()))).ToArray();
+        Pieces = PieceNames.Select((n, i) => Clips[i].Add(Piece(n))).ToArray();
         Pieces[1].SetActive(false);
         Pieces[2].SetActive(false);
         Pile = Screen.Add(new SceneObject("pile") { LocalScale = new Vector3(0.2f) });
@@ -29,13 +29,17 @@ public sealed class MincerFixture
         Crank = Screen.Add(new SceneObject("crank") { LocalPosition = new Vector3(3, 1, 0) });
         Crank.AddComponent(new BoxCollider { Size = new Vector2(2, 2) });
         Rotator = Crank.AddComponent(new ObjectRotator { Enabled = crankEnabled });
-        Meats = new[] { "meat", "meat (1)", "meat (2)" }.Select((n, i) => Meat(n, i == 0)).ToArray();
+        Meats = MeatNames.Select((n, i) => Meat(n, i == 0)).ToArray();
         Stage.obj = [Pieces[0], Screen, Pile, Meats[1].gameObject, Between, Pieces[1], Meats[2].gameObject, Pieces[2], Hint, Clips[0], Clips[1], Clips[2]];
         Host = new HeadlessHost(F.World);
         F.World.AddRoot(Screen);
         Host.Step();
         F.Audio.Clear();
     }
+
+    private static readonly string[] ClipNames = ["feed0", "feed1", "feed2"];
+    private static readonly string[] PieceNames = ["mincer meat (2)", "mincer meat (1)", "mincer meat"];
+    private static readonly string[] MeatNames = ["meat", "meat (1)", "meat (2)"];
 
     public GameFixture F { get; }
     public HeadlessHost Host { get; }

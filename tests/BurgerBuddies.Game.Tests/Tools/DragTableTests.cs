@@ -49,39 +49,40 @@ public sealed class DragTableTests
     }
 
     [Theory]
-    [InlineData("knife", true, "clip2")]
-    [InlineData("hand", true, null)]
-    [InlineData("meat (1)", true, null)]
-    [InlineData("salt", true, null)]
-    [InlineData("steak", true, null)]
-    [InlineData("peelar", false, null)]
-    [InlineData("meatball", false, null)]
-    public void Begin_drag_resets_scale_and_records_the_anchor_for_the_listed_items(string name, bool listed, string? handClip)
+    [InlineData("knife", 1f, 100f, -50f, "clip2")]
+    [InlineData("hand", 1f, 100f, -50f, null)]
+    [InlineData("meat (1)", 1f, 100f, -50f, null)]
+    [InlineData("salt", 1f, 100f, -50f, null)]
+    [InlineData("steak", 1f, 100f, -50f, null)]
+    [InlineData("peelar", 0.7f, 0f, 0f, null)]
+    [InlineData("meatball", 0.7f, 0f, 0f, null)]
+    public void Begin_drag_resets_scale_and_records_the_anchor_for_the_listed_items(string name, float scale, float anchorX, float anchorY, string? handClip)
     {
         var item = Make(name);
         item.Tool.OnBeginDrag(default);
-        Assert.Equal(listed ? Vector3.One : new Vector3(0.7f, 0.7f, 1), item.Obj.LocalScale);
-        Assert.Equal(listed ? new Vector2(100, -50) : Vector2.Zero, item.Tool.anchorPos);
+        Assert.Equal(new Vector3(scale, scale, 1), item.Obj.LocalScale);
+        Assert.Equal(new Vector2(anchorX, anchorY), item.Tool.anchorPos);
         Assert.Equal(handClip, item.Hand.Require<AnimationPlayer>().Current?.Name);
     }
 
     [Theory]
-    [InlineData("salt", true, false, true)]
-    [InlineData("black pepper", false, false, true)]
-    [InlineData("fork", false, true, false)]
-    [InlineData("oilbottle", false, true, false)]
-    [InlineData("spoon", false, true, false)]
-    public void Begin_drag_hides_the_guide_and_stops_the_shelf_for_the_spices(string name, bool enablesObj1And3, bool handOnlyHidden, bool shelfStops)
+    [InlineData("salt", true, true, false)]
+    [InlineData("black pepper", true, false, false)]
+    [InlineData("fork", false, false, false)]
+    [InlineData("oilbottle", false, false, false)]
+    [InlineData("spoon", false, false, true)]
+    public void Begin_drag_hides_the_guide_and_stops_the_shelf_for_the_spices(string name, bool shelfStops, bool wakesPartners, bool showsChild)
     {
         var item = Make(name);
         item.Tool.OnBeginDrag(default);
         Assert.False(item.Hand.ActiveSelf);
         Assert.Equal(!shelfStops, item.Obj.Parent!.Require<AnimationPlayer>().Enabled);
-        var enabled = item.Tool.obj.Select(o => o!.Require<ApplicatorListener_burger>().Enabled).ToArray();
-        Assert.Equal(enablesObj1And3 ? new[] { false, true, false, true } : new[] { false, false, false, false }, enabled);
-        Assert.Equal(name == "spoon", item.Obj.GetChild(0).ActiveSelf);
-        Assert.True(handOnlyHidden || shelfStops);
+        Assert.Equal((wakesPartners, wakesPartners), (Draggable(item.Tool.SaltWakesFirst), Draggable(item.Tool.SaltWakesSecond)));
+        Assert.Equal((false, false), (Draggable(item.Tool.obj[0]!), Draggable(item.Tool.obj[2]!)));
+        Assert.Equal(showsChild, item.Obj.GetChild(0).ActiveSelf);
     }
+
+    private static bool Draggable(SceneObject o) => o.Require<ApplicatorListener_burger>().Enabled;
 
     [Theory]
     [InlineData("knife", -6, 6, -5, -2)]
