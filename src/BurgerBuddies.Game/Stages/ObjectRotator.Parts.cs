@@ -10,7 +10,7 @@ namespace BurgerBuddies.Game.Stages;
 // The mincing screen's parts, held by the stage controller, and the three end-of-piece sequences.
 public sealed partial class ObjectRotator
 {
-    private static SceneObject Part(int index) => UIManager_burger.Instance!.obj[index]!;
+    private static SceneObject Part(int index) => UIManager_burger.Required.Part(index);
 
     /// <summary>The pieces in the mincer, in the order they go through (image, animation player, rigid body).</summary>
     private static SceneObject FirstPiece => Part(0);
@@ -64,7 +64,7 @@ public sealed partial class ObjectRotator
         foreach (var w in DropOut(FirstPiece)) yield return w;
         Pile.LocalScale = new Vector3(0.5f, 0.5f, 0.5f);
         NextPiece(SecondMeat, FirstPiece, SecondPiece);
-        UIManager_burger.Instance!.Step();
+        UIManager_burger.Required.Step();
     }
 
     /// <summary>Unlike the first and the third, the second piece makes no progress step.</summary>
@@ -80,6 +80,6 @@ public sealed partial class ObjectRotator
     {
         foreach (var w in DropOut(ThirdPiece)) yield return w;
         Pile.LocalScale = Vector3.One;
-        UIManager_burger.Instance!.Step();
+        UIManager_burger.Required.Step();
     }
 }

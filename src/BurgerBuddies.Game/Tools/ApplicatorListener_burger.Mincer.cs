@@ -19,6 +19,6 @@ public sealed partial class ApplicatorListener_burger
         MeatShows.SetActive(true);
         MeatCrank.Require<ObjectRotator>().Enabled = true;
         Sound.PlayItemClickSound();
-        UIManager_burger.Instance!.Step();
+        CookingStep();
     }
 }

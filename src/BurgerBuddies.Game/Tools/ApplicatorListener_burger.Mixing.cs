@@ -61,7 +61,8 @@ public sealed partial class ApplicatorListener_burger
         piece.Require<AnimationPlayer>().Enabled = true;
         EnableCollider(Obj(1));
         Obj(2).SetActive(true);
-        UIManager_burger.Instance!.slider!.Require<Image>().FillAmount = 0.2f;
+        var stage = UIManager_burger.Required;
+        stage.Assigned(stage.slider).Require<Image>().FillAmount = 0.2f;
     }
 
     private void ForkIntoBowl(SceneObject other)
@@ -82,7 +83,7 @@ public sealed partial class ApplicatorListener_burger
         if (Collision is 4 or 8) Obj(0).SetActive(false);
         if (Collision != LastStir) return;
         Obj(1).SetActive(true);
-        UIManager_burger.Instance!.Step();
+        CookingStep();
     }
 
     /// <summary>The meatball goes back to the anchored position it was created with: it stores none when dragged.</summary>
