@@ -23,6 +23,7 @@ public static class GameBehaviours
         .Add<ObjectRotator>()
         .Add<ApplicatorListener_burger>()
         .Add<GuideHand>()
+        .Add<CrankHint>()
         .Add<HomeButton>()
         .Add<ToolTouch>()
         .Add<LockedCard>()
