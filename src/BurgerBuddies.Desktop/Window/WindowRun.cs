@@ -24,10 +24,13 @@ public static class WindowRun
 
         var application = new WindowApplication();
         using var signals = QuitSignals.Register(application.Quit, log);
-        if (DisplayProbe.Problem() is { } noWindow) throw new StartupException(noWindow);
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.VSyncHint | ConfigFlags.HiddenWindow | (options.Windowed ? ConfigFlags.ResizableWindow : 0));
-        Raylib.InitWindow(WindowSettings.Width, WindowSettings.Height, WindowSettings.Title);
+        using (var probe = DisplayProbe.Check())
+        {
+            if (probe.Problem is { } noWindow) throw new StartupException(noWindow);
+            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+            Raylib.SetConfigFlags(ConfigFlags.VSyncHint | ConfigFlags.HiddenWindow | (options.Windowed ? ConfigFlags.ResizableWindow : 0));
+            Raylib.InitWindow(WindowSettings.Width, WindowSettings.Height, WindowSettings.Title);
+        }
         RaylibAudio? audio = null;
         SpriteTextures? textures = null;
         FontSet? fonts = null;
