@@ -25,4 +25,6 @@ public enum SoundEffect
     ovenReady,
     ovendoor,
     notyet,
+    sizzle,
+    glug,
 }

@@ -92,6 +92,18 @@ internal static class FoleyRecipes
             Hiss(0.035, 0.01, BandPass, 1800, 1800, 3, Pluck(0.0008, 0.009), 0.5), // the detent settling
             Tone(Sine, 0.035, 0.05, 500, 350, Pluck(0.001, 0.047), 0.4),
         ])),
+        ("sizzle", new(1.6,
+        [
+            Hiss(0, 1.6, BandPass, 3800, 4400, 1.2, Swell(0.15, 0.4), 0.45) with { Wobble = new(13, 0.5) }, // the hiss of hot oil
+            Hiss(0.02, 0.012, BandPass, 5200, 5200, 2.5, Pluck(0.0005, 0.011), 1) with { Scatter = new(34, 0.045, 0.9, 6, 0.7) }, // spits
+            Hiss(0.05, 0.02, BandPass, 2400, 2000, 2, Pluck(0.001, 0.018), 0.5) with { Scatter = new(12, 0.12, 0.9, 4, 0.6) }, // fat pops
+        ])),
+        ("glug", new(1.1,
+        [
+            Tone(Sine, 0.02, 0.09, 240, 520, Pluck(0.006, 0.08), 0.9) with { Scatter = new(5, 0.2, 0.5, 3, 0.4) }, // glugs: rising bubbles
+            Hiss(0, 1.1, LowPass, 700, 900, 0.8, Swell(0.15, 0.3), 0.35) with { Wobble = new(6, 0.6) }, // the stream
+            Hiss(0.05, 0.03, BandPass, 1500, 1100, 3, Pluck(0.002, 0.028), 0.3) with { Scatter = new(5, 0.2, 0.5, 3, 0.5) },
+        ])),
         ("ovendoor", new(0.5,
         [
             Tone(SoftSquare, 0, 0.3, 95, 75, new(0.05, 0, 1, 0.08), 3) with { Filter = new(BandPass, new(600, 800), 2), Wobble = new(22, 0.7) }, // hinge
