@@ -53,6 +53,8 @@ public sealed class GuideHand : Behaviour
         {
             var tool = tools[i];
             if (tool is null || !tool.ActiveInHierarchy || areas[i] is not { ActiveInHierarchy: true } area) continue;
+            // A tool whose picture is gone (poured out, in the pan) has been used.
+            if (tool.GetComponent<Image>() is { Enabled: false }) continue;
             // A vegetable sliding away (or in) is not something to do now.
             if (World.Tweens.IsTweening(area)) continue;
             _scratch.Clear();
@@ -73,8 +75,9 @@ public sealed class GuideHand : Behaviour
     private static void Collect(SceneObject o, List<SceneObject> into)
     {
         if (!o.ActiveInHierarchy) return;
+        // A switched-off button is nothing to press yet.
         if (o.GetComponent<BoxCollider>() is { Enabled: true } && o.GetComponent<RigidBody>() is not { GravityScale: > 0 } &&
-            o.Tag != ToolTouch.NotYetTag)
+            o.Tag != ToolTouch.NotYetTag && o.GetComponent<Button>() is not { Enabled: false })
         {
             into.Add(o);
             return;

@@ -7,7 +7,8 @@ using BurgerBuddies.Game.Tools;
 namespace BurgerBuddies.Game.Tests.Fixtures;
 
 /// <summary>A small stove: three plates and steaks, the oil bottle and pan, a steak for the pan, the fork and
-/// the "baked" spot, each wired with the slots its rows use, under a cooking stage controller.</summary>
+/// the "baked" spot, each wired with the slots its rows use, under a cooking stage controller. No canvas: positions
+/// and the unit colliders are world units, three apart, so physics contacts begin only where a test puts them.</summary>
 public sealed class StoveFixture
 {
     public StoveFixture(int count = 8)
@@ -15,32 +16,33 @@ public sealed class StoveFixture
         F = new GameFixture();
         Screen = new SceneObject("level4");
         Stage = StageFixture.AddMeter(Screen, new UIManager_burger(), count);
-        Plates = new[] { "steak plate", "steak plate (1)", "steak plate (2)" }.Select(n => Target(n, imageOn: false)).ToArray();
+        Plates = new[] { "steak plate", "steak plate (1)", "steak plate (2)" }
+            .Select((n, i) => Target(n, new Vector3(-6 + 3 * i, 4, 0), imageOn: false)).ToArray();
         PlatedShows = Hidden("platedShows");
         PlatedButton = Screen.Add(new SceneObject("platedButton"));
         PlatedButton.AddComponent(new Button { Enabled = false });
         PlateExtras = [Hidden("plateExtra0"), Hidden("plateExtra1")];
-        Steaks = Enumerable.Range(0, 3).Select(i => Item("steak", new Vector3(-300 + 100 * i, -200, 0),
+        Steaks = Enumerable.Range(0, 3).Select(i => Item("steak", new Vector3(-6 + 3 * i, -4, 0),
             [PlatedShows, PlatedButton, PlateExtras[0], PlateExtras[1]])).ToArray();
 
-        Pan = Target("pan", imageOn: true);
+        Pan = Target("pan", new Vector3(6, 4, 0), imageOn: true);
         OilPool = Screen.Add(new SceneObject("oilPool") { LocalScale = Vector3.Zero });
         OilStream = Hidden("oilStream");
         AfterOil = [Hidden("afterOil0"), Hidden("afterOil1")];
-        Bottle = Item("oilbottle", new Vector3(300, 0, 0), [OilPool, OilStream, AfterOil[0], AfterOil[1]]);
+        Bottle = Item("oilbottle", new Vector3(6, -4, 0), [OilPool, OilStream, AfterOil[0], AfterOil[1]]);
 
-        PanSteak = Target("panSteak", imageOn: false);
-        Frying = PanSteak.Add(new SceneObject("frying") { LocalPosition = new Vector3(5, 5, 0) });
+        PanSteak = Target("panSteak", new Vector3(0, 0, 0), imageOn: false);
+        Frying = PanSteak.Add(new SceneObject("frying") { LocalPosition = new Vector3(0.5f, 0.25f, 0) });
         Frying.SetActive(false);
         PanSteak.Add(new SceneObject("second"));
-        Fork = Screen.Add(new SceneObject("Fork") { LocalPosition = new Vector3(120, 80, 0) });
+        Fork = Screen.Add(new SceneObject("Fork") { LocalPosition = new Vector3(3, 0, 0) });
         Fork.SetActive(false);
         OffButton = Screen.Add(new SceneObject("offButton"));
         OffButton.AddComponent(new Button { Enabled = false });
-        PanItem = Item("steak", new Vector3(-100, 0, 0), [Fork, OffButton]);
-        Fork.AddComponent(new BoxCollider());
+        PanItem = Item("steak", new Vector3(-3, 0, 0), [Fork, OffButton]);
+        Fork.AddComponent(new BoxCollider { Size = Vector2.One });
         Fork.AddComponent(new ApplicatorListener_burger { hand = Fork.Add(new SceneObject("glow")) });
-        Baked = Target("baked", imageOn: false);
+        Baked = Target("baked", new Vector3(6, 0, 0), imageOn: false);
 
         F.World.AddRoot(Screen);
         F.Frames(1);
@@ -84,11 +86,18 @@ public sealed class StoveFixture
         return o;
     }
 
-    private SceneObject Target(string name, bool imageOn)
+    /// <summary>Puts the item on the target and lets physics find the contact.</summary>
+    public void Drop(SceneObject item, SceneObject target)
     {
-        var o = Screen.Add(new SceneObject(name));
+        item.Position = target.Position;
+        F.Frames(2);
+    }
+
+    private SceneObject Target(string name, Vector3 at, bool imageOn)
+    {
+        var o = Screen.Add(new SceneObject(name) { LocalPosition = at });
         o.AddComponent(new Image { Enabled = imageOn });
-        o.AddComponent(new BoxCollider());
+        o.AddComponent(new BoxCollider { Size = Vector2.One });
         return o;
     }
 
@@ -96,7 +105,7 @@ public sealed class StoveFixture
     {
         var o = Screen.Add(new SceneObject(name) { LocalPosition = at });
         o.AddComponent(new Image());
-        o.AddComponent(new BoxCollider());
+        o.AddComponent(new BoxCollider { Size = Vector2.One });
         o.AddComponent(new ApplicatorListener_burger { hand = o.Add(new SceneObject("glow")), obj = slots });
         return o;
     }

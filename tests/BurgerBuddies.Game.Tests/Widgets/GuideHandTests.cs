@@ -69,4 +69,17 @@ public sealed class GuideHandTests
         b.F.Seconds(0.7f);
         Assert.Equal(0, b.Guide.gameObject.Position.X, 2);
     }
+
+    [Theory]
+    [InlineData(false, false, true)]
+    [InlineData(true, false, false)]
+    [InlineData(false, true, false)]
+    public void A_used_up_tool_and_a_switched_off_button_are_not_pointed_at(bool toolHidden, bool buttonOff, bool shown)
+    {
+        var b = Make();
+        b.Knife.AddComponent(new Image { Enabled = !toolHidden });
+        b.Pieces[0].AddComponent(new Button { Enabled = !buttonOff });
+        b.F.Seconds(0.5f);
+        Assert.Equal(shown, b.Hand.Color.A > 0);
+    }
 }
