@@ -51,8 +51,8 @@ public class SoundBankTests
     [Fact]
     public void Unknown_name_is_rejected_by_name()
     {
-        Assert.False(SoundBank.Contains("sizzle"));
-        var error = Assert.Throws<ArgumentException>(() => SoundBank.Render("sizzle"));
-        Assert.Contains("sizzle", error.Message, StringComparison.Ordinal);
+        Assert.False(SoundBank.Contains("kazoo"));
+        var error = Assert.Throws<ArgumentException>(() => SoundBank.Render("kazoo"));
+        Assert.Contains("kazoo", error.Message, StringComparison.Ordinal);
     }
 }

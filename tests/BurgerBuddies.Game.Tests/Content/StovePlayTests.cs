@@ -1,0 +1,124 @@
+using System.Numerics;
+using BurgerBuddies.Engine.Components;
+using BurgerBuddies.Engine.Hosting;
+using BurgerBuddies.Game.Selection;
+using BurgerBuddies.Game.Stages;
+using BurgerBuddies.Game.Tests.Fixtures;
+
+namespace BurgerBuddies.Game.Tests.Content;
+
+public sealed class StovePlayTests
+{
+    private static List<int> RecordCounts(HeadlessHost host)
+    {
+        var counts = new List<int>();
+        host.BeforeFrame += () =>
+        {
+            if (UIManager_burger.Instance is { } stage && (counts.Count == 0 || counts[^1] != stage.count)) counts.Add(stage.count);
+        };
+        return counts;
+    }
+
+    private static void AssertFinished(HeadlessHost host, StovePlayer p)
+    {
+        Assert.True(host.RunUntil(() => p.Stage.next!.ActiveInHierarchy, 8));
+        Assert.All(p.Plates, plate => Assert.True(plate.Require<Image>().Enabled));
+        Assert.True(host.World.Faults.Count == 0, host.World.Faults.Last);
+    }
+
+    [Fact]
+    public void With_the_stove_open_the_walkthroughs_play_it_step_by_step_and_open_the_burger()
+    {
+        var host = RealContent.Start("SELECTION");
+        host.World.Services.Preferences.SetInt(UnlockFlags.Stove, 1);
+        Assert.True(RealWalkthroughs.Play(host, "Selection").LeftScreen);
+        host.Step();
+        var counts = RecordCounts(host);
+        Assert.True(RealWalkthroughs.Play(host, "level4").LeftScreen);
+        Assert.Equal([8, 7, 6, 5, 4, 3, 2, 1, 0], counts);
+        Assert.Equal(1, host.World.Services.Preferences.GetInt(UnlockFlags.Burger));
+        host.RunFrames(2);
+        Assert.NotNull(SelectionView_burger.Instance);
+        Assert.True(host.World.Faults.Count == 0, host.World.Faults.Last);
+    }
+
+    [Fact]
+    public void The_bottle_dropped_beside_the_pan_goes_back_and_steaks_plated_in_another_order_still_finish()
+    {
+        var host = RealContent.Start("LEVEL4");
+        var p = new StovePlayer(host);
+        host.RunSeconds(1);
+        p.Click(p.Find("stoveOff/OnButton"));
+        var bottle = p.Find("bottleSet/oilbottle");
+        var home = bottle.Position;
+        p.Play(i => i.Press(p.Pixel(bottle)).MoveTo(p.Pixel(p.Find("board")), 20).Release().Idle(2));
+        Assert.Equal((home, 8), (bottle.Position, p.Stage.count));
+
+        var off = p.Find("stoveOn/offButton");
+        var fork = p.Find("forkSet/Fork");
+        for (var turn = 0; turn < 100 && !(off.Require<Button>().Enabled && !fork.ActiveInHierarchy); turn++)
+            if (p.NextMove() is { } move) move(); else host.RunSeconds(0.5f);
+        p.Click(off);
+        Assert.Equal(3, p.Stage.count);
+        var steaks = p.CookedSteaks;
+        var plates = p.Plates;
+        p.Carry(steaks[2], plates[2]);
+        p.Carry(steaks[0], plates[2]);
+        Assert.True(steaks[0].ActiveInHierarchy, "a filled plate takes no second steak");
+        Assert.Equal(2, p.Stage.count);
+        p.Carry(steaks[0], plates[1]);
+        p.Carry(steaks[1], plates[0]);
+        AssertFinished(host, p);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void Random_play_then_a_patient_finisher_always_completes_the_stage(int seed)
+    {
+        var host = RealContent.Start("LEVEL4");
+        var p = new StovePlayer(host);
+        var rng = new Random(seed);
+        var picture = host.World.Camera.PixelSize;
+        var home = p.Screen.Find("home_button")!;
+        string[] grabbable = ["raw/steak", "bottleSet/oilbottle", "forkSet/Fork", "serving/s0/steak", "serving/s1/steak", "serving/s2/steak",
+            "stoveOff/OnButton", "stoveOn/offButton"];
+        Vector2 Anywhere()
+        {
+            while (true)
+            {
+                var v = new Vector2(rng.NextSingle() * picture.X, rng.NextSingle() * picture.Y);
+                if (Vector2.Distance(v, p.Pixel(home)) > 80) return v;
+            }
+        }
+        Vector2 Grab()
+        {
+            var o = p.Find(grabbable[rng.Next(grabbable.Length)]);
+            return o.ActiveInHierarchy && rng.Next(4) > 0 ? p.Pixel(o) : Anywhere();
+        }
+        for (var action = 0; action < 60 && p.Stage.count > 0; action++)
+        {
+            switch (rng.Next(5))
+            {
+                case 0: // a fast swipe
+                    p.Play(i => i.Press(Grab()).MoveTo(Anywhere(), rng.Next(1, 4)).Release());
+                    break;
+                case 1: // an overshoot: across the pan and far beyond
+                    p.Play(i => i.Press(Grab()).MoveTo(p.Pixel(p.Find("pan")), rng.Next(2, 12)).MoveTo(Anywhere(), rng.Next(2, 12)).Release());
+                    break;
+                case 2: // a press somewhere, out of turn
+                    p.Play(i => i.Click(rng.Next(2) == 0 ? Grab() : Anywhere()));
+                    break;
+                case 3: // a long pause
+                    host.RunSeconds(rng.Next(1, 8));
+                    break;
+                default: // the right move, now and then
+                    p.NextMove()?.Invoke();
+                    break;
+            }
+        }
+        if (p.Stage.count > 0) p.Finish();
+        AssertFinished(host, p);
+    }
+}
