@@ -140,7 +140,7 @@ public sealed partial class ApplicatorListener_burger
 
     /// <summary>Sizzles until the steak is done: the sequence ends when <see cref="baking"/> hides the steak,
     /// and with the screen, so no sound outlives the frying.</summary>
-    private IEnumerator<Wait> Sizzling()
+    private static IEnumerator<Wait> Sizzling()
     {
         while (true)
         {

@@ -11,13 +11,14 @@ namespace BurgerBuddies.Game.Tests.Fixtures;
 /// and the unit colliders are world units, three apart, so physics contacts begin only where a test puts them.</summary>
 public sealed class StoveFixture
 {
+    private static readonly string[] PlateNames = ["steak plate", "steak plate (1)", "steak plate (2)"];
+
     public StoveFixture(int count = 8)
     {
         F = new GameFixture();
         Screen = new SceneObject("level4");
         Stage = StageFixture.AddMeter(Screen, new UIManager_burger(), count);
-        Plates = new[] { "steak plate", "steak plate (1)", "steak plate (2)" }
-            .Select((n, i) => Target(n, new Vector3(-6 + 3 * i, 4, 0), imageOn: false)).ToArray();
+        Plates = PlateNames.Select((n, i) => Target(n, new Vector3(-6 + 3 * i, 4, 0), imageOn: false)).ToArray();
         PlatedShows = Hidden("platedShows");
         PlatedButton = Screen.Add(new SceneObject("platedButton"));
         PlatedButton.AddComponent(new Button { Enabled = false });
