@@ -15,13 +15,16 @@ public sealed class ScreensTests
     [InlineData("LEVEL5", "level5")]
     [InlineData("level0", "level0")]
     [InlineData("Selection", "Selection")]
-    public void Every_screen_of_the_navigation_opens_from_the_game_scene(string id, string rootName)
+    public void Every_screen_of_the_navigation_opens_from_the_game_scene_on_a_fixed_awake_display(string id, string rootName)
     {
         var host = RealContent.Start(id);
         host.RunFrames(2);
         var screens = host.World.Roots.Where(r => r.GetComponent<Canvas>() is not null).Select(r => r.Name);
         Assert.Equal([rootName], screens);
         Assert.Contains("Awake Called", ((Engine.Services.RecordingLog)host.World.Services.Log).Lines.Select(l => l.Text));
+        var display = (Engine.Services.RecordingDisplay)host.World.Services.Display;
+        Assert.Equal((new Engine.Services.DisplayMode(1024, 768, true), true), (display.Resolution, display.NeverSleep));
+        Assert.True(host.World.IsKeptAcrossLoads(NavigationManager.Instance!.Owner));
     }
 
     [Fact]

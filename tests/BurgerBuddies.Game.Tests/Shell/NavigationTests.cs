@@ -107,14 +107,4 @@ public sealed class NavigationTests
         var log = (RecordingLog)f.World.Services.Log;
         Assert.Equal(2, log.Lines.Count(l => l.Text == "Awake Called"));
     }
-
-    [Fact]
-    public void Start_fixes_the_display_and_keeps_the_device_awake()
-    {
-        var (f, _) = Start();
-        var display = (RecordingDisplay)f.World.Services.Display;
-        Assert.Equal(new DisplayMode(1024, 768, true), display.Resolution);
-        Assert.True(display.NeverSleep);
-        Assert.True(f.World.IsKeptAcrossLoads(f.World.Roots.First(r => r.Name == "navigation")));
-    }
 }

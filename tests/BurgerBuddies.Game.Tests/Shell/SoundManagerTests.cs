@@ -35,7 +35,7 @@ public sealed class SoundManagerTests
     }
 
     [Fact]
-    public void Effects_overlap_and_stop_leaves_the_music_playing()
+    public void Effects_overlap_and_neither_stopping_them_nor_changing_the_music_interrupts_the_music()
     {
         var f = new GameFixture();
         f.Sound.Background!.Play();
@@ -48,16 +48,11 @@ public sealed class SoundManagerTests
         Assert.False(f.Audio.IsSounding(effects));
         Assert.True(f.Audio.IsSounding(f.Sound.Background));
         Assert.Equal(["chop", "mixing"], f.Audio.Played);
-    }
 
-    [Fact]
-    public void Music_volume_and_pitch_go_to_the_background_source()
-    {
-        var f = new GameFixture();
         f.Sound.SetBackgroundMusicVolume(0.25f);
         f.Sound.SetBackgroundMusicPitch(1.5f);
-        Assert.Equal(0.25f, f.Sound.Background!.Volume);
-        Assert.Equal(1.5f, f.Sound.Background.Pitch);
+        Assert.Equal((0.25f, 1.5f, 1f, 1f), (f.Sound.Background.Volume, f.Sound.Background.Pitch, effects.Volume, effects.Pitch));
+        Assert.True(f.Audio.IsSounding(f.Sound.Background));
     }
 
     [Fact]

@@ -1,4 +1,6 @@
 using BurgerBuddies.Engine.Scene;
+using BurgerBuddies.Game.Shell;
+using BurgerBuddies.Game.Tests.Fixtures;
 using BurgerBuddies.Game.Tools;
 
 namespace BurgerBuddies.Game.Tests.Tools;
@@ -33,13 +35,23 @@ public sealed class ContactTableTests
     public void Rows_match_on_exact_names_and_tags_in_table_order(string item, string otherName, string otherTag, int[] rows) =>
         Assert.Equal(rows, Matching(item, otherName, otherTag));
 
+    /// <summary>On every stage screen, an item's rows name things that are there to touch, so no reaction is left
+    /// unreachable by a misspelt name or tag.</summary>
     [Fact]
-    public void The_table_has_the_29_rows_in_order()
+    public void Every_row_of_an_item_on_a_screen_has_something_to_touch_on_that_screen()
     {
-        var rows = ApplicatorListener_burger.ContactRows;
-        Assert.Equal(29, rows.Count);
-        Assert.Equal(("knife", false, "head"), (rows[0].Item, rows[0].ByTag, rows[0].Value));
-        Assert.Equal(("Fork", false, "baked"), (rows[28].Item, rows[28].ByTag, rows[28].Value));
-        Assert.Equal(4, rows.Count(r => r.ByTag));
+        var missing = new List<string>();
+        foreach (var name in RealContent.Content.ScreenNames.Where(n => !n.Contains('/', StringComparison.Ordinal)))
+        {
+            var all = Flatten(RealContent.Content.Screen(name).Build()).ToArray();
+            // A stand-in's tools are only there to be dragged about.
+            if (all.Any(o => o.GetComponent<StandInScreen>() is not null)) continue;
+            var items = all.Where(o => o.GetComponent<ApplicatorListener_burger>() is not null).Select(o => o.Name).ToHashSet();
+            foreach (var row in ApplicatorListener_burger.ContactRows.Where(r => items.Contains(r.Item)))
+                if (!all.Any(o => (row.ByTag ? o.Tag : o.Name) == row.Value)) missing.Add($"{name}: {row.Item} -> {row.Value}");
+        }
+        Assert.True(missing.Count == 0, string.Join("\n", missing));
     }
+
+    private static IEnumerable<SceneObject> Flatten(SceneObject o) => o.Children.SelectMany(Flatten).Prepend(o);
 }

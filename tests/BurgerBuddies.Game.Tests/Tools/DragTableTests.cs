@@ -111,25 +111,28 @@ public sealed class DragTableTests
         AssertNear(new Vector2(5.5f, 4.5f), item.Obj.Position);
     }
 
+    /// <summary>Dragged to (0.5, -1.5) world units at scale 2; released, it stays there (the knife on its rectangle)
+    /// or goes back to its anchor.</summary>
     [Theory]
-    [InlineData("hand", true, true)]
-    [InlineData("meat", true, true)]
-    [InlineData("salt", true, false)]
-    [InlineData("oilbottle", true, false)]
-    [InlineData("knife", false, true)]
-    [InlineData("peelar", false, false)]
-    public void End_drag_puts_listed_items_back_at_scale_1(string name, bool restores, bool unrotates)
+    [InlineData("hand", true, -1.5f, 0f, 1f, null)]
+    [InlineData("meat", true, -1.5f, 0f, 1f, null)]
+    [InlineData("salt", true, -1.5f, 30f, 1f, null)]
+    [InlineData("oilbottle", true, -1.5f, 30f, 1f, null)]
+    [InlineData("knife", false, -2f, 0f, 2f, "holding")]
+    [InlineData("peelar", false, -1.5f, 30f, 2f, null)]
+    public void End_drag_puts_listed_items_back_at_scale_1(string name, bool backToAnchor, float releasedY, float rotation, float scale, string? handClip)
     {
         var item = Make(name);
         item.Tool.OnBeginDrag(default);
         item.Tool.OnDrag(At(item, new Vector2(0.5f, -1.5f)));
         item.Obj.LocalScale = new Vector3(2, 2, 1);
+        item.Hand.Require<AnimationPlayer>().Play("clip2");
         item.Tool.OnEndDrag(default);
-        if (restores) Assert.Equal(new Vector2(100, -50), item.Obj.AnchoredPosition);
-        else AssertNear(new Vector2(0.5f, name == "knife" ? -2f : -1.5f), item.Obj.Position);
-        Assert.Equal(unrotates ? 0 : 30, item.Obj.LocalEulerAngles.Z, 3);
-        Assert.Equal(name == "knife" || !restores ? new Vector3(2, 2, 1) : Vector3.One, item.Obj.LocalScale);
-        if (name == "knife") Assert.Equal("holding", item.Hand.Require<AnimationPlayer>().Current?.Name);
+        if (backToAnchor) Assert.Equal(new Vector2(100, -50), item.Obj.AnchoredPosition);
+        else AssertNear(new Vector2(0.5f, releasedY), item.Obj.Position);
+        Assert.Equal(rotation, item.Obj.LocalEulerAngles.Z, 3);
+        Assert.Equal(new Vector3(scale, scale, 1), item.Obj.LocalScale);
+        Assert.Equal(handClip ?? "clip2", item.Hand.Require<AnimationPlayer>().Current?.Name);
     }
 
     [Theory]
