@@ -2,9 +2,6 @@ using BenchmarkDotNet.Attributes;
 using BurgerBuddies.Desktop.Rendering;
 using BurgerBuddies.Desktop.Window;
 using BurgerBuddies.Engine.Hosting;
-using BurgerBuddies.Engine.Templates;
-using BurgerBuddies.Game;
-using BurgerBuddies.Game.Shell;
 
 namespace BurgerBuddies.Bench;
 
@@ -24,10 +21,7 @@ public class DrawListBench
     [GlobalSetup]
     public void Setup()
     {
-        var content = ContentLibrary.Load(ContentDir(), GameBehaviours.Create(), GameAudio.ClipNames);
-        _host = new HeadlessHost();
-        GameBoot.Start(_host.World, content, Screen);
-        _host.RunSeconds(2);
+        _host = GameContent.Settled(Screen, seconds: 2);
         var box = Letterbox.Fit(1920, 1080);
         _host.World.Camera.PixelSize = box.Size;
         _toWindow = ScreenTransform.WorldToWindow(_host.World.Camera, box);
@@ -39,15 +33,5 @@ public class DrawListBench
     {
         _builder.Build(_host.World, _toWindow, _list);
         return _list.Count;
-    }
-
-    // Copied next to the program by the build; BenchmarkDotNet's own build may sit elsewhere, so fall back to the repo's.
-    private static string ContentDir()
-    {
-        var here = Path.Combine(AppContext.BaseDirectory, "content");
-        if (Directory.Exists(Path.Combine(here, "screens"))) return here;
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "BurgerBuddies.slnx"))) return Path.Combine(dir.FullName, "content");
-        throw new DirectoryNotFoundException("no content folder next to the benchmark or in a parent folder");
     }
 }

@@ -70,7 +70,7 @@ public sealed class AnimationPlayer : Component
             var hit = wrapped ? after || upTo : after && upTo;
             if (!hit) continue;
             _told.Clear();
-            _told.AddRange(Owner.GetComponents<Behaviour>());
+            Owner.GetComponents(_told);
             foreach (var b in _told) NamedOperations.TryRun(b, e.Operation);
             if (Current != clip) return;
         }

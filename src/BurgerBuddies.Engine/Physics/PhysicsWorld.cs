@@ -1,15 +1,17 @@
 using BurgerBuddies.Engine.Behaviours;
 using BurgerBuddies.Engine.Components;
 using BurgerBuddies.Engine.Scene;
+using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Common;
 using nkast.Aether.Physics2D.Dynamics;
+using nkast.Aether.Physics2D.Dynamics.Contacts;
 using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
 using NVector2 = System.Numerics.Vector2;
 
 namespace BurgerBuddies.Engine.Physics;
 
-/// <summary>Box colliders as sensor fixtures in an Aether world (world units). Transforms go in before each step,
+/// <summary>Box colliders as fixtures that push nothing in an Aether world (world units). Transforms go in before each step,
 /// falling bodies come back after it, and contact begins are handed to the behaviours on both objects.</summary>
 public sealed partial class PhysicsWorld
 {
@@ -26,7 +28,15 @@ public sealed partial class PhysicsWorld
     private readonly List<IContactHandler> _handlers = [];
     private readonly Scene.World _scene;
 
-    public PhysicsWorld(Scene.World scene) => _scene = scene;
+    public PhysicsWorld(Scene.World scene)
+    {
+        _scene = scene;
+        // Fixtures are solid shapes whose contacts are switched off before the solver, so nothing is pushed: Aether's
+        // sensor overlap test allocates two vertex arrays per nearby pair per step, its polygon test nothing.
+        // Begins come through the contact manager, which (unlike fixture events) calls its handler directly.
+        _world.ContactManager.BeginContact = OnBegin;
+        _world.ContactManager.PreSolve = static (Contact contact, ref Manifold _) => contact.Enabled = false;
+    }
 
     public int BodyCount => _entries.Count;
 
@@ -114,7 +124,7 @@ public sealed partial class PhysicsWorld
 
     /// <summary>Makes the fixture match the collider; a new size reshapes the same fixture, so a collider that
     /// grows while touching does not begin its contact again. Returns whether a fixture was added.</summary>
-    private bool Shape(BoxCollider? collider, SceneObject o, Entry entry)
+    private static bool Shape(BoxCollider? collider, SceneObject o, Entry entry)
     {
         if (collider is not { Enabled: true })
         {
@@ -133,9 +143,7 @@ public sealed partial class PhysicsWorld
             return true; // a transform refresh updates the broad phase, so presses see the new size at once
         }
         var fixture = entry.Body.CreateFixture(new PolygonShape(box, 1f));
-        fixture.IsSensor = true;
         fixture.Tag = collider;
-        fixture.OnCollision += OnCollision;
         entry.Fixture = fixture;
         return true;
     }
@@ -147,9 +155,15 @@ public sealed partial class PhysicsWorld
         entry.Fixture = null;
     }
 
-    private bool OnCollision(Fixture sender, Fixture other, nkast.Aether.Physics2D.Dynamics.Contacts.Contact contact)
+    /// <summary>Both objects hear of a begin, the first fixture's first. Returns true: false would make the
+    /// contact begin again every step and never end.</summary>
+    private bool OnBegin(Contact contact)
     {
-        if (sender.Tag is BoxCollider a && other.Tag is BoxCollider b) _begun.Add((a, b));
+        if (contact.FixtureA.Tag is BoxCollider a && contact.FixtureB.Tag is BoxCollider b)
+        {
+            _begun.Add((a, b));
+            _begun.Add((b, a));
+        }
         return true;
     }
 
@@ -173,7 +187,7 @@ public sealed partial class PhysicsWorld
         {
             if (self.Owner.Dying || other.Owner.Dying) continue;
             _handlers.Clear();
-            _handlers.AddRange(self.Owner.GetComponents<IContactHandler>());
+            self.Owner.GetComponents(_handlers);
             foreach (var h in _handlers)
             {
                 try { h.OnContactBegin(other.Owner); }

@@ -64,6 +64,13 @@ public sealed partial class SceneObject
             if (c is T t) yield return t;
     }
 
+    /// <summary>Adds the components of type T to <paramref name="into"/>, allocating nothing (handlers asked often).</summary>
+    public void GetComponents<T>(List<T> into) where T : class
+    {
+        foreach (var c in _components)
+            if (c is T t) into.Add(t);
+    }
+
     /// <summary>Child by path of names separated by '/'; null when any step is missing.
     /// Walks the path in place: clip tracks look their targets up every frame.</summary>
     public SceneObject? Find(string path)

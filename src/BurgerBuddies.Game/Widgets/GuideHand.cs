@@ -82,9 +82,11 @@ public sealed class GuideHand : Behaviour
             into.Add(o);
             return;
         }
-        foreach (var c in o.Children)
+        // An index loop: foreach over the read-only list would box an enumerator every frame.
+        var children = o.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            Collect(c, into);
+            Collect(children[i], into);
             if (into.Count > 0) return;
         }
     }

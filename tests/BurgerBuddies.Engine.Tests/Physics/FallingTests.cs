@@ -33,6 +33,23 @@ public sealed class FallingTests
     }
 
     [Fact]
+    public void A_falling_object_touches_what_it_passes_once_and_neither_is_pushed()
+    {
+        var screen = TestScreen.Canvas(_host.World);
+        var piece = TestScreen.Child(screen, "piece", 0, 300).WithCollider(40, 40).With(new Probe());
+        piece.Owner.AddComponent(new RigidBody { GravityScale = 1 });
+        var board = TestScreen.Child(screen, "board", 10, 0).WithCollider(400, 20).With(new Probe());
+        var start = piece.Owner.Position;
+
+        _host.RunSeconds(1);
+
+        Assert.Equal(start.Y - 4.99f, piece.Owner.Position.Y, 1);
+        Assert.Equal(start.X, piece.Owner.Position.X, 3);
+        Assert.Equal([piece.Owner], board.Contacts);
+        TestScreen.Near(new Vector3(10, 0, 0), board.Owner.LocalPosition);
+    }
+
+    [Fact]
     public void A_falling_object_put_back_by_the_game_falls_from_where_it_was_put()
     {
         var piece = _host.World.AddRoot(new SceneObject("piece"));
