@@ -13,21 +13,28 @@ public static class GameContent
 
     public static ContentLibrary Library => Loaded.Value;
 
-    /// <summary>Every screen id the navigation of the game scene has a template for, so new stages join by themselves.</summary>
+    /// <summary>The game as launched (loading screen first), then every screen id the navigation of the game scene
+    /// has a template for, so new stages join by themselves.</summary>
     public static IEnumerable<string> Screens()
     {
         var host = new HeadlessHost();
-        GameBoot.Start(host.World, Library);
+        GameBoot.Start(host.World, Library, nameof(GameScene.MAINMENU));
         var navigation = host.World.FindObjectOfType<NavigationManager>()
             ?? throw new InvalidOperationException("the game scene has no navigation manager");
-        return Enum.GetValues<GameScene>().Where(s => navigation.TemplateOf(s) is not null).Select(s => s.ToString()).ToArray();
+        var listed = Enum.GetValues<GameScene>().Where(s => navigation.TemplateOf(s) is not null).Select(s => s.ToString());
+        return [Launch, .. listed];
     }
+
+    /// <summary>Stands for starting the game as a player does.</summary>
+    public const string Launch = "launch";
 
     /// <summary>A headless game on the screen, run until it has settled (entrances, slides and first hints done).</summary>
     public static HeadlessHost Settled(string screen, float seconds = 10)
     {
+        // The loading screen takes its own while before the menu comes in.
+        if (screen == Launch) seconds += 10;
         var host = new HeadlessHost();
-        GameBoot.Start(host.World, Library, screen);
+        GameBoot.Start(host.World, Library, screen == Launch ? null : screen);
         host.RunSeconds(seconds);
         return host;
     }

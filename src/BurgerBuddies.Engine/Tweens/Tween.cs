@@ -20,7 +20,7 @@ public sealed class Tween
     public TweenKind Kind { get; }
     /// <summary>Target position/scale (move, scale), turns (rotate) or strength (shake, punch).</summary>
     public Vector3 Amount { get; }
-    public float Duration { get; }
+    public float Duration { get; internal set; }
     public EaseType Ease { get; }
     public LoopType Loop { get; }
     public bool Paused { get; set; }

@@ -46,6 +46,17 @@ public sealed class TweenService
     public Tween Timer(SceneObject obj, float time, Action completed) =>
         Add(new Tween(obj, TweenKind.Timer, Vector3.Zero, time, EaseType.linear, LoopType.none)).OnComplete(completed);
 
+    /// <summary>Runs the tween again from its start over <paramref name="time"/>, as the same object: a timer that
+    /// restarts itself from its completion allocates nothing, where a new timer every time would.</summary>
+    public void Restart(Tween tween, float time)
+    {
+        tween.Duration = Math.Max(time, 1e-4f);
+        tween.ElapsedExact = 0;
+        tween.Began = false;
+        tween.Finished = false;
+        if (!_tweens.Contains(tween)) _tweens.Add(tween);
+    }
+
     public void PauseAll(SceneObject root) => ForAllUnder(root, t => t.Paused = true);
 
     public void ResumeAll(SceneObject root) => ForAllUnder(root, t => t.Paused = false);

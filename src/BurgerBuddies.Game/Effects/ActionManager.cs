@@ -26,10 +26,13 @@ public sealed class ActionManager : Behaviour
         [EffectKind.SCALESIZE] = new(TweenKind.ScaleTo, new(0.6f, 0.6f, 0), 0.5f, EaseType.easeInBounce, LoopType.pingPong),
     };
 
+    // One timer, restarted from its own completion: a new timer at every blink would allocate all the time.
+    private Tween? _timer;
+
     protected override void Start()
     {
-        if (actionType == EffectKind.BLINKEYE) World.Tweens.Timer(gameObject, EyeShown, gameObject, nameof(BlinkEye));
-        else if (actionType == EffectKind.BLINK) World.Tweens.Timer(gameObject, FlashStep, gameObject, nameof(Blink));
+        if (actionType == EffectKind.BLINKEYE) _timer = World.Tweens.Timer(gameObject, EyeShown, BlinkEye);
+        else if (actionType == EffectKind.BLINK) _timer = World.Tweens.Timer(gameObject, FlashStep, Blink);
         else if (Tweens.TryGetValue(actionType, out var e)) Begin(e);
     }
 
@@ -50,14 +53,16 @@ public sealed class ActionManager : Behaviour
     public void BlinkEye()
     {
         var delay = Toggle() ? EyeShown : World.Services.Random.Range(2, 4);
-        World.Tweens.Timer(gameObject, delay, gameObject, nameof(BlinkEye));
+        if (_timer is null) _timer = World.Tweens.Timer(gameObject, delay, BlinkEye);
+        else World.Tweens.Restart(_timer, delay);
     }
 
     /// <summary>On and off every 0.2 s.</summary>
     public void Blink()
     {
         Toggle();
-        World.Tweens.Timer(gameObject, FlashStep, gameObject, nameof(Blink));
+        if (_timer is null) _timer = World.Tweens.Timer(gameObject, FlashStep, Blink);
+        else World.Tweens.Restart(_timer, FlashStep);
     }
 
     /// <summary>Swaps shown and hidden by the scale; returns whether the object is now shown.</summary>

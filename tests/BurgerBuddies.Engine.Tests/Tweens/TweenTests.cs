@@ -142,6 +142,24 @@ public sealed class TweenTests
         Assert.Equal(1, _host.World.Faults.Count);
     }
 
+    [Fact]
+    public void A_timer_restarted_from_its_completion_runs_again_with_the_new_time()
+    {
+        var o = Object();
+        var at = new List<long>();
+        Tween? timer = null;
+        timer = Tweens.Timer(o, 0.1f, () =>
+        {
+            at.Add(_host.Frames);
+            if (at.Count < 3) Tweens.Restart(timer!, 0.5f);
+        });
+
+        _host.RunSeconds(2);
+
+        Assert.Equal([5, 35, 65], at); // frames stepped before each completion: 0.1 s, then 0.5 s apart
+        Assert.False(Tweens.IsTweening(o));
+    }
+
     [Theory]
     [InlineData(LoopType.none, 10f)]
     [InlineData(LoopType.loop, 2.5f)]
