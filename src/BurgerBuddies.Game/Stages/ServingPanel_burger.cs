@@ -1,0 +1,123 @@
+using BurgerBuddies.Engine.Behaviours;
+using BurgerBuddies.Engine.Components;
+using BurgerBuddies.Engine.Scene;
+using BurgerBuddies.Engine.Tweens;
+using BurgerBuddies.Game.Selection;
+using BurgerBuddies.Game.Shell;
+
+namespace BurgerBuddies.Game.Stages;
+
+/// <summary>
+/// The table at the end of the burger screen: a rating prompt, then the meal. The burger goes in four bites, the juice
+/// in ten sips, the chips in ten taps; each one emptied is a progress step of the screen's <see cref="UIManager_burger"/>,
+/// in any order. Its "nextButton" marks the whole recipe as done.
+/// </summary>
+/// <remarks>
+/// Template: <c>eatingPanel</c> children 0..3 appear one per bite (they stay, so each draws over the one before), 4 and
+/// 5 appear when the meal starts and 4 goes at the last bite; <c>juice</c> (named "juice", its button off until the
+/// meal) shows its level in the fill of child 1 and hides child 4 at the first sip; <c>chips</c> (named "chips") show
+/// theirs in children 1 and 2 and hide child 4 at the first tap. Its buttons click <c>"PATH:onbtn"</c> with PATH this
+/// panel's object, never the controller's: both handlers have a row "nextButton".
+/// </remarks>
+public sealed class ServingPanel_burger : Behaviour
+{
+    public SceneObject? eatingPanel;
+    public SceneObject? eatingcharacter;
+    public SceneObject? eatingcharacterPos;
+    public SceneObject? feedback;
+    public SceneObject? juice;
+    public SceneObject? chips;
+    public int eatCount;
+    public int juiceCount;
+    public int chipsCount;
+
+    public static ServingPanel_burger? Instance => InstanceAccessor<ServingPanel_burger>.Get();
+
+    /// <summary>Independent tests in this order: every row whose name is the pressed button's runs.</summary>
+    private static readonly (string Name, Action<ServingPanel_burger> Run)[] Buttons =
+    [
+        ("bitebtn", p => p.Bite()),
+        ("juice", p => p.Sip()),
+        ("chips", p => p.TakeChips()),
+        ("nextButton", p => p.Finish()),
+        ("rateButton", p => p.Rate()),
+        ("laterButton", p => p.StartMeal()),
+    ];
+
+    /// <summary>What is left after each sip or chips tap; the tenth empties it.</summary>
+    private static readonly float[] Levels = [0.9f, 0.8f, 0.7f, 0.6f, 0.5f, 0.4f, 0.3f, 0.2f, 0.1f, 0f];
+
+    private const int LastBite = 4, BiteHint = 4, MealHint = 5, LevelImage = 1, SecondLevelImage = 2, FirstTapHint = 4;
+
+    public void onbtn()
+    {
+        var name = World.Events.CurrentSelected?.Name;
+        foreach (var (button, run) in Buttons)
+            if (button == name) run(this);
+    }
+
+    /// <summary>Every bite is heard, also those after the burger is gone.</summary>
+    private void Bite()
+    {
+        SoundManager.Instance!.PlayEatSound();
+        eatCount++;
+        if (eatCount > LastBite) return;
+        var panel = eatingPanel!;
+        panel.GetChild(eatCount - 1).SetActive(true);
+        if (eatCount != LastBite) return;
+        panel.GetChild(BiteHint).SetActive(false);
+        Step();
+    }
+
+    private void Sip()
+    {
+        juiceCount++;
+        var glass = juice!;
+        glass.GetChild(FirstTapHint).SetActive(false);
+        if (juiceCount > Levels.Length) return;
+        glass.GetChild(LevelImage).Require<Image>().FillAmount = Levels[juiceCount - 1];
+        if (juiceCount == Levels.Length) Step();
+    }
+
+    private void TakeChips()
+    {
+        chipsCount++;
+        var box = chips!;
+        box.GetChild(FirstTapHint).SetActive(false);
+        if (chipsCount > Levels.Length) return;
+        var level = Levels[chipsCount - 1];
+        box.GetChild(LevelImage).Require<Image>().FillAmount = level;
+        box.GetChild(SecondLevelImage).Require<Image>().FillAmount = level;
+        if (chipsCount == Levels.Length) Step();
+    }
+
+    /// <summary>The ad request never blocks; the recipe is marked done and the stages come back in the same press.</summary>
+    private void Finish()
+    {
+        World.Services.Ads.ShowFallbackInterstitial();
+        SoundManager.Instance!.PlayClickSound();
+        World.Services.Preferences.SetInt(UnlockFlags.Final, 1);
+        NavigationManager.Instance!.SetGameScene(GameScene.SELECTION);
+    }
+
+    /// <summary>
+    /// The hook for rating the game. A store page is a link out of the game, which a child must not reach by a stray
+    /// tap: it belongs behind the grown-up gate. Until that gate exists this only logs, and the prompt stays open.
+    /// </summary>
+    private void Rate() => World.Services.Log.Info("rateButton: the store page waits for the grown-up gate");
+
+    private void StartMeal()
+    {
+        feedback!.SetActive(false);
+        juice!.Require<Button>().Enabled = true;
+        eatingPanel!.GetChild(BiteHint).SetActive(true);
+        eatingPanel.GetChild(MealHint).SetActive(true);
+        MoveAction(eatingcharacter!, eatingcharacterPos!, 0.8f, EaseType.linear);
+    }
+
+    /// <summary>A progress step on the screen's cooking controller.</summary>
+    private static void Step() => UIManager_burger.Instance!.Step();
+
+    public void MoveAction(SceneObject obj, SceneObject pos, float time, EaseType easeType) =>
+        Motion.MoveAction(obj, pos, time, easeType);
+}
