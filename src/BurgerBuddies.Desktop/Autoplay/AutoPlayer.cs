@@ -41,6 +41,8 @@ public sealed class AutoPlayer(WalkthroughSet walkthroughs, World world, Scripte
             _runner = null;
             _idleSince = world.Clock.Time;
         }
+        // The first screen is built during the first frame (a chosen one too, over the game's own scene).
+        if (world.Clock.Frame < 2) return State;
         var next = NextScreen(out var root);
         if (root is not null && root == _played)
         {
@@ -49,7 +51,6 @@ public sealed class AutoPlayer(WalkthroughSet walkthroughs, World world, Scripte
                 return End(AutoplayState.Failed, $"'{root.Name}' stayed on screen {ScreenChangeTimeout:0} s after its walkthrough");
             return State;
         }
-        if (next is null && world.Clock.Frame < 2) return State; // the first screen shows during the first frame
         if (next is null) return End(AutoplayState.Finished, "the screen shown has no walkthrough");
         if (_played is not null) _done.Add(_played);
         _played = root;

@@ -100,11 +100,9 @@ public sealed class ServingPanel_burger : Behaviour
         NavigationManager.Instance!.SetGameScene(GameScene.SELECTION);
     }
 
-    /// <summary>
-    /// The hook for rating the game. A store page is a link out of the game, which a child must not reach by a stray
-    /// tap: it belongs behind the grown-up gate. Until that gate exists this only logs, and the prompt stays open.
-    /// </summary>
-    private void Rate() => World.Services.Log.Info("rateButton: the store page waits for the grown-up gate");
+    /// <summary>This game's store page, which a child must not reach by a stray tap: it goes through the game's one way
+    /// out, which waits for the grown-up gate. The prompt stays open either way.</summary>
+    private void Rate() => OutboundLinks.Request(World, StoreLinks.Instance?.thisGame, "rateButton");
 
     private void StartMeal()
     {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using BurgerBuddies.Desktop.Autoplay;
+using BurgerBuddies.Engine.Behaviours;
 using BurgerBuddies.Engine.Components;
 using BurgerBuddies.Engine.Hosting;
 using BurgerBuddies.Engine.Hosting.Walkthroughs;
@@ -70,5 +71,37 @@ public sealed class AutoPlayerTests
         host.RunUntil(() => player.State != AutoplayState.Playing, 5);
         Assert.Equal(AutoplayState.Finished, player.State);
         Assert.True(game.ActiveSelf);
+    }
+
+    /// <summary>Builds the menu in its Start, as the navigation builds the chosen first screen.</summary>
+    private sealed class MenuMaker : Behaviour
+    {
+        public Action? Build;
+        protected override void Start() => Build?.Invoke();
+    }
+
+    [Fact]
+    public void A_screen_chosen_to_start_on_is_played_rather_than_the_game_scene_under_it()
+    {
+        var host = new HeadlessHost();
+        var game = host.World.AddRoot(new SceneObject("game"));
+        var pressed = false;
+        const string loading = "screen: game\nsteps:\n  - waitFor: elsewhere\n    timeout: 2\n";
+        game.AddComponent(new MenuMaker
+        {
+            Build = () =>
+            {
+                var menu = host.World.AddRoot(new SceneObject("menu"));
+                menu.AddComponent<Canvas>().SetRenderCamera(host.World.Camera);
+                var go = menu.Add(new SceneObject("go"));
+                go.AddComponent(new Image { Size = new Vector2(200, 200) });
+                go.AddComponent(new Button()).AddListener(() => pressed = true);
+            },
+        });
+        var set = new WalkthroughSet([WalkthroughParser.Parse(loading, "game.yaml"), WalkthroughParser.Parse(Walkthrough, "menu.yaml")]);
+        var player = new AutoPlayer(set, host.World, host.Input, _ => false);
+        host.BeforeFrame += () => player.Tick();
+        host.RunUntil(() => pressed || player.State != AutoplayState.Playing, 1);
+        Assert.True(pressed, player.Reason);
     }
 }
