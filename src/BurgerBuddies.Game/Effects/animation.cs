@@ -19,7 +19,7 @@ public sealed class animation : Behaviour
 
     protected override void Start()
     {
-        Motion.MoveAction(title!, titleEndpoint!, Seconds, EaseType.linear);
-        World.Tweens.ScaleTo(btn!, new Vector3(2, 2, 0), Seconds, EaseType.linear);
+        Motion.MoveAction(this.Assigned(title), this.Assigned(titleEndpoint), Seconds, EaseType.linear);
+        World.Tweens.ScaleTo(this.Assigned(btn), new Vector3(2, 2, 0), Seconds, EaseType.linear);
     }
 }

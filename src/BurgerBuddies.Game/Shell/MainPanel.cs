@@ -24,7 +24,7 @@ public sealed class MainPanel : Behaviour
     /// <summary>Escape is this game's back key: the prompt shows again every frame it is held.</summary>
     public void OnBackKeyPressed()
     {
-        if (World.Input.GetKey(Key.Escape)) exitGame!.SetActive(true);
+        if (World.Input.GetKey(Key.Escape)) this.Assigned(exitGame).SetActive(true);
     }
 
     public void onFuncbtn()
@@ -34,8 +34,8 @@ public sealed class MainPanel : Behaviour
         {
             World.Services.Ads.ShowInterstitial();
             SoundManager.Instance?.PlayClickSound();
-            mainPanel!.SetActive(false);
-            storyPanel!.SetActive(true);
+            this.Assigned(mainPanel).SetActive(false);
+            this.Assigned(storyPanel).SetActive(true);
             StartSequence(Conversation());
         }
         if (name == "skipButton")
@@ -53,7 +53,7 @@ public sealed class MainPanel : Behaviour
         if (name == "noButton")
         {
             SoundManager.Instance?.PlayClickSound();
-            exitGame!.SetActive(false);
+            this.Assigned(exitGame).SetActive(false);
         }
     }
 
@@ -62,15 +62,18 @@ public sealed class MainPanel : Behaviour
         for (var step = 1; step <= 10; step++)
         {
             yield return Wait.For(StoryWaits[step - 1]);
-            convo[step - 1].SetActive(false);
-            convo[step].SetActive(true);
+            Frame(step - 1).SetActive(false);
+            Frame(step).SetActive(true);
         }
         yield return Wait.For(StoryWaits[10]);
-        convo[10].SetActive(false);
-        convo[11].SetActive(false);
+        Frame(10).SetActive(false);
+        Frame(11).SetActive(false);
         yield return Wait.For(StoryWaits[11]);
         NavigationManager.Instance?.SetGameScene(GameScene.SELECTION);
     }
+
+    private SceneObject Frame(int index) =>
+        index < convo.Length ? convo[index] : throw new InvalidOperationException($"'{Owner.Path}': MainPanel.convo has no frame {index} (it has {convo.Length})");
 
     private void Link(string? address, string what)
     {

@@ -24,9 +24,10 @@ public sealed class caption : Behaviour
     public IEnumerator<Wait> DisplayText()
     {
         // Grown from the quote, not appended to the label, so the label never holds more than the quote.
+        var label = this.Assigned(txt);
         for (var i = 1; i <= Quote.Length; i++)
         {
-            txt!.Text = Quote[..i];
+            label.Text = Quote[..i];
             yield return Wait.For(LetterSeconds);
         }
     }

@@ -16,9 +16,8 @@ public sealed class loading : Behaviour
     public SceneObject? loadingPanel;
     public SceneObject? gamePlay;
     public SceneObject? slider;
-    /// <summary>The click of the link buttons: the sound manager sleeps in the content until loading ends.</summary>
+    /// <summary>Plays the link buttons' click: the sound manager sleeps in the content until loading ends.</summary>
     public AudioSource? click;
-    public AudioClip? clickClip;
 
     protected override void Awake() => loadingPanel?.GetComponent<Canvas>()?.SetRenderCamera(World.Camera);
 
@@ -29,7 +28,7 @@ public sealed class loading : Behaviour
         foreach (var fill in Fills)
         {
             yield return Wait.For(StepSeconds);
-            slider!.Require<Image>().FillAmount = fill;
+            this.Assigned(slider).Require<Image>().FillAmount = fill;
         }
         yield return Wait.NextFrame;
         Reveal();
@@ -44,8 +43,8 @@ public sealed class loading : Behaviour
 
     private void Reveal()
     {
-        loadingPanel!.SetActive(false);
-        gamePlay!.SetActive(true);
+        this.Assigned(loadingPanel).SetActive(false);
+        this.Assigned(gamePlay).SetActive(true);
     }
 
     public void morebtn() => Open(StoreLinks.Instance?.makerPage, nameof(morebtn));
@@ -70,7 +69,7 @@ public sealed class loading : Behaviour
 
     private void Open(string? address, string what)
     {
-        if (click is not null && clickClip is not null) click.PlayOneShot(clickClip);
+        click?.PlayOneShot(GameAudio.Clips[(int)SoundEffect.play]);
         OutboundLinks.Request(World, address, what);
     }
 }
