@@ -1,0 +1,139 @@
+using System.Numerics;
+using BurgerBuddies.Engine.Components;
+using BurgerBuddies.Engine.Hosting;
+using BurgerBuddies.Game.Selection;
+using BurgerBuddies.Game.Shell;
+using BurgerBuddies.Game.Stages;
+using BurgerBuddies.Game.Tests.Fixtures;
+
+namespace BurgerBuddies.Game.Tests.Content;
+
+public sealed class BurgerPlayTests
+{
+    private static (HeadlessHost Host, BurgerPlayer Player) Start()
+    {
+        var host = RealContent.Start("LEVEL5");
+        host.RunSeconds(0.5f);
+        return (host, new BurgerPlayer(host));
+    }
+
+    [Theory]
+    [InlineData("salad,tikki,cheese,cucumber,tomato,onion")]
+    [InlineData("onion,tomato,cucumber,cheese,tikki,salad")]
+    [InlineData("cheese,salad,onion,tikki,cucumber,tomato")]
+    public void Layers_pressed_in_any_order_go_to_their_own_place_on_the_burger_and_each_dish_works_once(string order)
+    {
+        var (host, p) = Start();
+        Assert.Equal(5, p.Stage.count);
+        var top = p.Find("kitchen/tray/topStep");
+        foreach (var layer in order.Split(','))
+        {
+            Assert.False(top.ActiveSelf);
+            p.Tap(p.Dish(layer), 0.05f);
+            p.Tap(p.Dish(layer), 0.4f); // a quick second tap on the same dish
+            Assert.True(p.Layer(layer).ActiveSelf, layer);
+            Assert.False(p.Dish(layer).ActiveSelf);
+        }
+        Assert.True(top.ActiveSelf);
+        Assert.Equal(3, p.Stage.count); // "salad" and "tikki" once each
+        var heights = BurgerPlayer.Layers.Select(l => p.Layer(l).Find("art")!.Position.Y).ToArray();
+        Assert.Equal(heights.Order(), heights);
+        Assert.All(BurgerPlayer.Layers, l => Assert.Equal(p.Find("burger"), p.Layer(l).Parent));
+
+        host.RunSeconds(1);
+        p.Tap("kitchen/tray/topStep/top", 1);
+        var bun = p.Find("burger/topLayer/art");
+        Assert.True(bun.ActiveInHierarchy);
+        Assert.True(bun.Position.Y > heights[^1]);
+        Assert.True(p.Find("kitchen/tray/serveStep").ActiveSelf);
+        Assert.True(host.World.Faults.Count == 0, host.World.Faults.Last);
+    }
+
+    [Fact]
+    public void The_walkthrough_plays_the_stage_and_the_table_s_next_button_stores_final_only()
+    {
+        var (host, p) = Start();
+        var counts = new List<int>();
+        var navigation = NavigationManager.Instance!;
+        var stackBefore = navigation.navigationStack.Count;
+        var stage = p.Stage;
+        host.BeforeFrame += () => { if (counts.Count == 0 || counts[^1] != stage.count) counts.Add(stage.count); };
+        var (burger, spot) = (p.Find("burger"), p.Find("serving/burgerSpot"));
+        Assert.True(RealWalkthroughs.Play(host, "level5").LeftScreen);
+        Assert.Equal([5, 4, 3, 2, 1, 0], counts);
+        Assert.Equal(spot, burger.Parent);
+        var prefs = host.World.Services.Preferences;
+        Assert.Equal(1, prefs.GetInt(UnlockFlags.Final));
+        Assert.Equal(0, prefs.GetInt(UnlockFlags.Mince));
+        Assert.Equal(0, prefs.GetInt(UnlockFlags.Serving));
+        Assert.Equal(stackBefore + 1, navigation.navigationStack.Count);
+        Assert.Equal(GameScene.SELECTION, navigation.navigationStack.Peek());
+        Assert.True(host.World.Faults.Count == 0, host.World.Faults.Last);
+    }
+
+    [Fact]
+    public void Coming_back_to_the_stage_starts_the_burger_and_the_meal_again()
+    {
+        var (host, p) = Start();
+        p.Finish();
+        Assert.Equal(4, p.Serving.eatCount);
+        NavigationManager.Instance!.SetGameScene(GameScene.SELECTION);
+        NavigationManager.Instance.SetGameScene(GameScene.LEVEL5);
+        host.RunFrames(2);
+        Assert.Equal((0, 0, 0), (p.Serving.eatCount, p.Serving.juiceCount, p.Serving.chipsCount));
+        Assert.Equal(5, p.Stage.count);
+        Assert.All(BurgerPlayer.Layers, l => Assert.False(p.Layer(l).ActiveSelf));
+        Assert.True(p.Find("serving/feedback").ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void Random_play_then_a_patient_finisher_always_serves_the_whole_meal(int seed)
+    {
+        var (host, p) = Start();
+        var rng = new Random(seed);
+        var picture = host.World.Camera.PixelSize;
+        var home = p.Pixel(p.Find("home_button"));
+        Vector2 Anywhere()
+        {
+            while (true)
+            {
+                var v = new Vector2(rng.NextSingle() * picture.X, rng.NextSingle() * picture.Y);
+                if (Vector2.Distance(v, home) > 80) return v;
+            }
+        }
+        var buttons = p.Buttons.ToArray();
+        for (var action = 0; action < 120 && p.Stage.count > 0; action++)
+        {
+            switch (rng.Next(5))
+            {
+                case 0: // a fast swipe across the screen
+                    p.Play(i => i.Press(Anywhere()).MoveTo(Anywhere(), rng.Next(1, 4)).Release());
+                    break;
+                case 1: // a tap anywhere
+                    p.Play(i => i.Click(Anywhere()));
+                    break;
+                case 2: // a long pause
+                    host.RunSeconds(rng.Next(1, 5));
+                    break;
+                default: // a button, out of turn, often tapped again at once
+                    var b = buttons[rng.Next(buttons.Length)];
+                    if (!b.ActiveInHierarchy) break;
+                    for (var k = rng.Next(1, 4); k > 0; k--) p.Play(i => i.Click(p.Pixel(b)).Idle(rng.Next(0, 3)));
+                    break;
+            }
+        }
+        if (p.Stage.count > 0) p.Finish();
+        Assert.True(host.RunUntil(() => p.Stage.next!.ActiveInHierarchy, 10));
+        Assert.Equal(0, p.Stage.count);
+        Assert.All(BurgerPlayer.Layers, l => Assert.True(p.Layer(l).ActiveSelf, l));
+        Assert.True(p.Stage.obj[14]!.ActiveSelf);
+        Assert.Equal((0f, 0f), (p.Level("serving/juice"), p.Level("serving/chips")));
+        Assert.True(p.Find("serving/eatingPanel/bite4").ActiveSelf);
+        p.Tap(p.Stage.next!);
+        Assert.Equal(1, host.World.Services.Preferences.GetInt(UnlockFlags.Final));
+        Assert.True(host.World.Faults.Count == 0, host.World.Faults.Last);
+    }
+}
