@@ -12,7 +12,7 @@ public static class PointerReader
         var touching = Raylib.GetTouchPointCount() > 0;
         var at = touching ? Raylib.GetTouchPosition(0) : Raylib.GetMousePosition();
         var held = touching || Raylib.IsMouseButtonDown(MouseButton.Left);
-        input.SetPointer(box.ToPicture(at), held);
+        input.SetPointer(box.PointerInPicture(at), held);
         input.SetKey(Key.Escape, Raylib.IsKeyDown(KeyboardKey.Escape));
     }
 }

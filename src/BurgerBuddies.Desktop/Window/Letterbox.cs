@@ -24,6 +24,10 @@ public readonly record struct Letterbox(float X, float Y, float Width, float Hei
     /// <summary>Window pixels to the picture's pixels (bottom-left origin); points in the bars fall outside 0..size.</summary>
     public Vector2 ToPicture(Vector2 window) => new(window.X - X, Y + Height - window.Y);
 
+    /// <summary>Where the pointer is for the game: in the picture, held at its edge while the mouse is in a bar or
+    /// outside the window, so an item dragged there and let go stays on screen where it can be picked up again.</summary>
+    public Vector2 PointerInPicture(Vector2 window) => Vector2.Clamp(ToPicture(window), Vector2.Zero, Size);
+
     /// <summary>Picture pixels (bottom-left origin) back to window pixels.</summary>
     public Vector2 ToWindow(Vector2 picture) => new(picture.X + X, Y + Height - picture.Y);
 }

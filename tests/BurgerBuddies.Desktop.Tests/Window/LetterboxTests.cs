@@ -29,4 +29,12 @@ public class LetterboxTests
         Assert.Equal(new Vector2(px, py), picture);
         Assert.Equal(new Vector2(wx, wy), box.ToWindow(picture));
     }
+
+    [Theory]
+    [InlineData(1920, 1080, 100, 540, 0, 540)]       // in the left bar: held at the picture's left edge
+    [InlineData(1920, 1080, 1800, -50, 1440, 1080)]  // above the window, right of the picture: the top-right corner
+    [InlineData(1280, 1024, 640, 1010, 640, 0)]      // in the bottom bar
+    [InlineData(1280, 1024, 300, 500, 300, 492)]     // inside: as ToPicture
+    public void The_pointer_stays_in_the_picture(int w, int h, float wx, float wy, float px, float py) =>
+        Assert.Equal(new Vector2(px, py), Letterbox.Fit(w, h).PointerInPicture(new Vector2(wx, wy)));
 }
