@@ -59,20 +59,17 @@ public sealed class AutoPlayer(WalkthroughSet walkthroughs, World world, Scripte
         return Tick();
     }
 
-    /// <summary>The newest root on screen with a walkthrough that is not over.</summary>
+    /// <summary>The screen on top (the newest root shown) when it has a walkthrough that is not over. Only the top
+    /// counts: the game's own scene (the loading screen's walkthrough) stays a root under every screen.</summary>
     private Walkthrough? NextScreen(out SceneObject? root)
     {
         _done.RemoveWhere(static r => r.IsDestroyed);
-        for (var i = world.Roots.Count - 1; i >= 0; i--)
-        {
-            var r = world.Roots[i];
-            if (r.PendingDestroy || !r.ActiveInHierarchy || _done.Contains(r)) continue;
-            if (walkthroughs.ForScreenName(r.Name) is not { } w) continue;
-            root = r;
-            return w;
-        }
         root = null;
-        return null;
+        for (var i = world.Roots.Count - 1; i >= 0 && root is null; i--)
+            if (world.Roots[i] is { PendingDestroy: false, ActiveInHierarchy: true } r) root = r;
+        var walkthrough = root is null || _done.Contains(root) ? null : walkthroughs.ForScreenName(root.Name);
+        if (walkthrough is null) root = null;
+        return walkthrough;
     }
 
     private AutoplayState End(AutoplayState state, string reason)

@@ -104,4 +104,17 @@ public sealed class AutoPlayerTests
         host.RunUntil(() => pressed || player.State != AutoplayState.Playing, 1);
         Assert.True(pressed, player.Reason);
     }
+
+    [Fact]
+    public void A_chosen_screen_without_a_walkthrough_over_the_game_scene_ends_autoplay_well()
+    {
+        var host = new HeadlessHost();
+        host.World.AddRoot(new SceneObject("game"));
+        host.World.AddRoot(new SceneObject("demo")).AddComponent<Canvas>().SetRenderCamera(host.World.Camera);
+        const string loading = "screen: game\nsteps:\n  - waitFor: mainMenu\n    timeout: 2\n";
+        var player = new AutoPlayer(new WalkthroughSet([WalkthroughParser.Parse(loading, "game.yaml")]), host.World, host.Input, _ => false);
+        host.BeforeFrame += () => player.Tick();
+        host.RunUntil(() => player.State != AutoplayState.Playing, 5);
+        Assert.Equal(AutoplayState.Finished, player.State);
+    }
 }
