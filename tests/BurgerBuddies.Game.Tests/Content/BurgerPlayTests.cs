@@ -53,6 +53,9 @@ public sealed class BurgerPlayTests
     public void The_walkthrough_plays_the_stage_and_the_table_s_next_button_stores_final_only()
     {
         var (host, p) = Start();
+        var prefs = host.World.Services.Preferences;
+        foreach (var flag in new[] { UnlockFlags.Salad, UnlockFlags.Mince, UnlockFlags.Mixing, UnlockFlags.Stove, UnlockFlags.Burger })
+            prefs.SetInt(flag, 1);
         var counts = new List<int>();
         var navigation = NavigationManager.Instance!;
         var stackBefore = navigation.navigationStack.Count;
@@ -62,12 +65,20 @@ public sealed class BurgerPlayTests
         Assert.True(RealWalkthroughs.Play(host, "level5").LeftScreen);
         Assert.Equal([5, 4, 3, 2, 1, 0], counts);
         Assert.Equal(spot, burger.Parent);
-        var prefs = host.World.Services.Preferences;
         Assert.Equal(1, prefs.GetInt(UnlockFlags.Final));
-        Assert.Equal(0, prefs.GetInt(UnlockFlags.Mince));
         Assert.Equal(0, prefs.GetInt(UnlockFlags.Serving));
         Assert.Equal(stackBefore + 1, navigation.navigationStack.Count);
         Assert.Equal(GameScene.SELECTION, navigation.navigationStack.Peek());
+
+        // Back on the stages: every one open, no marker, and the chef cheers once with the burger in a bubble.
+        var audio = (RecordingAudio)host.World.Audio;
+        var amazingBefore = audio.Played.Count(n => n == "amazing");
+        host.RunSeconds(3);
+        var selection = SelectionView_burger.Instance!;
+        Assert.All(selection.button, b => Assert.True(b.Require<Button>().Enabled, b.Name));
+        Assert.All(selection.popUp, m => Assert.False(m.ActiveSelf, m.Name));
+        Assert.True(selection.character!.Find("cheer")!.ActiveInHierarchy);
+        Assert.Equal(amazingBefore + 1, audio.Played.Count(n => n == "amazing"));
         Assert.True(host.World.Faults.Count == 0, host.World.Faults.Last);
     }
 
