@@ -54,10 +54,24 @@ public sealed class StovePlayTests
         p.Play(i => i.Press(p.Pixel(bottle)).MoveTo(p.Pixel(p.Find("board")), 20).Release().Idle(2));
         Assert.Equal((home, 8), (bottle.Position, p.Stage.count));
 
+        p.Carry(bottle, p.Find("pan"));
+        var panSteak = p.Find("panSteak");
+        Assert.True(host.RunUntil(() => panSteak.ActiveInHierarchy, 12));
+        p.Carry(p.Find("raw/steak"), panSteak);
+        Assert.Equal(6, p.Stage.count);
+
         var off = p.Find("stoveOn/offButton");
+        var audio = (RecordingAudio)host.World.Audio;
+        audio.Clear();
+        p.Click(off);
+        Assert.Equal(6, p.Stage.count);
+        Assert.Contains("notyet", audio.Played);
+
         var fork = p.Find("forkSet/Fork");
-        for (var turn = 0; turn < 100 && !(off.Require<Button>().Enabled && !fork.ActiveInHierarchy); turn++)
-            if (p.NextMove() is { } move) move(); else host.RunSeconds(0.5f);
+        Assert.True(host.RunUntil(() => fork.ActiveInHierarchy, 21));
+        host.RunSeconds(1); // it pops in
+        p.Carry(fork, panSteak);
+        p.Carry(fork, p.Find("baked"));
         p.Click(off);
         Assert.Equal(3, p.Stage.count);
         var steaks = p.CookedSteaks;
