@@ -26,6 +26,7 @@ public static class GameBehaviours
         .Add<GuideHand>()
         .Add<CrankHint>()
         .Add<SoundCue>()
+        .Add<RevealEach>()
         .Add<HomeButton>()
         .Add<ToolTouch>()
         .Add<LockedCard>()

@@ -52,9 +52,7 @@ public sealed class GuideHand : Behaviour
         for (var i = 0; i < tools.Length && i < areas.Length; i++)
         {
             var tool = tools[i];
-            if (tool is null || !tool.ActiveInHierarchy || areas[i] is not { ActiveInHierarchy: true } area) continue;
-            // A tool whose picture is gone (poured out, in the pan) has been used.
-            if (tool.GetComponent<Image>() is { Enabled: false }) continue;
+            if (tool is null || !Usable(tool) || areas[i] is not { ActiveInHierarchy: true } area) continue;
             // A vegetable sliding away (or in) is not something to do now.
             if (World.Tweens.IsTweening(area)) continue;
             _scratch.Clear();
@@ -63,6 +61,12 @@ public sealed class GuideHand : Behaviour
         }
         return (null, null);
     }
+
+    /// <summary>A tool whose picture is gone (poured out, in the pan) has been used; one that cannot touch anything
+    /// yet (the next shaker waiting its turn) is not pointed from either.</summary>
+    private static bool Usable(SceneObject tool) =>
+        tool.ActiveInHierarchy && tool.GetComponent<Image>() is not { Enabled: false } &&
+        tool.GetComponent<BoxCollider>() is not { Enabled: false };
 
     /// <summary>Things still sliding in from off screen are not pointed at yet.</summary>
     private bool OnScreen(SceneObject o)
@@ -77,7 +81,7 @@ public sealed class GuideHand : Behaviour
         if (!o.ActiveInHierarchy) return;
         // A switched-off button is nothing to press yet.
         if (o.GetComponent<BoxCollider>() is { Enabled: true } && o.GetComponent<RigidBody>() is not { GravityScale: > 0 } &&
-            o.Tag != ToolTouch.NotYetTag && o.GetComponent<Button>() is not { Enabled: false })
+            o.Tag != ToolTouch.NotYetTag && o.GetComponent<Button>() is not { Enabled: false } && o.WorldScale.X > 0.01f)
         {
             into.Add(o);
             return;
