@@ -22,9 +22,11 @@ namespace BurgerBuddies.Game.Stages;
 /// a screen with no step buttons can leave it empty.</item>
 /// </list>
 /// Every button of the screen, the completion panel's next button included, clicks <c>"PATH:onbtn"</c>, PATH being
-/// the controller's object (<c>""</c> for the root). The next button's object name picks the flag it stores:
-/// "nextButton" (salad), "nextButton1" (mincing), "nextButton2" (mixing), "nextButton3" (stove), "nextButton4" (burger).
-/// Reactions and other behaviours reach the controller through <see cref="Instance"/> and report with <c>Step()</c>.
+/// the controller's object (<c>""</c> for the root). The next button's object name picks the stage it opens:
+/// the salad screen's "nextButton" stores "minceButton", the mincing screen's "nextButton1" "mixingButton", the
+/// mixing screen's "nextButton2" "stoveButton", the stove's "nextButton3" "burgerButton", the burger's "nextButton4"
+/// "servingButton". Reactions and other behaviours reach the controller through <see cref="Required"/> (or
+/// <see cref="Instance"/>), report a progress step with <c>Step()</c>, and read a screen part with <c>Part(index)</c>.
 /// </remarks>
 public sealed partial class UIManager_burger : ProgressMeter
 {
