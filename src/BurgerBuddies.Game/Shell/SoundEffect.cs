@@ -27,4 +27,6 @@ public enum SoundEffect
     notyet,
     sizzle,
     glug,
+    grind,
+    shake,
 }

@@ -66,7 +66,7 @@ public sealed partial class ObjectRotator : Behaviour, IPointerPressHandler
         piece.PlayClip(MeatClip);
         if (!StepClips.TryGetValue(RotateCount, out var clip)) return;
         clips.PlayClip(clip);
-        SoundManager.Required.PlayGarlicPressSound();
+        SoundManager.Required.Play(SoundEffect.grind);
         if (RotateCount == FramesPerPiece) StartSequence(sequence());
     }
 }

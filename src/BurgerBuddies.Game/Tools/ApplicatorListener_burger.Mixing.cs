@@ -33,7 +33,7 @@ public sealed partial class ApplicatorListener_burger
         Self.Require<Image>().Enabled = false;
         Self.Require<BoxCollider>().Enabled = false;
         Obj(0).SetActive(true);
-        Sound.PlayGrainSound();
+        Sound.Play(SoundEffect.shake);
         StartSequence(pour());
     }
 

@@ -29,7 +29,7 @@ public sealed class ObjectRotatorTests
         Assert.Equal(new Vector3(0.5f), m.Pile.LocalScale);
         Assert.Equal((0, false, true, true), (m.Rotator.RotateCount, m.Rotator.Enabled, m.Meats[1].Enabled, m.Between.ActiveSelf));
         Assert.Equal(3, m.Stage.count);
-        Assert.Equal(7, m.F.Audio.Played.Count(s => s == "cudgel"));
+        Assert.Equal(7, m.F.Audio.Played.Count(s => s == "grind"));
     }
 
     [Fact]

@@ -66,7 +66,7 @@ public sealed class MixingTests
         item.OnContactBegin(b.Target);
         Assert.Equal((false, false, false, true), (item.hand!.ActiveSelf, item.gameObject.GetComponent<Image>()!.Enabled, item.gameObject.GetComponent<BoxCollider>()!.Enabled, pour.ActiveSelf));
         Assert.True(item.gameObject.ActiveSelf);
-        Assert.Equal(["corngrain"], b.F.Audio.Played);
+        Assert.Equal(["shake"], b.F.Audio.Played);
 
         b.F.Seconds(1.95f);
         Assert.Empty(pour.GetComponent<AnimationPlayer>()!.History());

@@ -110,5 +110,16 @@ internal static class FoleyRecipes
             Tone(Sine, 0.3, 0.18, 110, 50, Pluck(0.003, 0.17), 0.8),
             Hiss(0.3, 0.1, LowPass, 500, 200, 0.7, Pluck(0.002, 0.095), 0.6),
         ])),
+        ("grind", new(0.45,
+        [
+            Hiss(0, 0.012, BandPass, 2600, 2200, 3, Pluck(0.001, 0.011), 0.7) with { Scatter = new(4, 0.1, 0.15, 2, 0.3) }, // the crank's ratchet
+            Hiss(0.02, 0.4, LowPass, 900, 300, 1.4, new(0.04, 0.2, 0.3, 0.1), 0.8) with { Wobble = new(11, 0.6) }, // meat pushed through
+            Tone(Sine, 0.05, 0.3, 150, 95, Pluck(0.03, 0.27), 0.5),
+        ])),
+        ("shake", new(0.7,
+        [
+            Hiss(0, 0.02, BandPass, 4800, 4200, 2.5, Pluck(0.001, 0.018), 1) with { Scatter = new(9, 0.075, 0.2, 3, 0.4) }, // grains rattling
+            Hiss(0, 0.7, HighPass, 3000, 3500, 0.8, Swell(0.1, 0.3), 0.2) with { Wobble = new(13, 0.8) }, // the fall of fine grains
+        ])),
     ];
 }
