@@ -75,6 +75,7 @@ public sealed class CookingButtonsTests
     [InlineData("tikki onion tomato salad cucumber cheese", 6)]
     [InlineData("salad salad tikki salad cheese tikki cucumber tomato onion", 9)]
     [InlineData("onion onion onion tomato tomato cheese cucumber salad", 0)]
+    [InlineData("cheese cucumber salad tomato onion tikki salad tikki cheese", 6)]
     public void The_all_in_part_shows_exactly_when_the_sixth_distinct_layer_goes_on(string presses, int showsAt)
     {
         var c = new CookingFixture(count: 20);
