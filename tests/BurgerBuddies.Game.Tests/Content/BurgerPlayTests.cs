@@ -1,6 +1,7 @@
 using System.Numerics;
 using BurgerBuddies.Engine.Components;
 using BurgerBuddies.Engine.Hosting;
+using BurgerBuddies.Engine.Scene;
 using BurgerBuddies.Game.Selection;
 using BurgerBuddies.Game.Shell;
 using BurgerBuddies.Game.Stages;
@@ -32,17 +33,23 @@ public sealed class BurgerPlayTests
             p.Tap(p.Dish(layer), 0.05f);
             p.Tap(p.Dish(layer), 0.4f); // a quick second tap on the same dish
             Assert.True(p.Layer(layer).ActiveSelf, layer);
+            Assert.Equal(1f, p.Art(layer).Require<Image>().Color.A);
             Assert.False(p.Dish(layer).ActiveSelf);
         }
         Assert.True(top.ActiveSelf);
         Assert.Equal(3, p.Stage.count); // "salad" and "tikki" once each
-        var heights = BurgerPlayer.Layers.Select(l => p.Layer(l).Find("art")!.Position.Y).ToArray();
+        // Bottom to top in the burger's order, and drawn in that order too.
+        var pictures = BurgerPlayer.Layers.Select(p.Art).ToArray();
+        var heights = pictures.Select(a => a.Position.Y).ToArray();
         Assert.Equal(heights.Order(), heights);
+        var drawn = new List<SceneObject>();
+        host.World.CollectDrawOrder(drawn);
+        Assert.Equal(pictures, drawn.Where(pictures.Contains));
         Assert.All(BurgerPlayer.Layers, l => Assert.Equal(p.Find("burger"), p.Layer(l).Parent));
 
         host.RunSeconds(1);
         p.Tap("kitchen/tray/topStep/top", 1);
-        var bun = p.Find("burger/topLayer/art");
+        var bun = p.Find("burger/topLayer/img");
         Assert.True(bun.ActiveInHierarchy);
         Assert.True(bun.Position.Y > heights[^1]);
         Assert.True(p.Find("kitchen/tray/serveStep").ActiveSelf);

@@ -18,6 +18,8 @@ public sealed class BurgerPlayer(HeadlessHost host)
     public SceneObject Find(string path) => Screen.Find(path) ?? throw new InvalidOperationException($"no '{path}' on level5");
     public SceneObject Dish(string layer) => Find("kitchen/tray/" + layer);
     public SceneObject Layer(string layer) => Stage.obj[Array.IndexOf(Layers, layer)]!;
+    /// <summary>The layer's picture on the burger (while the burger is still in the kitchen).</summary>
+    public SceneObject Art(string layer) => Find($"burger/{layer}Art/img");
     public Vector2 Pixel(SceneObject o) => host.ScreenOf(o);
 
     private static readonly string[] LaterButtons =
