@@ -30,6 +30,7 @@ public static class GameBehaviours
         .Add<HomeButton>()
         .Add<ToolTouch>()
         .Add<LockedCard>()
+        .Add<CutFace>()
         .Add<loading>()
         .Add<StoreLinks>()
         .Add<MainPanel>()

@@ -130,7 +130,8 @@ public sealed partial class ApplicatorListener_burger
         }
         if (Collision != 9) return;
         // Value 8 opened two pieces; close both, so a knife still rubbing the finished onion cannot start it over.
-        foreach (var piece in onion.Children) DisableCollider(piece);
+        foreach (var piece in onion.Children)
+            if (piece.GetComponent<BoxCollider>() is { } box) box.Enabled = false;
         onion.Child(8).LocalPosition = new Vector3(-117, -10, 0);
         PlaceCut(other, -93, OnionCutLook);
         ProgressStep();
