@@ -73,7 +73,9 @@ public sealed class MainPanel : Behaviour
     }
 
     private SceneObject Frame(int index) =>
-        index < convo.Length ? convo[index] : throw new InvalidOperationException($"'{Owner.Path}': MainPanel.convo has no frame {index} (it has {convo.Length})");
+        index < convo.Length
+            ? convo[index]
+            : throw new InvalidOperationException($"'{Owner.Path}': MainPanel.convo has no frame {index} (it has {convo.Length})");
 
     private void Link(string? address, string what)
     {
