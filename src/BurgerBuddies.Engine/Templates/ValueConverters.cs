@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using BurgerBuddies.Engine.Animation;
@@ -30,9 +31,27 @@ internal static class ValueConverters
         [typeof(SceneObject)] = (n, l, c) => c.Reference(n, l, null) is { } r ? new ObjectValue(r) : null,
     };
 
+    // List<T> for the element types a template can write; arrays need no maker.
+    private static readonly Dictionary<Type, Func<int, IList>> ListMakers = new()
+    {
+        [typeof(int)] = static n => new List<int>(n),
+        [typeof(float)] = static n => new List<float>(n),
+        [typeof(double)] = static n => new List<double>(n),
+        [typeof(bool)] = static n => new List<bool>(n),
+        [typeof(string)] = static n => new List<string>(n),
+        [typeof(Vector2)] = static n => new List<Vector2>(n),
+        [typeof(Vector3)] = static n => new List<Vector3>(n),
+        [typeof(Color4)] = static n => new List<Color4>(n),
+        [typeof(Sprite)] = static n => new List<Sprite>(n),
+        [typeof(AnimationClip)] = static n => new List<AnimationClip>(n),
+        [typeof(AudioClip)] = static n => new List<AudioClip>(n),
+        [typeof(SceneTemplate)] = static n => new List<SceneTemplate>(n),
+        [typeof(SceneObject)] = static n => new List<SceneObject>(n),
+    };
+
     public static bool Supports(Type type) =>
         Table.ContainsKey(type) || type.IsEnum || typeof(Component).IsAssignableFrom(type) ||
-        (ElementOf(type) is { } element && Supports(element));
+        (ElementOf(type) is { } element && Supports(element) && (type.IsArray || ListMakers.ContainsKey(element)));
 
     /// <summary>The plan of the value, or null after reporting why it cannot be read.</summary>
     /// <param name="enumIgnoreCase">Component keys take enum names in any case ("horizontal"); behaviour fields exactly.</param>
@@ -49,7 +68,8 @@ internal static class ValueConverters
         if (type.IsEnum) return Enum(node, type, label, c, enumIgnoreCase);
         if (typeof(Component).IsAssignableFrom(type))
             return c.Reference(node, label, type) is { } r ? new ComponentValue(r, type) : null;
-        if (ElementOf(type) is { } element) return Sequence(node, type, element, label, c);
+        if (ElementOf(type) is { } element && (type.IsArray || ListMakers.ContainsKey(element)))
+            return Sequence(node, type, element, label, c);
         c.Error(node, $"{label}: a {NameOf(type)} cannot be set from a template");
         return null;
     }
@@ -80,7 +100,7 @@ internal static class ValueConverters
             items[i] = item ?? ConstantValue.Null;
         }
         if (!ok) return null;
-        return type.IsArray ? new ArrayValue(type, items) : new ListValue(type, items);
+        return type.IsArray ? new ArrayValue(type, items) : new ListValue(ListMakers[element], items);
     }
 
     private static ConstantValue? Enum(YamlNode node, Type type, string label, FileCompiler c, bool ignoreCase)

@@ -47,13 +47,12 @@ internal sealed class ArrayValue(Type arrayType, ValuePlan[] items) : ValuePlan
     }
 }
 
-internal sealed class ListValue(Type listType, ValuePlan[] items) : ValuePlan
+/// <summary>Lists are made by a typed maker, not by reflection, so ahead-of-time builds have the constructor.</summary>
+internal sealed class ListValue(Func<int, IList> make, ValuePlan[] items) : ValuePlan
 {
-    [System.Diagnostics.CodeAnalysis.UnconditionalSuppressMessage("Trimming", "IL2067",
-        Justification = "The type of a registered behaviour's field; List<T>(int) is kept wherever List<T> is used.")]
     public override object? Make(in BuildScope scope)
     {
-        var list = (IList)Activator.CreateInstance(listType, items.Length)!;
+        var list = make(items.Length);
         foreach (var item in items) list.Add(item.Make(scope));
         return list;
     }
