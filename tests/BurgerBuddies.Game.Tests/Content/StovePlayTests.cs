@@ -70,6 +70,8 @@ public sealed class StovePlayTests
         var fork = p.Find("forkSet/Fork");
         Assert.True(host.RunUntil(() => fork.ActiveInHierarchy, 21));
         host.RunSeconds(1); // it pops in
+        p.Click(off);
+        Assert.Equal((6, false), (p.Stage.count, p.Find("serving").ActiveSelf)); // not before the patties are out
         p.Carry(fork, panSteak);
         p.Carry(fork, p.Find("baked"));
         p.Click(off);
@@ -82,6 +84,9 @@ public sealed class StovePlayTests
         Assert.Equal(2, p.Stage.count);
         p.Carry(steaks[0], plates[1]);
         p.Carry(steaks[1], plates[0]);
+        // The first two plates put the hidden steak back where its drag began; the third leaves it where it landed.
+        Assert.Equal(Vector2.Zero, steaks[0].AnchoredPosition);
+        Assert.NotEqual(Vector2.Zero, steaks[2].AnchoredPosition);
         AssertFinished(host, p);
     }
 
