@@ -10,7 +10,7 @@ namespace BurgerBuddies.Game.Tools;
 // The rows themselves play nothing: each adds its own sound after its effects, so a missing sound changes nothing else.
 public sealed partial class ApplicatorListener_burger
 {
-    public const float OilStepSeconds = 1f, FryingSeconds = 20f;
+    private const float OilStepSeconds = 1f, FryingSeconds = 20f;
     private const float PourEvery = 1.1f, SizzleEvery = 1.4f;
 
     // A steak's slots when it goes onto a plate (the first two plates only).
@@ -31,6 +31,9 @@ public sealed partial class ApplicatorListener_burger
     private SceneObject OilPool => Obj(0);
     /// <summary>The pouring picture, shown while the oil runs.</summary>
     private SceneObject OilStream => Obj(1);
+    /// <summary>Shown once the oil has spread (the pan spot, and what leads to the steak).</summary>
+    private SceneObject OilReadyShows => Obj(2);
+    private SceneObject OilReadyAlsoShows => Obj(3);
 
     // The steak's slots while it fries.
     /// <summary>Shown when the steak is done.</summary>
@@ -78,7 +81,7 @@ public sealed partial class ApplicatorListener_burger
         other.Require<Image>().Enabled = true;
         Self.Require<Image>().Enabled = false;
         DisableCollider(Self);
-        other.GetChild(0).SetActive(true);
+        other.Child(0).SetActive(true);
         CookingStep();
         StartSequence(baking());
         StartSequence(Sizzling());
@@ -87,7 +90,7 @@ public sealed partial class ApplicatorListener_burger
     private void ForkOnPanSteak(SceneObject other)
     {
         Hand.SetActive(false);
-        other.GetChild(0).SetParent(Self, keepWorldPlace: true);
+        other.Child(0).SetParent(Self, keepWorldPlace: true);
         other.SetActive(false);
         CookingStep();
         Sounds?.PlaySwipeSound();
@@ -114,8 +117,8 @@ public sealed partial class ApplicatorListener_burger
         yield return Wait.For(0.5f);
         OilStream.SetActive(false);
         yield return Wait.For(0.5f);
-        Obj(2).SetActive(true);
-        Obj(3).SetActive(true);
+        OilReadyShows.SetActive(true);
+        OilReadyAlsoShows.SetActive(true);
         Self.SetActive(false);
     }
 
