@@ -36,5 +36,6 @@ public static class GameBehaviours
         .Add<MainPanel>()
         .Add<caption>()
         .Add<ActionManager>()
-        .Add<animation>();
+        .Add<animation>()
+        .Add<ScrollSnapRect>();
 }
