@@ -1,5 +1,6 @@
 using BurgerBuddies.Engine.Templates;
 using BurgerBuddies.Game.Effects;
+using BurgerBuddies.Game.GrownUps;
 using BurgerBuddies.Game.Selection;
 using BurgerBuddies.Game.Shell;
 using BurgerBuddies.Game.Stages;
@@ -37,5 +38,11 @@ public static class GameBehaviours
         .Add<caption>()
         .Add<ActionManager>()
         .Add<animation>()
-        .Add<ScrollSnapRect>();
+        .Add<ScrollSnapRect>()
+        .Add<GrownUpScreens>()
+        .Add<GrownUpGate>()
+        .Add<GrownUpButton>()
+        .Add<GrownUpArea>()
+        .Add<moreAPPs>()
+        .Add<ReturnToScreen>();
 }

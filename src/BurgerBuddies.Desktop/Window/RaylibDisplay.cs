@@ -7,6 +7,7 @@ namespace BurgerBuddies.Desktop.Window;
 /// changes under a child's hands) unless the player asked for --windowed, where the window takes the asked size.</summary>
 public sealed class RaylibDisplay(bool windowed, ILog log) : IDisplay
 {
+    private bool windowed = windowed;
     private (int W, int H)? _asked;
     private bool _neverSleepNoted;
 
@@ -23,6 +24,16 @@ public sealed class RaylibDisplay(bool windowed, ILog log) : IDisplay
         _asked = (width, height);
         if (width > 0 && height > 0 && (Raylib.GetScreenWidth() != width || Raylib.GetScreenHeight() != height))
             Raylib.SetWindowSize(width, height);
+    }
+
+    public bool FullScreen => !windowed;
+
+    public void SetFullScreen(bool fullScreen)
+    {
+        windowed = !fullScreen;
+        if (!Raylib.IsWindowReady()) return;
+        if (fullScreen) GoFullScreen();
+        else if (Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode)) Raylib.ToggleBorderlessWindowed();
     }
 
     public void GoFullScreen()

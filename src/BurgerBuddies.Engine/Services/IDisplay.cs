@@ -6,4 +6,10 @@ public interface IDisplay
 
     /// <summary>Keeps the screen from dimming while a child plays without touching it.</summary>
     void SetNeverSleep();
+
+    /// <summary>Whether the picture fills the screen.</summary>
+    bool FullScreen { get; }
+
+    /// <summary>A grown-up's choice: later resolution requests keep to it.</summary>
+    void SetFullScreen(bool fullScreen);
 }

@@ -11,4 +11,8 @@ public sealed class RecordingDisplay : IDisplay
         Resolution = new DisplayMode(width, height, fullScreen);
 
     public void SetNeverSleep() => NeverSleep = true;
+
+    public bool FullScreen { get; private set; } = true;
+
+    public void SetFullScreen(bool fullScreen) => FullScreen = fullScreen;
 }

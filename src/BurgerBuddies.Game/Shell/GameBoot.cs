@@ -1,6 +1,7 @@
 using BurgerBuddies.Engine.Components;
 using BurgerBuddies.Engine.Scene;
 using BurgerBuddies.Engine.Templates;
+using BurgerBuddies.Game.GrownUps;
 using BurgerBuddies.Game.Selection;
 
 namespace BurgerBuddies.Game.Shell;
@@ -11,19 +12,36 @@ public static class GameBoot
 {
     public const string MainScene = "game";
 
+    /// <summary>Scenes by the name the game loads them with, and their files in content/scenes.</summary>
+    public static readonly (string Name, string File)[] Scenes =
+        [(MainScene, "game"), (GrownUpArea.MoreGamesScene, "moreGames"), (moreAPPs.NextScene, "moreGameScene")];
+
     /// <summary>Loads the game's scene into the world. <paramref name="startScreen"/> is a screen id (MAINMENU,
-    /// SELECTION, LEVEL0..LEVEL5) or the name of a screen template outside the navigation, such as "demo".</summary>
+    /// SELECTION, LEVEL0..LEVEL5), the name of a scene (<see cref="Scenes"/>), or the name of a screen template
+    /// outside the navigation, such as "demo".</summary>
     public static void Start(World world, ContentLibrary content, string? startScreen = null)
     {
         world.MakeCurrent();
-        var scene = content.Screen("scenes/" + MainScene);
-        if (!world.HasScene(MainScene)) world.RegisterScene(MainScene, () => [scene.Build()]);
+        foreach (var (name, file) in Scenes)
+        {
+            var scene = content.Screen("scenes/" + file);
+            if (!world.HasScene(name)) world.RegisterScene(name, () => [scene.Build()]);
+        }
         world.LoadScene(MainScene);
         if (startScreen is null) return;
         // A chosen first screen skips the loading screen.
         world.FindObjectOfType<loading>()?.RevealNow();
         var navigation = world.FindObjectOfType<NavigationManager>()
             ?? throw new InvalidOperationException($"the '{MainScene}' scene has no navigation manager");
+        if (startScreen != MainScene && world.HasScene(startScreen))
+        {
+            // Another scene in place of the first: the game's own objects stay under it, and nothing is shown
+            // by the navigation until that scene leads back into the game.
+            navigation.Enabled = false;
+            world.KeepAcrossLoads(navigation.Owner);
+            world.LoadScene(startScreen);
+            return;
+        }
         if (TryParseScreen(startScreen, out var id) || TryNavigationTemplate(navigation, startScreen, out id))
         {
             navigation.launchScene = id;
@@ -36,7 +54,7 @@ public static class GameBoot
     }
 
     public static bool IsKnownScreen(ContentLibrary content, string name) =>
-        TryParseScreen(name, out _) || (!name.StartsWith("parts/", StringComparison.Ordinal) &&
+        TryParseScreen(name, out _) || Array.Exists(Scenes, s => s.Name == name) || (!name.StartsWith("parts/", StringComparison.Ordinal) &&
                                         !name.StartsWith("scenes/", StringComparison.Ordinal) &&
                                         content.TryGetScreen(name, out _));
 

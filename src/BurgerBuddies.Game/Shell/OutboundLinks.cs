@@ -1,14 +1,21 @@
 using BurgerBuddies.Engine.Scene;
+using BurgerBuddies.Game.GrownUps;
 
 namespace BurgerBuddies.Game.Shell;
 
 /// <summary>The one way out of the game to a store page. A young child must not leave the game by a stray tap,
-/// so links wait for the grown-up gate: until it exists, a link is only logged.</summary>
+/// so every link waits for the grown-up gate, then goes to the safe link opener.</summary>
 public static class OutboundLinks
 {
     public static void Request(World world, string? address, string what)
     {
-        // The grown-up gate goes here; once a grown-up passes it: world.Services.Links.Open(address).
-        world.Services.Log.Info($"link '{what}' asked for ({address ?? "no address set"}): waits for the grown-up gate");
+        world.Services.Log.Info($"link '{what}' asked for ({address ?? "no address set"}): the grown-up gate asks first");
+        GrownUpGate.Ask(world, () => Open(world, address, what));
+    }
+
+    private static void Open(World world, string? address, string what)
+    {
+        if (address is null) world.Services.Log.Warn($"link '{what}': no address set, nothing opens");
+        else if (!world.Services.Links.Open(address)) world.Services.Log.Warn($"link '{what}': '{address}' refused by the link policy");
     }
 }

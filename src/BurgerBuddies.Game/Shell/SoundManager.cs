@@ -1,5 +1,6 @@
 using BurgerBuddies.Engine.Behaviours;
 using BurgerBuddies.Engine.Components;
+using BurgerBuddies.Game.GrownUps;
 
 namespace BurgerBuddies.Game.Shell;
 
@@ -17,7 +18,7 @@ public sealed class SoundManager : Behaviour
 
     protected override void Awake()
     {
-        InstanceAccessor<SoundManager>.ClaimOrLeave(this, keepAcrossLoads: true);
+        if (InstanceAccessor<SoundManager>.ClaimOrLeave(this, keepAcrossLoads: true)) GrownUpSettings.Apply(World, this);
     }
 
     /// <summary>Plays an effect over whatever is sounding.</summary>

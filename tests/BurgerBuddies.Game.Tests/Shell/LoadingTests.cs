@@ -34,18 +34,20 @@ public sealed class LoadingTests
     }
 
     [Fact]
-    public void Link_buttons_during_loading_only_wait_for_the_gate_and_leave_the_bar_running()
+    public void Link_buttons_during_loading_only_ask_for_the_gate_and_leave_the_bar_running()
     {
         var host = RealContent.Start();
         host.RunSeconds(5);
         Press.On(host, "game/loadingPanel/games/game3");
+        Press.On(host, "grownUpGate/card/closeButton");
         Press.On(host, "game/loadingPanel/moreGames");
 
         var log = ((RecordingLog)host.World.Services.Log).Lines.Select(l => l.Text).ToArray();
         Assert.Contains(log, l => l.Contains("OnBtnAD3", StringComparison.Ordinal) && l.Contains("/ice-cream-dream", StringComparison.Ordinal));
         Assert.Contains(log, l => l.Contains("morebtn", StringComparison.Ordinal) && l.Contains("sunnyspoon.example/games)", StringComparison.Ordinal));
         Assert.Empty(((RecordingLinkOpener)host.World.Services.Links).Opened);
-        Assert.Equal(2, ((RecordingAudio)host.World.Audio).Played.Count(c => c == "play"));
+        Assert.Equal(3, ((RecordingAudio)host.World.Audio).Played.Count(c => c == "play"));
+        Assert.NotNull(host.World.Find("grownUpGate"));
 
         host.RunSeconds(6.8f);
         Assert.False(Revealed(host));

@@ -1,0 +1,91 @@
+using BurgerBuddies.Engine.Behaviours;
+using BurgerBuddies.Engine.Components;
+using BurgerBuddies.Engine.Scene;
+using BurgerBuddies.Game.Shell;
+
+namespace BurgerBuddies.Game.GrownUps;
+
+/// <summary>Stands before everything that leaves play (store links, the grown-up area): a button to hold down for
+/// <see cref="HoldSeconds"/>, with the instruction in words only. A child's tap, or a press that slides off,
+/// starts over; closing it goes back to the game as it was, which never stopped underneath.</summary>
+public sealed class GrownUpGate : Behaviour
+{
+    public const float HoldSeconds = 3f;
+
+    /// <summary>The button to hold.</summary>
+    public SceneObject? holdButton;
+    /// <summary>An image whose fill shows how long it has been held.</summary>
+    public Image? progress;
+
+    private Action? _passed;
+    private bool _holding;
+    private float _held;
+
+    public float Held => _held;
+
+    /// <summary>Shows the gate over whatever is on screen; <paramref name="passed"/> runs once a grown-up is
+    /// through. Without a gate in the game nothing runs: a link never opens unguarded.</summary>
+    public static void Ask(World world, Action passed)
+    {
+        if (world.FindObjectOfType<GrownUpGate>() is not null) return;
+        if (GrownUpScreens.Instance?.gate is not { } template)
+        {
+            world.Services.Log.Warn("no grown-up gate in the game: nothing opens");
+            return;
+        }
+        var copy = world.Instantiate(template);
+        copy.GetComponent<Canvas>()?.SetRenderCamera(world.Camera);
+        copy.Require<GrownUpGate>()._passed = passed;
+    }
+
+    protected override void Update()
+    {
+        var input = World.Input;
+        if (input.PointerPressed) _holding = IsOver(this.Assigned(holdButton));
+        if (_holding && input.PointerHeld && IsOver(holdButton!))
+        {
+            if (_held == 0) Play(SoundEffect.itemclick);
+            _held += World.Clock.DeltaTime;
+        }
+        else
+        {
+            if (_held > 0 && _held < HoldSeconds) Play(SoundEffect.notyet);
+            _holding = false;
+            _held = 0;
+        }
+        if (progress is not null) progress.FillAmount = MathF.Min(_held / HoldSeconds, 1f);
+        if (_held >= HoldSeconds) Pass();
+    }
+
+    /// <summary>The close button: back to the game, nothing opened.</summary>
+    public void close()
+    {
+        Play(SoundEffect.play);
+        Destroy(gameObject);
+    }
+
+    private void Pass()
+    {
+        _holding = false;
+        _held = 0;
+        Play(SoundEffect.amazing);
+        Destroy(gameObject);
+        var passed = _passed;
+        _passed = null;
+        passed?.Invoke();
+    }
+
+    /// <summary>Through the sound manager, or the gate's own source while loading (the manager is not up yet).</summary>
+    private void Play(SoundEffect effect)
+    {
+        if (SoundManager.Instance is { } sound) sound.Play(effect);
+        else gameObject.GetComponent<AudioSource>()?.PlayOneShot(GameAudio.Clips[(int)effect]);
+    }
+
+    private bool IsOver(SceneObject target)
+    {
+        for (var o = World.Events.HitTest(World.Camera.ScreenToWorld(World.Input.PointerPosition)); o is not null; o = o.Parent)
+            if (o == target) return true;
+        return false;
+    }
+}

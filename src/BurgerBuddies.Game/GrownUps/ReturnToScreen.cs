@@ -1,0 +1,23 @@
+using BurgerBuddies.Engine.Behaviours;
+using BurgerBuddies.Game.Shell;
+
+namespace BurgerBuddies.Game.GrownUps;
+
+/// <summary>A scene that leads back into the game: the navigation (which outlives scene loads) shows
+/// <see cref="screen"/> with a fresh history.</summary>
+public sealed class ReturnToScreen : Behaviour
+{
+    public GameScene screen = GameScene.MAINMENU;
+
+    protected override void Start()
+    {
+        var navigation = NavigationManager.Required;
+        if (navigation.Enabled) navigation.ReplaceSceneWithClear(screen);
+        else
+        {
+            // Started straight on a scene of its own, the navigation has shown nothing yet.
+            navigation.launchScene = screen;
+            navigation.Enabled = true;
+        }
+    }
+}
