@@ -38,6 +38,7 @@ public sealed class BurgerPlayTests
         }
         Assert.True(top.ActiveSelf);
         Assert.Equal(3, p.Stage.count); // "salad" and "tikki" once each
+        Assert.Equal(6, ((RecordingAudio)host.World.Audio).Played.Count(n => n == "itemclick")); // one per dish, heard
         // Bottom to top in the burger's order, and drawn in that order too.
         var pictures = BurgerPlayer.Layers.Select(p.Art).ToArray();
         var heights = pictures.Select(a => a.Position.Y).ToArray();
@@ -69,8 +70,10 @@ public sealed class BurgerPlayTests
         var stage = p.Stage;
         host.BeforeFrame += () => { if (counts.Count == 0 || counts[^1] != stage.count) counts.Add(stage.count); };
         var (burger, spot) = (p.Find("burger"), p.Find("serving/burgerSpot"));
+        var audio = (RecordingAudio)host.World.Audio;
         Assert.True(RealWalkthroughs.Play(host, "level5").LeftScreen);
         Assert.Equal([5, 4, 3, 2, 1, 0], counts);
+        Assert.Equal((4, 10), (audio.Played.Count(n => n == "eating"), audio.Played.Count(n => n == "corngrain")));
         Assert.Equal(spot, burger.Parent);
         Assert.Equal(1, prefs.GetInt(UnlockFlags.Final));
         Assert.Equal(0, prefs.GetInt(UnlockFlags.Serving));
@@ -78,7 +81,6 @@ public sealed class BurgerPlayTests
         Assert.Equal(GameScene.SELECTION, navigation.navigationStack.Peek());
 
         // Back on the stages: every one open, no marker, and the chef cheers once with the burger in a bubble.
-        var audio = (RecordingAudio)host.World.Audio;
         var amazingBefore = audio.Played.Count(n => n == "amazing");
         host.RunSeconds(3);
         var selection = SelectionView_burger.Instance!;
