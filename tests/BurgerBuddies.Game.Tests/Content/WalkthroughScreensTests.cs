@@ -1,4 +1,5 @@
 using BurgerBuddies.Engine.Hosting.Walkthroughs;
+using BurgerBuddies.Game.Shell;
 using BurgerBuddies.Game.Tests.Fixtures;
 
 namespace BurgerBuddies.Game.Tests.Content;
@@ -14,5 +15,15 @@ public sealed class WalkthroughScreensTests
             Assert.True((RealContent.Content.TryGetScreen(w.Screen, out _) || RealContent.Content.TryGetScreen("scenes/" + w.Screen, out _))
                 && !w.Screen.StartsWith("parts/", StringComparison.Ordinal),
                 $"{w.File}: no screen named '{w.Screen}'");
+    }
+
+    [Fact]
+    public void Every_screen_of_the_navigation_and_the_game_scene_has_a_walkthrough()
+    {
+        RealContent.Start(nameof(GameScene.SELECTION));
+        var nav = NavigationManager.Required;
+        var screens = Enum.GetValues<GameScene>().Select(s => nav.TemplateOf(s)!.Name).Append("game");
+        foreach (var screen in screens)
+            Assert.True(Walkthroughs.ForScreenName(screen) is not null, $"the screen '{screen}' has no walkthrough in content/walkthroughs");
     }
 }
