@@ -47,7 +47,18 @@ public sealed class ServingPanel_burger : Behaviour
     /// <summary>What is left after each sip or chips tap; the tenth empties it.</summary>
     private static readonly float[] Levels = [0.9f, 0.8f, 0.7f, 0.6f, 0.5f, 0.4f, 0.3f, 0.2f, 0.1f, 0f];
 
-    private const int LastBite = 4, BiteHint = 4, MealHint = 5, LevelImage = 1, SecondLevelImage = 2, FirstTapHint = 4;
+    private const int LastBite = 4;
+
+    /// <summary>On the eating panel: the picture of bite n (0 to 3), the burger's button and hint, the meal's extra.</summary>
+    private SceneObject BitePicture(int n) => this.Assigned(eatingPanel).Child(n);
+    private SceneObject BurgerToEat => this.Assigned(eatingPanel).Child(4);
+    private SceneObject MealShows => this.Assigned(eatingPanel).Child(5);
+    /// <summary>The juice's level picture and its tap hint; the chips' two level pictures and theirs.</summary>
+    private Image JuiceLevel => this.Assigned(juice).Child(1).Require<Image>();
+    private SceneObject JuiceHint => this.Assigned(juice).Child(4);
+    private Image ChipsLevel => this.Assigned(chips).Child(1).Require<Image>();
+    private Image ChipsLevelFront => this.Assigned(chips).Child(2).Require<Image>();
+    private SceneObject ChipsHint => this.Assigned(chips).Child(4);
 
     public void onbtn()
     {
@@ -59,35 +70,31 @@ public sealed class ServingPanel_burger : Behaviour
     /// <summary>Every bite is heard, also those after the burger is gone.</summary>
     private void Bite()
     {
-        SoundManager.Instance!.PlayEatSound();
+        SoundManager.Required.PlayEatSound();
         eatCount++;
         if (eatCount > LastBite) return;
-        var panel = eatingPanel!;
-        panel.GetChild(eatCount - 1).SetActive(true);
+        BitePicture(eatCount - 1).SetActive(true);
         if (eatCount != LastBite) return;
-        panel.GetChild(BiteHint).SetActive(false);
+        BurgerToEat.SetActive(false);
         Step();
     }
 
     private void Sip()
     {
         juiceCount++;
-        var glass = juice!;
-        glass.GetChild(FirstTapHint).SetActive(false);
+        JuiceHint.SetActive(false);
         if (juiceCount > Levels.Length) return;
-        glass.GetChild(LevelImage).Require<Image>().FillAmount = Levels[juiceCount - 1];
+        JuiceLevel.FillAmount = Levels[juiceCount - 1];
         if (juiceCount == Levels.Length) Step();
     }
 
     private void TakeChips()
     {
         chipsCount++;
-        var box = chips!;
-        box.GetChild(FirstTapHint).SetActive(false);
+        ChipsHint.SetActive(false);
         if (chipsCount > Levels.Length) return;
-        var level = Levels[chipsCount - 1];
-        box.GetChild(LevelImage).Require<Image>().FillAmount = level;
-        box.GetChild(SecondLevelImage).Require<Image>().FillAmount = level;
+        ChipsLevel.FillAmount = Levels[chipsCount - 1];
+        ChipsLevelFront.FillAmount = Levels[chipsCount - 1];
         if (chipsCount == Levels.Length) Step();
     }
 
@@ -95,9 +102,9 @@ public sealed class ServingPanel_burger : Behaviour
     private void Finish()
     {
         World.Services.Ads.ShowFallbackInterstitial();
-        SoundManager.Instance!.PlayClickSound();
+        SoundManager.Required.PlayClickSound();
         World.Services.Preferences.SetInt(UnlockFlags.Final, 1);
-        NavigationManager.Instance!.SetGameScene(GameScene.SELECTION);
+        NavigationManager.Required.SetGameScene(GameScene.SELECTION);
     }
 
     /// <summary>This game's store page, which a child must not reach by a stray tap: it goes through the game's one way
@@ -106,15 +113,15 @@ public sealed class ServingPanel_burger : Behaviour
 
     private void StartMeal()
     {
-        feedback!.SetActive(false);
-        juice!.Require<Button>().Enabled = true;
-        eatingPanel!.GetChild(BiteHint).SetActive(true);
-        eatingPanel.GetChild(MealHint).SetActive(true);
-        MoveAction(eatingcharacter!, eatingcharacterPos!, 0.8f, EaseType.linear);
+        this.Assigned(feedback).SetActive(false);
+        this.Assigned(juice).Require<Button>().Enabled = true;
+        BurgerToEat.SetActive(true);
+        MealShows.SetActive(true);
+        MoveAction(this.Assigned(eatingcharacter), this.Assigned(eatingcharacterPos), 0.8f, EaseType.linear);
     }
 
     /// <summary>A progress step on the screen's cooking controller.</summary>
-    private static void Step() => UIManager_burger.Instance!.Step();
+    private static void Step() => UIManager_burger.Required.Step();
 
     public void MoveAction(SceneObject obj, SceneObject pos, float time, EaseType easeType) =>
         Motion.MoveAction(obj, pos, time, easeType);
