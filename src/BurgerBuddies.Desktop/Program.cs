@@ -33,6 +33,7 @@ public static class Program
             Console.Write(HelpText.Build());
             return 0;
         }
+        if (options.Timings) Diagnostics.StartupTimings.Enable();
         var log = new ConsoleLog();
         try
         {

@@ -1,3 +1,4 @@
+using BurgerBuddies.Desktop.Diagnostics;
 using BurgerBuddies.Desktop.Rendering;
 using BurgerBuddies.Engine.Services;
 using Raylib_cs;
@@ -7,7 +8,8 @@ namespace BurgerBuddies.Desktop.Art;
 
 /// <summary>GPU textures of the sprites, rasterized at the scale they are shown and re-rasterized when
 /// <see cref="RasterScalePolicy"/> says so. <see cref="Prepare"/> rasterizes what a frame needs on all cores
-/// (the first frame needs a whole screen's art), then uploads each texture once.</summary>
+/// (the first frame needs a whole screen's art), then uploads each texture once. Art drawn at about its raster size
+/// needs only bilinear filtering; mipmaps are made only for a sprite that stays shown much smaller.</summary>
 public sealed unsafe class SpriteTextures(SvgLibrary library, ILog log) : IDisposable
 {
     private sealed class Entry(SvgArt art)
@@ -20,7 +22,15 @@ public sealed unsafe class SpriteTextures(SvgLibrary library, ILog log) : IDispo
         public float Shown;
         public float Target;
         public SKBitmap? Bitmap;
+        public bool Opaque;
+        public bool Mipmapped;
+        public int SmallFrames;
     }
+
+    /// <summary>Shown below this share of its raster size for <see cref="SmallFramesForMipmaps"/> frames in a row, a sprite
+    /// gets mipmaps; a pop-in that starts tiny and grows is over before that.</summary>
+    public const float SmallShare = 0.5f;
+    public const int SmallFramesForMipmaps = 30;
 
     private readonly Dictionary<string, Entry> _entries = new(StringComparer.Ordinal);
     private readonly HashSet<string> _missing = new(StringComparer.Ordinal);
@@ -29,6 +39,9 @@ public sealed unsafe class SpriteTextures(SvgLibrary library, ILog log) : IDispo
     private long _frame;
 
     public int Rasterizations { get; private set; }
+
+    /// <summary>Changes whenever any texture is re-made or re-filtered (a cached picture of them is then stale).</summary>
+    public long Version { get; private set; }
 
     /// <summary>Makes sure every sprite of the draw list has a texture fit for the biggest size it is shown at.</summary>
     public void Prepare(DrawList list, float windowScale)
@@ -44,19 +57,42 @@ public sealed unsafe class SpriteTextures(SvgLibrary library, ILog log) : IDispo
         }
         foreach (var e in _touched)
         {
+            WatchSize(e);
             if (RasterScalePolicy.Decide(e.Scale, e.WindowScale, e.Shown, windowScale) is not { } target) continue;
             e.Target = target;
             _due.Add(e);
         }
         if (_due.Count == 0) return;
-        Parallel.ForEach(_due, e => e.Bitmap = SvgRasterizer.Rasterize(e.Art, e.Target));
-        foreach (var e in _due) Upload(e, windowScale);
+        using (StartupTimings.Phase($"rasterizing {_due.Count} sprites on all cores"))
+        {
+            Parallel.ForEach(_due, e =>
+            {
+                e.Bitmap = SvgRasterizer.Rasterize(e.Art, e.Target);
+                e.Opaque = SvgRasterizer.IsOpaque(e.Bitmap);
+            });
+        }
+        using (StartupTimings.Phase($"uploading {_due.Count} textures"))
+            foreach (var e in _due) Upload(e, windowScale);
     }
 
-    /// <summary>The sprite's texture; false for art that does not exist or was not prepared.</summary>
-    public bool TryGet(string name, out Texture2D texture)
+    private void WatchSize(Entry e)
     {
-        texture = _entries.TryGetValue(name, out var e) ? e.Texture : default;
+        if (e.Mipmapped || e.Texture.Id == 0) return;
+        e.SmallFrames = e.Shown < e.Scale * SmallShare ? e.SmallFrames + 1 : 0;
+        if (e.SmallFrames < SmallFramesForMipmaps) return;
+        Raylib.GenTextureMipmaps(ref e.Texture);
+        Raylib.SetTextureFilter(e.Texture, TextureFilter.Trilinear);
+        e.Mipmapped = true;
+        Version++;
+    }
+
+    /// <summary>The sprite's texture, and whether every pixel of it is opaque (it may be drawn without blending);
+    /// false for art that does not exist or was not prepared.</summary>
+    public bool TryGet(string name, out Texture2D texture, out bool opaque)
+    {
+        var found = _entries.TryGetValue(name, out var e);
+        texture = found ? e!.Texture : default;
+        opaque = found && e!.Opaque;
         return texture.Id != 0;
     }
 
@@ -83,13 +119,15 @@ public sealed unsafe class SpriteTextures(SvgLibrary library, ILog log) : IDispo
         };
         // LoadTextureFromImage copies the pixels; the image's memory stays Skia's.
         var texture = Raylib.LoadTextureFromImage(image);
-        Raylib.GenTextureMipmaps(ref texture);
-        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        e.Mipmapped = false;
+        e.SmallFrames = 0;
         if (e.Texture.Id != 0) Raylib.UnloadTexture(e.Texture);
         e.Texture = texture;
         e.Scale = e.Target;
         e.WindowScale = windowScale;
         Rasterizations++;
+        Version++;
     }
 
     public void Dispose()

@@ -1,6 +1,4 @@
-using System.Collections.Concurrent;
 using System.Numerics;
-using System.Xml;
 using Svg.Skia;
 
 namespace BurgerBuddies.Desktop.Art;
@@ -28,29 +26,13 @@ public sealed class SvgLibrary
     /// <summary>No art at all, for hosts that draw nothing.</summary>
     public static SvgLibrary Empty(string directory) => new([], directory);
 
-    /// <summary>Parses every .svg in the folder (in parallel: parsing is most of the start-up cost);
-    /// throws <see cref="ArtException"/> naming each file that cannot be used.</summary>
-    public static SvgLibrary Load(string directory)
-    {
-        if (!System.IO.Directory.Exists(directory))
-            throw new ArtException([$"{directory}: the sprite folder is missing"]);
-        var files = System.IO.Directory.GetFiles(directory, "*.svg");
-        var art = new ConcurrentDictionary<string, SvgArt>(StringComparer.Ordinal);
-        var problems = new ConcurrentBag<string>();
-        Parallel.ForEach(files, file =>
-        {
-            try { var a = Parse(file); art[a.Name] = a; }
-            catch (Exception e) when (e is XmlException or IOException or InvalidDataException or FormatException
-                                        or UnauthorizedAccessException or ArgumentException or InvalidOperationException)
-            {
-                problems.Add($"{file}: {e.Message}");
-            }
-        });
-        if (!problems.IsEmpty) throw new ArtException([.. problems.OrderBy(p => p, StringComparer.Ordinal)]);
-        return new SvgLibrary(new Dictionary<string, SvgArt>(art, StringComparer.Ordinal), directory);
-    }
+    /// <summary>Parses every .svg in the folder on all cores; throws <see cref="ArtException"/> naming each file
+    /// that cannot be used.</summary>
+    public static SvgLibrary Load(string directory) => SvgParsing.Start(directory).Finish();
 
-    private static SvgArt Parse(string file)
+    internal static SvgLibrary From(Dictionary<string, SvgArt> art, string directory) => new(art, directory);
+
+    internal static SvgArt Parse(string file)
     {
         if (SvgReferences.Problem(file) is { } outside) throw new InvalidDataException(outside);
         var document = new SKSvg();

@@ -29,4 +29,14 @@ public static class SvgRasterizer
         canvas.Flush();
         return bitmap;
     }
+
+    /// <summary>True when no pixel lets anything behind it show through.</summary>
+    public static unsafe bool IsOpaque(SKBitmap bitmap)
+    {
+        var pixels = new ReadOnlySpan<uint>((void*)bitmap.GetPixels(), bitmap.Width * bitmap.Height);
+        // Rgba8888 in memory is R, G, B, A: alpha is the top byte of each little-endian word.
+        foreach (var p in pixels)
+            if (p < 0xFF000000u) return false;
+        return true;
+    }
 }

@@ -9,6 +9,7 @@ public static class ClipRenderer
 
     public static IReadOnlyDictionary<string, byte[]> RenderAll()
     {
+        using var _ = Diagnostics.StartupTimings.Phase("sound synthesis");
         var names = SoundBank.Names;
         var wavs = new byte[names.Count][];
         Parallel.For(0, names.Count, i => wavs[i] = WavFile.FromPcm16(SoundBank.Render(names[i]), SoundBank.SampleRate));

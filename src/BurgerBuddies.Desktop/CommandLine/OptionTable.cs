@@ -28,6 +28,8 @@ public static class OptionTable
             + "in a window, S seconds on the screen shown (progress and links kept in memory); exit 1 on a fault",
             (o, v) => o.Soak = Seconds("--soak", v)),
         new("--seed", "N", "the seed of --soak's random play (default 1)", (o, v) => o.Seed = (int)Math.Min(Count("--seed", v), int.MaxValue)),
+        new("--timings", null, "print when each start-up phase ran, up to the first frame shown (or the first headless frame)",
+            (o, _) => o.Timings = true),
         new("--help", null, "show this help", (o, _) => o.Help = true),
     ];
 

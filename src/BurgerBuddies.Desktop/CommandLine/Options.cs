@@ -18,4 +18,5 @@ public sealed class Options
     public bool Help { get; set; }
     public double? Soak { get; set; }
     public int Seed { get; set; } = 1;
+    public bool Timings { get; set; }
 }

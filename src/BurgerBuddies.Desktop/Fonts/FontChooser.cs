@@ -21,10 +21,16 @@ public static class FontChooser
     /// <summary>Files in the order to try them; empty means raylib's own font.</summary>
     public static IReadOnlyList<FontMatch> Choose(IFontMatcher matcher, Func<string, bool> fileExists)
     {
+        // Each question is a child process of its own: ask them all at once (on threads of their own, as the pool is
+        // busy parsing art at start-up), then judge the answers in order.
+        var asking = Wishes.Select(w => Task.Factory.StartNew(() => matcher.Match(w.Pattern), CancellationToken.None,
+            TaskCreationOptions.LongRunning, TaskScheduler.Default)).ToArray();
+        var answers = asking.Select(t => t.GetAwaiter().GetResult()).ToArray();
         var chosen = new List<FontMatch>();
-        foreach (var wish in Wishes)
+        for (var i = 0; i < answers.Length; i++)
         {
-            if (matcher.Match(wish.Pattern) is not { } match) continue;
+            var wish = Wishes[i];
+            if (answers[i] is not { } match) continue;
             if (wish.Family is not null && !HasFamily(match.Family, wish.Family)) continue;
             if (!Readable.Contains(Path.GetExtension(match.File).ToLowerInvariant()) || !fileExists(match.File)) continue;
             if (chosen.Exists(c => c.File == match.File)) continue;

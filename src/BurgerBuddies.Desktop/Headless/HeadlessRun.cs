@@ -1,6 +1,7 @@
 using BurgerBuddies.Desktop.Audio;
 using BurgerBuddies.Desktop.Autoplay;
 using BurgerBuddies.Desktop.CommandLine;
+using BurgerBuddies.Desktop.Diagnostics;
 using BurgerBuddies.Desktop.Startup;
 using BurgerBuddies.Engine.Components;
 using BurgerBuddies.Engine.Hosting;
@@ -37,6 +38,7 @@ public static class HeadlessRun
         for (long i = 0; i < limit && !application.QuitRequested; i++)
         {
             host.Step();
+            if (i == 0) StartupTimings.Print(Console.Out);
             if (autoplay is { State: not AutoplayState.Playing }) break;
         }
         log.Info($"headless: {host.Frames} frames, {session.World.Clock.Time:0.00} s of game time");

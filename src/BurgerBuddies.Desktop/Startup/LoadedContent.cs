@@ -1,4 +1,5 @@
 using BurgerBuddies.Desktop.Art;
+using BurgerBuddies.Desktop.Diagnostics;
 using BurgerBuddies.Engine.Hosting.Walkthroughs;
 using BurgerBuddies.Engine.Templates;
 
@@ -13,24 +14,50 @@ public sealed class LoadedContent(ContentLibrary library, SvgLibrary art, Walkth
     public WalkthroughSet? Walkthroughs => walkthroughs;
 
     /// <param name="withArt">False skips parsing the SVGs (they are only sized), for tests of the templates alone.</param>
-    public static LoadedContent Load(GameEntry game, bool withArt, bool withWalkthroughs)
+    public static LoadedContent Load(GameEntry game, bool withArt, bool withWalkthroughs) =>
+        Begin(game, withArt, withWalkthroughs).Finish();
+
+    /// <summary>Starts reading on worker threads; <see cref="Loading.Finish"/> helps with what is left and waits.</summary>
+    public static Loading Begin(GameEntry game, bool withArt, bool withWalkthroughs)
     {
         var dir = ContentFolder.Locate();
-        // Parsing the SVGs is the slow part of start-up: it runs alongside the template loading.
-        var art = withArt ? Task.Run(() => SvgLibrary.Load(Path.Combine(dir, "sprites"))) : null;
-        var registry = game.Behaviours();
+        var sprites = Path.Combine(dir, "sprites");
+        // The templates are one long job on the way to the first frame: a thread of their own, started first, so the
+        // art's workers never make them wait for a pool thread. Every other core parses art beside them.
+        var templates = Task.Factory.StartNew(() => LoadTemplates(game, dir, withWalkthroughs), CancellationToken.None,
+            TaskCreationOptions.LongRunning, TaskScheduler.Default);
+        var art = withArt ? SvgParsing.Start(sprites) : null;
+        return new Loading(art, templates, sprites);
+    }
+
+    private static (ContentLibrary, WalkthroughSet?) LoadTemplates(GameEntry game, string dir, bool withWalkthroughs)
+    {
         ContentLibrary library;
-        try
+        using (StartupTimings.Phase("templates"))
         {
-            library = ContentLibrary.Load(dir, registry, game.ClipNames);
+            try { library = ContentLibrary.Load(dir, game.Behaviours(), game.ClipNames); }
+            catch (TemplateException e) { throw new StartupException("the game's content has errors:\n" + e.Message, e); }
         }
-        catch (TemplateException e)
+        using var _ = StartupTimings.Phase("walkthroughs");
+        return (library, withWalkthroughs ? LoadWalkthroughs(Path.Combine(dir, "walkthroughs"), library) : null);
+    }
+
+    public sealed class Loading(SvgParsing? art, Task<(ContentLibrary, WalkthroughSet?)> templates, string sprites)
+    {
+        public LoadedContent Finish()
         {
-            throw new StartupException("the game's content has errors:\n" + e.Message, e);
+            SvgLibrary? parsed = null;
+            ArtException? broken = null;
+            using (StartupTimings.Phase("SVG parsing: the waiting thread's share"))
+            {
+                try { parsed = art?.Finish() ?? SvgLibrary.Empty(sprites); }
+                catch (ArtException e) { broken = e; }
+            }
+            // Broken templates are named before broken art, as when they were read one after the other.
+            var (library, walkthroughs) = templates.GetAwaiter().GetResult();
+            if (broken is not null) throw broken;
+            return new LoadedContent(library, parsed!, walkthroughs);
         }
-        var walkthroughs = withWalkthroughs ? LoadWalkthroughs(Path.Combine(dir, "walkthroughs"), library) : null;
-        var parsed = art?.GetAwaiter().GetResult() ?? SvgLibrary.Empty(Path.Combine(dir, "sprites"));
-        return new LoadedContent(library, parsed, walkthroughs);
     }
 
     private static WalkthroughSet LoadWalkthroughs(string dir, ContentLibrary library)

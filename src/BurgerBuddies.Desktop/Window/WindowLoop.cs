@@ -38,6 +38,7 @@ public sealed class WindowLoop(GameSession session, Options options, WindowAppli
         }
         var soak = options.Soak is null ? null : new RandomPlayer(world, scripted, new SeededRandom(options.Seed));
         long frames = 0;
+        var firstFrame = StartupTimings.Phase("first frame: its art rasterized and uploaded, drawn, shown");
         while (!Raylib.WindowShouldClose() && !application.QuitRequested)
         {
             var box = Letterbox.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
@@ -59,14 +60,16 @@ public sealed class WindowLoop(GameSession session, Options options, WindowAppli
             _builder.Build(world, ScreenTransform.WorldToWindow(world.Camera, box), _list);
 
             Raylib.BeginDrawing();
-            Raylib.ClearBackground(WindowSettings.Bars);
-            Raylib.DrawRectangle((int)box.X, (int)box.Y, (int)box.Width, (int)box.Height, WindowSettings.Picture);
-            renderer.Draw(_list, box.Height / WindowSettings.Height);
+            renderer.Draw(_list, box.Height / WindowSettings.Height, box);
             var shoot = shotAt is { } at && world.Clock.Time >= at;
             var shotFailed = shoot ? FrameCapture.SavePng(options.Screenshot!) : null;
             TakeAutoplayShot();
             Raylib.EndDrawing();
-            frames++;
+            if (++frames == 1)
+            {
+                firstFrame.Dispose();
+                StartupTimings.Print(Console.Out);
+            }
 
             if (shotFailed is not null) log.Error(shotFailed);
             if (shoot) return shotFailed is null ? 0 : 1;

@@ -2,6 +2,7 @@ using BurgerBuddies.Desktop.Art;
 using BurgerBuddies.Desktop.Audio;
 using BurgerBuddies.Desktop.Audio.Synthesis;
 using BurgerBuddies.Desktop.CommandLine;
+using BurgerBuddies.Desktop.Diagnostics;
 using BurgerBuddies.Desktop.Fonts;
 using BurgerBuddies.Desktop.Rendering;
 using BurgerBuddies.Desktop.Startup;
@@ -18,12 +19,18 @@ public static class WindowRun
 {
     public static int Run(Options options, ILog log, GameEntry game)
     {
+        // Short waits on child processes first, on a thread of their own, before the art's workers fill the pool.
+        var fontFiles = Task.Factory.StartNew(() =>
+        {
+            using var _ = StartupTimings.Phase("font files (fc-match, all at once)");
+            return FontChooser.Choose(new FcMatch(), File.Exists);
+        }, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+        var loading = LoadedContent.Begin(game, withArt: true, withWalkthroughs: options.Autoplay);
         var sounds = options.Mute ? null : ClipRenderer.RenderAllAsync();
-        var loading = Task.Run(() => LoadedContent.Load(game, withArt: true, withWalkthroughs: options.Autoplay));
-        var fontFiles = Task.Run(() => FontChooser.Choose(new FcMatch(), File.Exists));
 
         var application = new WindowApplication();
         using var signals = QuitSignals.Register(application.Quit, log);
+        using (StartupTimings.Phase("window: display check and InitWindow"))
         using (var probe = DisplayProbe.Check())
         {
             if (probe.Problem is { } noWindow) throw new StartupException(noWindow);
@@ -34,13 +41,17 @@ public static class WindowRun
         RaylibAudio? audio = null;
         SpriteTextures? textures = null;
         FontSet? fonts = null;
+        SceneRenderer? renderer = null;
         try
         {
             if (!Raylib.IsWindowReady()) throw new StartupException("the window could not be opened (is there a display?)");
-            // The main thread would only wait for the content: make the font atlases meanwhile.
-            fonts = new FontSet(fontFiles.GetAwaiter().GetResult(), log);
-            fonts.LoadAll();
-            var content = loading.GetAwaiter().GetResult();
+            // The main thread would only wait for the content: it makes the font atlases, then parses art itself.
+            using (StartupTimings.Phase("font atlases"))
+            {
+                fonts = new FontSet(fontFiles.GetAwaiter().GetResult(), log);
+                fonts.LoadAll();
+            }
+            var content = loading.Finish();
             GameSession.CheckScene(game, content, options);
             textures = new SpriteTextures(content.Art, log);
             Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
@@ -48,16 +59,24 @@ public static class WindowRun
             Raylib.SetTargetFPS(WindowSettings.TargetFps);
             var display = new RaylibDisplay(options.Windowed, log);
             if (!options.Windowed) display.GoFullScreen();
-            if (sounds is not null) audio = RaylibAudio.Open(sounds.GetAwaiter().GetResult(), SoundBank.Loops, log);
+            if (sounds is not null)
+            {
+                using var _ = StartupTimings.Phase("audio: sounds synthesized, device opened");
+                audio = RaylibAudio.Open(sounds.GetAwaiter().GetResult(), SoundBank.Loops, log);
+            }
             WarnUnplayable(game, log);
             var services = GameSession.Services(log, display, application, options);
-            var session = GameSession.Start(game, services, audio ?? (IAudioOutput)new SilentAudio(), content, options);
-            var loop = new WindowLoop(session, options, application, audio, new SceneRenderer(textures, fonts), log);
+            GameSession session;
+            using (StartupTimings.Phase("game scene built"))
+                session = GameSession.Start(game, services, audio ?? (IAudioOutput)new SilentAudio(), content, options);
+            renderer = new SceneRenderer(textures, fonts);
+            var loop = new WindowLoop(session, options, application, audio, renderer, log);
             loop.RecipeDone = game.RecipeDone;
             return loop.Run(content.Walkthroughs);
         }
         finally
         {
+            renderer?.Dispose();
             fonts?.Dispose();
             textures?.Dispose();
             audio?.Dispose();

@@ -1,0 +1,61 @@
+using System.Collections.Concurrent;
+using System.Xml;
+using BurgerBuddies.Desktop.Diagnostics;
+
+namespace BurgerBuddies.Desktop.Art;
+
+/// <summary>The sprite folder being parsed: worker threads take files one at a time from a shared counter, and
+/// whoever waits for the result (the main thread, between its own start-up jobs) takes files too instead of idling.</summary>
+public sealed class SvgParsing
+{
+    private readonly string _directory;
+    private readonly string[] _files;
+    private readonly ConcurrentDictionary<string, SvgArt> _art = new(StringComparer.Ordinal);
+    private readonly ConcurrentBag<string> _problems = [];
+    private readonly Task[] _workers;
+    private readonly StartupTimings.Scope _timing;
+    private int _next = -1;
+    private int _done;
+
+    private SvgParsing(string directory, string[] files, int workers)
+    {
+        _directory = directory;
+        _files = files;
+        _timing = StartupTimings.Phase($"SVG parsing: {files.Length} files on all cores");
+        if (files.Length == 0) _timing.Dispose();
+        _workers = new Task[Math.Clamp(Math.Min(workers, files.Length - 1), 0, 64)];
+        for (var i = 0; i < _workers.Length; i++) _workers[i] = Task.Run(Work);
+    }
+
+    /// <summary>Starts parsing every .svg of the folder on worker threads (one core is left to the caller).</summary>
+    public static SvgParsing Start(string directory)
+    {
+        if (!Directory.Exists(directory)) throw new ArtException([$"{directory}: the sprite folder is missing"]);
+        return new SvgParsing(directory, Directory.GetFiles(directory, "*.svg"), Environment.ProcessorCount - 1);
+    }
+
+    /// <summary>Helps with the files nobody has taken, waits for the rest, then gives the library or throws
+    /// <see cref="ArtException"/> naming each file that cannot be used.</summary>
+    public SvgLibrary Finish()
+    {
+        Work();
+        Task.WaitAll(_workers);
+        if (!_problems.IsEmpty) throw new ArtException([.. _problems.OrderBy(p => p, StringComparer.Ordinal)]);
+        return SvgLibrary.From(new Dictionary<string, SvgArt>(_art, StringComparer.Ordinal), _directory);
+    }
+
+    private void Work()
+    {
+        for (var i = Interlocked.Increment(ref _next); i < _files.Length; i = Interlocked.Increment(ref _next))
+        {
+            var file = _files[i];
+            try { var a = SvgLibrary.Parse(file); _art[a.Name] = a; }
+            catch (Exception e) when (e is XmlException or IOException or InvalidDataException or FormatException
+                                        or UnauthorizedAccessException or ArgumentException or InvalidOperationException)
+            {
+                _problems.Add($"{file}: {e.Message}");
+            }
+            if (Interlocked.Increment(ref _done) == _files.Length) _timing.Dispose();
+        }
+    }
+}

@@ -1,0 +1,72 @@
+using System.Numerics;
+using BurgerBuddies.Desktop.Rendering;
+using BurgerBuddies.Engine.Components;
+
+namespace BurgerBuddies.Desktop.Tests.Rendering;
+
+/// <summary>Frames are written as letters, one item each: W (wall), T (table), C (cat), x (the text "x"); a digit after a
+/// letter moves it that many pixels. The plan must never keep a picture of something that has changed.</summary>
+public class BackdropPlanTests
+{
+    private static readonly Dictionary<char, Sprite> Sprites = new()
+    {
+        ['W'] = new("wall", new Vector2(1024, 768)), ['T'] = new("table", new Vector2(900, 300)), ['C'] = new("cat", new Vector2(200, 200)),
+    };
+
+    private static DrawItem[] Frame(string items)
+    {
+        var list = new List<DrawItem>();
+        for (var i = 0; i < items.Length; i++)
+        {
+            var at = i + 1 < items.Length && char.IsDigit(items[i + 1]) ? items[i + 1] - '0' : 0;
+            if (char.IsDigit(items[i])) continue;
+            var p = new Vector2(10 * list.Count + at, 0);
+            list.Add(items[i] == 'x'
+                ? new DrawItem { Kind = DrawKind.Text, Pivot = p }
+                : new DrawItem { Kind = DrawKind.Quad, Sprite = Sprites[items[i]], P0 = p, P1 = p, P2 = p, P3 = p, Color = new Color4(1, 1, 1) });
+        }
+        return [.. list];
+    }
+
+    /// <summary>Each step: the frame, then the cached count expected after it and whether the picture is redrawn.</summary>
+    [Theory]
+    [InlineData("WTC:0- WTC:3+ WTC:3- WTC:3-")] // a still screen is cached whole from its second frame on, drawn once
+    [InlineData("WTC:0- WTC1:2+ WTC2:2- WTC3:2-")] // the moving cat stays out of the picture
+    [InlineData("WTC:0- WTC:3+ WT1C:1+ WT2C:1-")] // the table starts moving: the picture shrinks to the wall
+    [InlineData("WxC:0- WxC:1+ WxC:1-")] // text ends the cached part
+    [InlineData("xW:0- xW:0- xW:0-")] // text first: nothing is cached
+    [InlineData("WTC:0- WTC:3+ WT:2+ WTC:2- W:1+")] // items that vanish leave the picture
+    public void Caches_only_the_leading_sprites_that_stand_still(string steps)
+    {
+        var plan = new BackdropPlan();
+        foreach (var step in steps.Split(' '))
+        {
+            var (frame, expect) = (step[..step.IndexOf(':')], step[(step.IndexOf(':') + 1)..]);
+            var redraw = plan.Update(Frame(frame), version: 1);
+            Assert.Equal((expect[..^1], expect[^1] == '+'), (plan.Count.ToString(), redraw));
+        }
+    }
+
+    [Fact]
+    public void Sprites_that_stop_moving_join_the_picture_after_a_while()
+    {
+        var plan = new BackdropPlan();
+        plan.Update(Frame("WTC"), 1);
+        plan.Update(Frame("WTC1"), 1);
+        Assert.Equal(2, plan.Count);
+        for (var i = 0; i < BackdropPlan.GrowAfterFrames - 1; i++) Assert.False(plan.Update(Frame("WTC1"), 1));
+        Assert.True(plan.Update(Frame("WTC1"), 1));
+        Assert.Equal(3, plan.Count);
+    }
+
+    [Fact]
+    public void A_new_texture_or_window_size_redraws_the_picture()
+    {
+        var plan = new BackdropPlan();
+        plan.Update(Frame("WT"), 1);
+        Assert.True(plan.Update(Frame("WT"), 1));
+        Assert.False(plan.Update(Frame("WT"), 1));
+        Assert.True(plan.Update(Frame("WT"), 2));
+        Assert.Equal(2, plan.Count);
+    }
+}
