@@ -20,4 +20,20 @@ public sealed class HomeButtonTests
         Assert.Contains("play", ((RecordingAudio)host.World.Audio).Played);
         Assert.True(host.World.Faults.Count == 0, host.World.Faults.Last);
     }
+
+    [Fact]
+    public void Every_screen_but_the_menu_has_one_home_button_in_the_same_corner_on_top()
+    {
+        var lib = RealContent.Content;
+        string[] screens = ["Selection", "level0", "level1", "level2", "level3", "level4", "level5"];
+        foreach (var name in screens)
+        {
+            var root = lib.Screen(name).Build();
+            var homes = root.Children.Where(c => c.Name == "home_button").ToArray();
+            Assert.True(homes.Length == 1, $"{name}: {homes.Length} home buttons");
+            Assert.True(homes[0].LocalPosition == new System.Numerics.Vector3(448, 318, 0), $"{name}: moved to {homes[0].LocalPosition}");
+            Assert.True(root.Children[^1] == homes[0], $"{name}: something is drawn over the home button");
+        }
+        Assert.DoesNotContain(lib.Screen("mainMenu").Build().Children, c => c.Name == "home_button");
+    }
 }
