@@ -22,12 +22,17 @@ public sealed class CutFace : Behaviour
     public Image? cover;
 
     private readonly List<SceneObject> _pieces = [];
+    private readonly List<float> _restY = [];
     private float _towardNear = 1;
 
     protected override void Start()
     {
         foreach (var c in gameObject.Children)
-            if (c.GetComponent<BoxCollider>() is not null && c != nearEnd && c != farEnd) _pieces.Add(c);
+            if (c.GetComponent<BoxCollider>() is not null && c != nearEnd && c != farEnd)
+            {
+                _pieces.Add(c);
+                _restY.Add(c.LocalPosition.Y);
+            }
         if (_pieces.Count > 1) _towardNear = MathF.Sign(_pieces[0].LocalPosition.X - _pieces[^1].LocalPosition.X);
     }
 
@@ -69,7 +74,8 @@ public sealed class CutFace : Behaviour
         if (face.ActiveSelf != show) face.SetActive(show);
         if (!show) return;
         var piece = _pieces[index];
-        face.LocalPosition = new Vector3(Edge(piece, side), piece.LocalPosition.Y, 0);
+        // At the height the row was laid out at: the last cut may move an uncut end piece down with the slices.
+        face.LocalPosition = new Vector3(Edge(piece, side), _restY[index], 0);
     }
 
     private bool IsCut(SceneObject piece) =>
