@@ -1,0 +1,118 @@
+using BurgerBuddies.Engine.Components;
+using BurgerBuddies.Engine.Hosting;
+using BurgerBuddies.Engine.Services;
+using BurgerBuddies.Game.GrownUps;
+using BurgerBuddies.Game.Shell;
+using BurgerBuddies.Game.Tests.Fixtures;
+using BurgerBuddies.Game.Widgets;
+
+namespace BurgerBuddies.Game.Tests.GrownUps;
+
+public sealed class GrownUpAreaTests
+{
+    private static void PassGate(HeadlessHost host)
+    {
+        host.Input.Press(host.ScreenOf(host.World.Find("grownUpGate/card/hold")!)).Idle(185).Release();
+        host.RunFrames(190);
+    }
+
+    private static HeadlessHost Area()
+    {
+        var host = RealContent.Start("MAINMENU");
+        host.RunSeconds(0.5f);
+        Press.On(host, "mainMenu/mainPanel/grownUpButton");
+        Assert.Null(host.World.Find("grownUpArea"));
+        PassGate(host);
+        Assert.NotNull(host.World.Find("grownUpArea"));
+        return host;
+    }
+
+    private static string[] Shown(HeadlessHost host) =>
+        host.World.Roots.Where(r => r.GetComponent<Canvas>() is not null && !r.PendingDestroy && r.ActiveSelf).Select(r => r.Name).ToArray();
+
+    [Fact]
+    public void The_area_sets_the_volumes_and_full_screen_and_keeps_the_volumes()
+    {
+        var host = Area();
+        var sound = SoundManager.Required;
+        Press.On(host, "grownUpArea/card/music/up");
+        Press.On(host, "grownUpArea/card/sounds/down");
+        Press.On(host, "grownUpArea/card/sounds/down");
+        Press.On(host, "grownUpArea/card/screen/switch");
+
+        Assert.Equal(0.65f, sound.Background!.Volume, 3);
+        Assert.Equal(0.6f, sound.gameObject.Require<AudioSource>().Volume, 3);
+        Assert.Equal(0.65f, host.World.Find("grownUpArea/card/music/bar/fill")!.Require<Image>().FillAmount, 3);
+        var prefs = host.World.Services.Preferences;
+        Assert.Equal((65, 60), (prefs.GetInt(GrownUpSettings.MusicKey), prefs.GetInt(GrownUpSettings.EffectsKey)));
+        Assert.False(host.World.Services.Display.FullScreen);
+        Assert.Equal("switch_off", host.World.Find("grownUpArea/card/screen/switch")!.Require<Image>().Sprite!.Name);
+
+        // The next game starts at the saved volumes.
+        var next = new HeadlessHost(new Engine.Scene.World(new GameServices { Preferences = prefs }, new RecordingAudio()));
+        GameBoot.Start(next.World, RealContent.Content, "MAINMENU");
+        next.Step();
+        Assert.Equal(0.65f, SoundManager.Required.Background!.Volume, 3);
+        Assert.Equal(0.6f, SoundManager.Required.gameObject.Require<AudioSource>().Volume, 3);
+    }
+
+    [Fact]
+    public void Starting_over_is_asked_again_and_no_keeps_the_stages()
+    {
+        var host = Area();
+        var prefs = host.World.Services.Preferences;
+        foreach (var key in GrownUpArea.ProgressKeys) prefs.SetInt(key, 1);
+
+        Press.On(host, "grownUpArea/card/reset/button");
+        Press.On(host, "grownUpArea/resetPrompt/resetNo");
+        Assert.All(GrownUpArea.ProgressKeys, k => Assert.Equal(1, prefs.GetInt(k)));
+
+        Press.On(host, "grownUpArea/card/reset/button");
+        Press.On(host, "grownUpArea/resetPrompt/resetYes");
+        Assert.All(GrownUpArea.ProgressKeys, k => Assert.Equal(0, prefs.GetInt(k)));
+        Assert.False(host.World.Find("grownUpArea/resetPrompt")!.ActiveSelf);
+
+        Press.On(host, "grownUpArea/card/closeButton");
+        Assert.Equal(["mainMenu"], Shown(host));
+        Assert.True(host.World.Faults.Count == 0, host.World.Faults.Last);
+    }
+
+    [Fact]
+    public void More_games_is_a_scene_whose_games_open_through_the_gate_and_whose_next_brings_the_menu_back()
+    {
+        var host = Area();
+        Press.On(host, "grownUpArea/card/moreGames/button");
+        host.Step();
+        Assert.Equal(["moreGames"], Shown(host));
+
+        var view = host.World.Find("moreGames/moregame/view")!.Require<ScrollSnapRect>();
+        Assert.Equal(4, view.PageCount);
+        Press.On(host, "moreGames/moregame/nextPage");
+        host.RunSeconds(1);
+        Assert.Equal(1, view.CurrentPage);
+        Press.On(host, "moreGames/moregame/view/pages/page1/game8/icon");
+        PassGate(host);
+        Assert.Equal(["https://sunnyspoon.example/games/rocket-pals"], ((RecordingLinkOpener)host.World.Services.Links).Opened);
+
+        Press.On(host, "moreGames/moregame/nextButton/button");
+        host.Step();
+        Assert.Equal(["mainMenu"], Shown(host));
+        Assert.True(host.World.Faults.Count == 0, host.World.Faults.Last);
+    }
+
+    [Fact]
+    public void Started_on_the_more_games_scene_skip_leaves_the_background_and_its_play_button_starts_the_game()
+    {
+        var host = RealContent.Start(GrownUpArea.MoreGamesScene);
+        host.RunSeconds(0.5f);
+        Assert.Equal(["moreGames"], Shown(host));
+        Press.On(host, "moreGames/moregame/skipButton/button");
+        Press.On(host, "moreGames/moregame/skipButton/button");
+        Assert.Equal((false, true), (host.World.Find("moreGames/moregame")!.ActiveSelf, host.World.Find("moreGames/bg")!.ActiveSelf));
+
+        Press.On(host, "moreGames/bg/playButton");
+        host.RunFrames(3);
+        Assert.Equal(["mainMenu"], Shown(host));
+        Assert.True(host.World.Faults.Count == 0, host.World.Faults.Last);
+    }
+}
