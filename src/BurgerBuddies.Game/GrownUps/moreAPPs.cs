@@ -1,4 +1,5 @@
 using BurgerBuddies.Engine.Behaviours;
+using BurgerBuddies.Engine.Components;
 using BurgerBuddies.Engine.Scene;
 using BurgerBuddies.Game.Shell;
 
@@ -14,6 +15,9 @@ public sealed class moreAPPs : Behaviour
 
     public SceneObject? moregame;
     public SceneObject? bg;
+
+    // A scene's canvas is no screen of the navigation's: it meets the camera here.
+    protected override void Awake() => gameObject.GetComponent<Canvas>()?.SetRenderCamera(World.Camera);
 
     // The grown-up's full-screen choice stands; only the size is the game's.
     protected override void Start() =>
