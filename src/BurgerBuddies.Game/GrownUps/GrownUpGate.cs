@@ -40,6 +40,8 @@ public sealed class GrownUpGate : Behaviour
 
     protected override void Update()
     {
+        // A screen built after the gate (the menu when loading ends) must not cover it.
+        if (World.Roots[^1] != gameObject) gameObject.SetParent(null, keepWorldPlace: false);
         var input = World.Input;
         if (input.PointerPressed) _holding = IsOver(this.Assigned(holdButton));
         if (_holding && input.PointerHeld && IsOver(holdButton!))

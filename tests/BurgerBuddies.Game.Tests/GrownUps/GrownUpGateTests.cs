@@ -76,14 +76,16 @@ public sealed class GrownUpGateTests
     }
 
     [Fact]
-    public void Every_link_out_shows_the_gate_first_and_a_second_ask_while_it_is_up_adds_nothing()
+    public void A_gate_asked_for_during_loading_stays_over_the_menu_and_a_second_ask_adds_nothing()
     {
         var host = RealContent.Start();
         host.RunSeconds(1);
         Press.On(host, "game/loadingPanel/games/game14");
         Game.Shell.OutboundLinks.Request(host.World, ThisGame, "again");
-        host.Step();
+        host.RunSeconds(12);
+        Assert.NotNull(host.World.Find("mainMenu"));
         Assert.Single(host.World.Roots, r => r.Name == "grownUpGate");
+        Assert.Equal("grownUpGate", host.World.Roots[^1].Name);
 
         Hold(host, [185]);
         Assert.Equal(["https://sunnyspoon.example/games/birthday-cake"], Opened(host));
