@@ -9,7 +9,8 @@ public sealed class ReturnToScreen : Behaviour
 {
     public GameScene screen = GameScene.MAINMENU;
 
-    protected override void Start()
+    // At once on load, so the title screen follows the page without an empty frame between.
+    protected override void Awake()
     {
         var navigation = NavigationManager.Required;
         if (navigation.Enabled) navigation.ReplaceSceneWithClear(screen);

@@ -115,4 +115,18 @@ public sealed class GrownUpAreaTests
         Assert.Equal(["mainMenu"], Shown(host));
         Assert.True(host.World.Faults.Count == 0, host.World.Faults.Last);
     }
+
+    [Fact]
+    public void Its_walkthrough_turns_a_page_by_the_arrow_and_one_by_a_swipe_then_goes_back_to_play()
+    {
+        var host = RealContent.Start(GrownUpArea.MoreGamesScene);
+        var view = host.World.Find("moreGames/moregame/view")!.Require<ScrollSnapRect>();
+        var pages = new List<int>();
+        host.BeforeFrame += () => { if (!view.Owner.IsDestroyed && (pages.Count == 0 || pages[^1] != view.CurrentPage)) pages.Add(view.CurrentPage); };
+        RealWalkthroughs.Play(host, GrownUpArea.MoreGamesScene);
+        host.RunFrames(3);
+        Assert.Equal([0, 1, 2], pages);
+        Assert.Equal(["mainMenu"], Shown(host));
+        Assert.True(host.World.Faults.Count == 0, host.World.Faults.Last);
+    }
 }
