@@ -9,7 +9,7 @@ public static class OptionTable
     public static IReadOnlyList<OptionSpec> All { get; } =
     [
         new("--windowed", null, "open a resizable 1024 x 768 window instead of full screen", (o, _) => o.Windowed = true),
-        new("--scene", "NAME", "start on this screen, skipping the loading screen (MAINMENU, SELECTION, LEVEL0..LEVEL5, or a screen template such as demo)",
+        new("--scene", "NAME", "start on this screen, skipping the loading screen (MAINMENU, SELECTION, LEVEL0..LEVEL5, a scene such as moreGames, or a screen template such as demo)",
             (o, v) => o.Scene = v),
         new("--reset-progress", null, "clear the saved progress before starting", (o, _) => o.ResetProgress = true),
         new("--mute", null, "no sound at all", (o, _) => o.Mute = true),
