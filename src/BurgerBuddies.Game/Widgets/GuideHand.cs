@@ -2,13 +2,15 @@ using System.Numerics;
 using BurgerBuddies.Engine.Behaviours;
 using BurgerBuddies.Engine.Components;
 using BurgerBuddies.Engine.Scene;
+using BurgerBuddies.Game.Stages;
 
 namespace BurgerBuddies.Game.Widgets;
 
 /// <summary>A pointing hand that shows the child what to do next: it travels from a tool to the first thing
 /// that tool can act on now (an active object with an enabled collider under that tool's area), over and over.
-/// It hides while the player is dragging, and when there is nothing to show.</summary>
-public sealed class GuideHand : Behaviour
+/// A pair whose tool is its own area is something to press (or a crank to turn). It hides while the player is
+/// dragging, and when there is nothing to show; the longer the child waits, the more it shows (GuideHand.Steps.cs).</summary>
+public sealed partial class GuideHand : Behaviour
 {
     /// <summary>Tools and the areas they work on, paired by index; the first pair with something to do wins.</summary>
     public SceneObject[] tools = [];
@@ -20,32 +22,76 @@ public sealed class GuideHand : Behaviour
     private float _phase;
     private readonly List<SceneObject> _scratch = [];
 
+    /// <summary>The thing to use next and where it goes (the same object for a press), or null when there is none.</summary>
+    public SceneObject? NextTool { get; private set; }
+    public SceneObject? NextTarget { get; private set; }
+    public HintMotion Motion { get; private set; }
+
     protected override void Update()
     {
         var image = gameObject.GetComponent<Image>();
         if (image is null) return;
-        var (tool, target) = NextThing();
-        if (tool is null || target is null || World.Events.Dragging)
+        (NextTool, NextTarget) = NextThing();
+        Motion = NextTool is null ? HintMotion.Carry : MotionOf(NextTool, NextTarget);
+        TrackIdle();
+        if (NextTool is null || NextTarget is null || World.Events.Dragging || World.Input.PointerHeld)
         {
             image.Color = image.Color with { A = 0 };
+            HideExtras();
             _phase = 0;
             return;
         }
+        if (Level == HintLevel.Show) ShowMotion(image, NextTool, NextTarget);
+        else Point(image, NextTool, NextTarget);
+    }
+
+    private void Point(Image image, SceneObject tool, SceneObject target)
+    {
         _phase = (_phase + World.Clock.DeltaTime / cycle) % 1f;
-        // Rest on the tool, glide to the target, rest there, then fade and start over.
-        var t = Math.Clamp((_phase - 0.2f) / 0.5f, 0f, 1f);
-        t = t * t * (3 - 2 * t);
-        var from = tool.Position;
         var to = Centre(target);
-        var p = Vector2.Lerp(new Vector2(from.X, from.Y), to, t);
-        var k = World.Camera.WorldPerCanvasUnit;
-        gameObject.Position = new Vector3(p - fingertip * k, 0);
-        var alpha = _phase < 0.1f ? _phase / 0.1f : _phase > 0.9f ? (1 - _phase) / 0.1f : 1f;
+        Vector2 p;
+        var alpha = 1f;
+        if (Motion == HintMotion.Turn) p = Round(target, _phase);
+        else if (Motion == HintMotion.Press) p = to + new Vector2(0, MathF.Abs(MathF.Sin(_phase * MathF.PI * 2)) * 12 * K);
+        else
+        {
+            // Rest on the tool, glide to the target, rest there, then fade and start over.
+            var t = Smooth(Math.Clamp((_phase - 0.2f) / 0.5f, 0f, 1f));
+            p = Vector2.Lerp(Flat(tool.Position), to, t);
+            alpha = _phase < 0.1f ? _phase / 0.1f : _phase > 0.9f ? (1 - _phase) / 0.1f : 1f;
+        }
+        PlaceHand(image, p, alpha, Level == HintLevel.Pulse ? 1 + 0.12f * MathF.Sin(IdleSeconds * MathF.PI * 4) : 1);
+        HideGhost();
+        if (Level == HintLevel.Pulse) Glow(Motion == HintMotion.Carry ? tool : target, 0.6f + 0.4f * MathF.Sin(IdleSeconds * MathF.PI * 4));
+        else HideGlow();
+    }
+
+    private static HintMotion MotionOf(SceneObject tool, SceneObject? target) =>
+        tool != target ? HintMotion.Carry : tool.GetComponent<ObjectRotator>() is not null ? HintMotion.Turn : HintMotion.Press;
+
+    private float K => World.Camera.WorldPerCanvasUnit;
+
+    private void PlaceHand(Image image, Vector2 fingertipAt, float alpha, float scale)
+    {
+        gameObject.Position = new Vector3(fingertipAt - fingertip * K * scale, 0);
+        gameObject.LocalScale = new Vector3(scale, scale, 1);
         image.Color = image.Color with { A = alpha };
     }
 
+    /// <summary>A point on a circle round the crank's axle, clockwise.</summary>
+    private static Vector2 Round(SceneObject target, float turn)
+    {
+        var radius = 0.4f * Extent(target);
+        var angle = -2f * MathF.PI * turn;
+        return Flat(target.Position) + radius * new Vector2(MathF.Cos(angle), MathF.Sin(angle));
+    }
+
+    private static float Smooth(float t) => t * t * (3 - 2 * t);
+
+    private static Vector2 Flat(Vector3 v) => new(v.X, v.Y);
+
     private static Vector2 Centre(SceneObject o) =>
-        o.GetComponent<BoxCollider>() is { } box ? box.WorldCentre : new Vector2(o.Position.X, o.Position.Y);
+        o.GetComponent<BoxCollider>() is { } box ? box.WorldCentre : Flat(o.Position);
 
     private (SceneObject? Tool, SceneObject? Target) NextThing()
     {
@@ -53,6 +99,11 @@ public sealed class GuideHand : Behaviour
         {
             var tool = tools[i];
             if (tool is null || !Usable(tool) || areas[i] is not { ActiveInHierarchy: true } area) continue;
+            if (tool == area)
+            {
+                if (Pressable(tool) && OnScreen(tool)) return (tool, tool);
+                continue;
+            }
             // A vegetable sliding away (or in) is not something to do now.
             if (World.Tweens.IsTweening(area)) continue;
             _scratch.Clear();
@@ -68,6 +119,29 @@ public sealed class GuideHand : Behaviour
         tool.ActiveInHierarchy && tool.GetComponent<Image>() is not { Enabled: false } &&
         tool.GetComponent<BoxCollider>() is not { Enabled: false };
 
+    /// <summary>Something to press: its button is on (or, with no button, its collider), its behaviours are awake (a
+    /// crank waits switched off for a piece), it is not shrunk away, and it is not shown empty (a finished glass).</summary>
+    private bool Pressable(SceneObject o)
+    {
+        if (o.GetComponent<Button>() is { Enabled: false } || Shrunk(o)) return false;
+        if (o.GetComponent<Button>() is null && o.GetComponent<BoxCollider>() is not { Enabled: true }) return false;
+        var components = o.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is Behaviour { Enabled: false }) return false;
+        return !Emptied(o);
+    }
+
+    /// <summary>Shrunk away, against the canvas's own scale (a world-unit threshold took a half-size heap for gone).</summary>
+    private bool Shrunk(SceneObject o) => o.WorldScale.X < 0.05f * K;
+
+    private static bool Emptied(SceneObject o)
+    {
+        var children = o.Children;
+        for (var i = 0; i < children.Count; i++)
+            if (children[i].GetComponent<Image>() is { FillMethod: not FillMethod.None, FillAmount: <= 0f }) return true;
+        return false;
+    }
+
     /// <summary>Things still sliding in from off screen are not pointed at yet.</summary>
     private bool OnScreen(SceneObject o)
     {
@@ -76,12 +150,12 @@ public sealed class GuideHand : Behaviour
         return MathF.Abs(p.X - cam.Center.X) < cam.HalfWidth * 0.95f && MathF.Abs(p.Y - cam.Center.Y) < cam.HalfHeight * 0.95f;
     }
 
-    private static void Collect(SceneObject o, List<SceneObject> into)
+    private void Collect(SceneObject o, List<SceneObject> into)
     {
         if (!o.ActiveInHierarchy) return;
         // A switched-off button is nothing to press yet.
         if (o.GetComponent<BoxCollider>() is { Enabled: true } && o.GetComponent<RigidBody>() is not { GravityScale: > 0 } &&
-            o.Tag != ToolTouch.NotYetTag && o.GetComponent<Button>() is not { Enabled: false } && o.WorldScale.X > 0.01f)
+            o.Tag != ToolTouch.NotYetTag && o.GetComponent<Button>() is not { Enabled: false } && !Shrunk(o))
         {
             into.Add(o);
             return;
