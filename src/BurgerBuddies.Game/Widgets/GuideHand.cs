@@ -43,6 +43,8 @@ public sealed partial class GuideHand : Behaviour
         }
         if (Level == HintLevel.Show) ShowMotion(image, NextTool, NextTarget);
         else Point(image, NextTool, NextTarget);
+        // A dish that shows its own hand needs no second one until the child has waited.
+        if (Level == HintLevel.Point && ShowsOwnHand(NextTarget, image.Sprite)) image.Color = image.Color with { A = 0 };
     }
 
     private void Point(Image image, SceneObject tool, SceneObject target)
@@ -84,6 +86,20 @@ public sealed partial class GuideHand : Behaviour
         var radius = 0.4f * Extent(target);
         var angle = -2f * MathF.PI * turn;
         return Flat(target.Position) + radius * new Vector2(MathF.Cos(angle), MathF.Sin(angle));
+    }
+
+    private static bool ShowsOwnHand(SceneObject o, Sprite? hand)
+    {
+        if (hand is null) return false;
+        var children = o.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            var c = children[i];
+            if (!c.ActiveInHierarchy) continue;
+            if (c.GetComponent<Image>() is { Enabled: true } own && own.Sprite == hand) return true;
+            if (ShowsOwnHand(c, hand)) return true;
+        }
+        return false;
     }
 
     private static float Smooth(float t) => t * t * (3 - 2 * t);
