@@ -35,7 +35,7 @@ public sealed class LoadedContent(ContentLibrary library, SvgLibrary art, Walkth
         ContentLibrary library;
         using (StartupTimings.Phase("templates"))
         {
-            try { library = ContentLibrary.Load(dir, game.Behaviours(), game.ClipNames); }
+            try { library = ContentLibrary.Load(dir, game.Behaviours(), game.ClipNames, SystemLocale.Messages()); }
             catch (TemplateException e) { throw new StartupException("the game's content has errors:\n" + e.Message, e); }
         }
         using var _ = StartupTimings.Phase("walkthroughs");

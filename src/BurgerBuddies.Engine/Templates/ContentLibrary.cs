@@ -9,22 +9,32 @@ public sealed class ContentLibrary
 {
     private readonly TemplateSet _templates;
 
-    private ContentLibrary(SpriteCatalog sprites, ClipLibrary clips, TemplateSet templates)
+    private ContentLibrary(SpriteCatalog sprites, ClipLibrary clips, TemplateSet templates, StringTables strings)
     {
         Sprites = sprites;
         Clips = clips;
         _templates = templates;
+        Strings = strings.Chosen;
+        Languages = strings.Languages;
     }
 
     public SpriteCatalog Sprites { get; }
     public ClipLibrary Clips { get; }
+
+    /// <summary>The texts of the language the content was loaded in, for texts that code builds.</summary>
+    public StringTable Strings { get; }
+
+    /// <summary>Every language with a strings table ("de", "en", ...).</summary>
+    public IReadOnlyList<string> Languages { get; }
 
     /// <summary>Every template by library name: screens ("level0"), parts ("parts/guide_hand") and scenes ("scenes/main").</summary>
     public IReadOnlyCollection<string> ScreenNames => _templates.Keys;
 
     /// <summary>Parses every file and trial-builds every template; throws <see cref="TemplateException"/> listing every
     /// error of every file.</summary>
-    public static ContentLibrary Load(string contentDir, BehaviourRegistry behaviours, IReadOnlySet<string> audioClips)
+    /// <param name="locale">The language to put texts in: a locale name ("de_DE.UTF-8") or a table's name ("de");
+    /// null, or a language without a table, gives English.</param>
+    public static ContentLibrary Load(string contentDir, BehaviourRegistry behaviours, IReadOnlySet<string> audioClips, string? locale = null)
     {
         var errors = new ErrorSink();
         if (!Directory.Exists(contentDir))
@@ -34,11 +44,12 @@ public sealed class ContentLibrary
         }
         var sprites = SpriteCatalog.Load(Path.Combine(contentDir, "sprites"), errors);
         var clips = ClipLibrary.Load(Path.Combine(contentDir, "clips"), sprites, behaviours, errors);
+        var strings = StringTables.Load(contentDir, locale, errors);
         var templates = new TemplateSet();
         templates.Discover(contentDir);
-        templates.CompileAll(new LoadContext(sprites, clips, behaviours, audioClips, templates, errors));
+        templates.CompileAll(new LoadContext(sprites, clips, behaviours, audioClips, templates, strings, errors));
         errors.ThrowIfAny();
-        return new ContentLibrary(sprites, clips, templates);
+        return new ContentLibrary(sprites, clips, templates, strings);
     }
 
     public SceneTemplate Screen(string name) => _templates.Find(name)

@@ -7,6 +7,18 @@ namespace BurgerBuddies.Engine.Templates;
 
 internal sealed partial class FileCompiler
 {
+    /// <summary>A text as written, or the chosen language's text for <c>!key NAME</c>.</summary>
+    public string? LocalText(YamlNode node, string label)
+    {
+        if (node is YamlScalarNode { Tag.IsEmpty: false } tagged && tagged.Tag.Value.StartsWith('!'))
+        {
+            if (tagged.Tag.Value == StringTables.KeyTag) return context.Strings.Resolve(tagged, label, this);
+            Error(node, $"{label}: unknown tag '{tagged.Tag.Value}' (texts from the strings tables are written {StringTables.KeyTag} NAME)");
+            return null;
+        }
+        return Text(node, label);
+    }
+
     public Sprite? SpriteNamed(YamlNode node, string label)
     {
         if (Text(node, label) is not { } name) return null;

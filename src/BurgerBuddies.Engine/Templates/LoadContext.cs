@@ -7,4 +7,5 @@ internal sealed record LoadContext(
     BehaviourRegistry Behaviours,
     IReadOnlySet<string> AudioClips,
     TemplateSet Templates,
+    StringTables Strings,
     ErrorSink Errors);

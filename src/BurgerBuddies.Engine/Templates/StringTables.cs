@@ -1,0 +1,91 @@
+using YamlDotNet.RepresentationModel;
+
+namespace BurgerBuddies.Engine.Templates;
+
+/// <summary>content/strings/*.yaml, one flat table of texts per language. English is the reference: every other table has
+/// exactly its keys, and a template's <c>!key NAME</c> must name one of them; the chosen language's text is put in at load.</summary>
+internal sealed class StringTables
+{
+    public const string Reference = "en";
+    public const string KeyTag = "!key";
+
+    private readonly Dictionary<string, string> _reference = new(StringComparer.Ordinal);
+    private string _referenceShown = $"content/strings/{Reference}.yaml";
+
+    private StringTables(StringTable chosen, IReadOnlyList<string> languages)
+    {
+        Chosen = chosen;
+        Languages = languages;
+    }
+
+    public StringTable Chosen { get; private set; }
+    public IReadOnlyList<string> Languages { get; }
+
+    /// <param name="locale">A POSIX locale name ("de_DE.UTF-8") or a language ("de"); null or unknown gives English.</param>
+    public static StringTables Load(string contentDir, string? locale, ErrorSink errors)
+    {
+        var files = ContentPaths.FilesIn(Path.Combine(contentDir, "strings"), ".yaml");
+        var byLanguage = files.ToDictionary(f => Path.GetFileNameWithoutExtension(f)!, f => f, StringComparer.OrdinalIgnoreCase);
+        var chosenName = LocaleName.Candidates(locale).FirstOrDefault(byLanguage.ContainsKey) ?? Reference;
+        var tables = new StringTables(StringTable.Empty, [.. byLanguage.Keys.Order(StringComparer.Ordinal)]);
+        if (files.Length == 0) return tables;
+        var read = files.ToDictionary(f => f, f => Read(f, ContentPaths.Display(f, contentDir), errors));
+        if (!byLanguage.TryGetValue(Reference, out var referenceFile))
+        {
+            errors.Add(ContentPaths.Display(files[0], contentDir), 1, 1, "", $"the strings tables need {Reference}.yaml, the texts every other language is checked against");
+            return tables;
+        }
+        tables._referenceShown = ContentPaths.Display(referenceFile, contentDir);
+        var reference = read[referenceFile];
+        foreach (var (key, entry) in reference) tables._reference[key] = entry.Text;
+        foreach (var (file, table) in read)
+        {
+            if (file == referenceFile) continue;
+            var shown = ContentPaths.Display(file, contentDir);
+            foreach (var (key, entry) in table)
+                if (!reference.ContainsKey(key))
+                    errors.Add(shown, entry.Line, entry.Column, "", $"'{key}' is not a key of {tables._referenceShown}{Suggest.Hint(key, reference.Keys)}");
+            foreach (var (key, entry) in reference)
+                if (!table.ContainsKey(key))
+                    errors.Add(shown, 1, 1, "", $"missing the text '{key}' ({tables._referenceShown}:{entry.Line})");
+        }
+        var chosen = read[byLanguage[chosenName]];
+        // A key the chosen table lacks is already an error; the English text keeps the rest of the report readable.
+        var texts = tables._reference.ToDictionary(e => e.Key, e => chosen.TryGetValue(e.Key, out var t) ? t.Text : e.Value, StringComparer.Ordinal);
+        tables.Chosen = new StringTable(Path.GetFileNameWithoutExtension(byLanguage[chosenName])!, texts);
+        return tables;
+    }
+
+    /// <summary>The chosen language's text for a <c>!key NAME</c> node, or null after reporting an unknown key.</summary>
+    public string? Resolve(YamlScalarNode node, string label, NodeReader reader)
+    {
+        var key = reader.Substitute(node.Value ?? "");
+        if (Chosen.TryGet(key, out var text)) return text;
+        reader.Error(node, _reference.Count == 0 && Languages.Count == 0
+            ? $"{label}: no text '{key}': there are no strings tables ({_referenceShown})"
+            : $"{label}: no text '{key}' in {_referenceShown}{Suggest.Hint(key, _reference.Keys)}");
+        return null;
+    }
+
+    private static Dictionary<string, (string Text, int Line, int Column)> Read(string file, string shown, ErrorSink errors)
+    {
+        var entries = new Dictionary<string, (string, int, int)>(StringComparer.Ordinal);
+        var reader = new NodeReader(shown, errors);
+        if (YamlDocument.Load(file, shown, errors) is not { } doc) return entries;
+        if (doc is not YamlMappingNode map)
+        {
+            reader.Error(doc, "a strings table is a mapping of keys to texts (key: text)");
+            return entries;
+        }
+        foreach (var (key, keyNode, value) in reader.Entries(map))
+        {
+            if (value is not YamlScalarNode { Value: { Length: > 0 } text } || NodeReader.IsNull(value))
+            {
+                reader.Error(value, $"'{key}': expected a text, found {NodeReader.Describe(value)}");
+                continue;
+            }
+            entries[key] = (text, (int)keyNode.Start.Line, (int)keyNode.Start.Column);
+        }
+        return entries;
+    }
+}
