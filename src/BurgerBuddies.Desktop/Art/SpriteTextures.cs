@@ -10,7 +10,7 @@ namespace BurgerBuddies.Desktop.Art;
 /// <see cref="RasterScalePolicy"/> says so. <see cref="Prepare"/> rasterizes what a frame needs on all cores
 /// (the first frame needs a whole screen's art), then uploads each texture once. Art drawn at about its raster size
 /// needs only bilinear filtering; mipmaps are made only for a sprite that stays shown much smaller.</summary>
-public sealed unsafe class SpriteTextures(SvgLibrary library, ILog log) : IDisposable
+public sealed unsafe class SpriteTextures(SvgLibrary library, ILog log, RasterCache? cache = null) : IDisposable
 {
     private sealed class Entry(SvgArt art)
     {
@@ -67,7 +67,13 @@ public sealed unsafe class SpriteTextures(SvgLibrary library, ILog log) : IDispo
         {
             Parallel.ForEach(_due, e =>
             {
-                e.Bitmap = SvgRasterizer.Rasterize(e.Art, e.Target);
+                var (w, h) = SvgRasterizer.PixelSize(e.Art.Size, e.Target);
+                e.Bitmap = cache?.TryLoad(e.Art, w, h);
+                if (e.Bitmap is null)
+                {
+                    e.Bitmap = SvgRasterizer.Rasterize(e.Art, e.Target);
+                    cache?.Store(e.Art, e.Bitmap);
+                }
                 e.Opaque = SvgRasterizer.IsOpaque(e.Bitmap);
             });
         }
@@ -132,6 +138,7 @@ public sealed unsafe class SpriteTextures(SvgLibrary library, ILog log) : IDispo
 
     public void Dispose()
     {
+        cache?.Flush(TimeSpan.FromSeconds(2));
         foreach (var e in _entries.Values)
             if (e.Texture.Id != 0) Raylib.UnloadTexture(e.Texture);
         _entries.Clear();

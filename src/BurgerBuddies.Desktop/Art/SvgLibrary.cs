@@ -41,6 +41,7 @@ public sealed class SvgLibrary
         if (!(bounds.Width > 0 && bounds.Height > 0) || !float.IsFinite(bounds.Width) || !float.IsFinite(bounds.Height))
             throw new InvalidDataException("the SVG has no size (give the root a viewBox)");
         var name = Path.GetFileNameWithoutExtension(file);
-        return new SvgArt(name, file, document, picture, new Vector2(bounds.Width, bounds.Height));
+        var hash = Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(File.ReadAllBytes(file)), 0, 16);
+        return new SvgArt(name, file, document, picture, new Vector2(bounds.Width, bounds.Height), hash);
     }
 }

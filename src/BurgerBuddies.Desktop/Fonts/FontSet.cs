@@ -21,6 +21,29 @@ public sealed class FontSet(IReadOnlyList<FontMatch> candidates, ILog log) : IDi
         for (var i = 0; i < _bands.Length; i++) _bands[i] ??= Load(i);
     }
 
+    /// <summary>Every band's glyphs and atlas, made off the main thread (see <see cref="FontAtlasData"/>).</summary>
+    public static FontAtlasData?[] Prepare(IReadOnlyList<FontMatch> candidates)
+    {
+        var bands = new FontAtlasData?[FontBands.Sizes.Count];
+        Parallel.For(0, bands.Length, i => bands[i] = FontAtlasData.Make(candidates, FontBands.Sizes[i], Codepoints));
+        return bands;
+    }
+
+    /// <summary>Uploads the prepared bands; a band that could not be prepared loads the slow way (or falls back).</summary>
+    public void LoadAll(FontAtlasData?[] prepared)
+    {
+        for (var i = 0; i < _bands.Length && i < prepared.Length; i++)
+        {
+            if (_bands[i] is not null || prepared[i] is not { } data) continue;
+            var font = data.Upload();
+            Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+            _bands[i] = font;
+            _owned[i] = true;
+            Report($"{data.Source.Family} ({data.Source.File})");
+        }
+        LoadAll();
+    }
+
     public Font For(float pixels)
     {
         var i = FontBands.IndexFor(pixels);

@@ -22,8 +22,9 @@ public static class WindowRun
         // Short waits on child processes first, on a thread of their own, before the art's workers fill the pool.
         var fontFiles = Task.Factory.StartNew(() =>
         {
-            using var _ = StartupTimings.Phase("font files (fc-match, all at once)");
-            return FontChooser.Choose(new FcMatch(), File.Exists);
+            IReadOnlyList<FontMatch> files;
+            using (StartupTimings.Phase("font files (fc-match, all at once)")) files = FontChooser.Choose(new FcMatch(), File.Exists);
+            using (StartupTimings.Phase("font glyphs and atlases")) return (files, FontSet.Prepare(files));
         }, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
         var loading = LoadedContent.Begin(game, withArt: true, withWalkthroughs: options.Autoplay);
         var sounds = options.Mute ? null : ClipRenderer.RenderAllAsync();
@@ -45,15 +46,16 @@ public static class WindowRun
         try
         {
             if (!Raylib.IsWindowReady()) throw new StartupException("the window could not be opened (is there a display?)");
-            // The main thread would only wait for the content: it makes the font atlases, then parses art itself.
-            using (StartupTimings.Phase("font atlases"))
+            // The main thread would only wait for the content: it uploads the font atlases, then parses art itself.
+            using (StartupTimings.Phase("font atlases uploaded"))
             {
-                fonts = new FontSet(fontFiles.GetAwaiter().GetResult(), log);
-                fonts.LoadAll();
+                var (files, prepared) = fontFiles.GetAwaiter().GetResult();
+                fonts = new FontSet(files, log);
+                fonts.LoadAll(prepared);
             }
             var content = loading.Finish();
             GameSession.CheckScene(game, content, options);
-            textures = new SpriteTextures(content.Art, log);
+            textures = new SpriteTextures(content.Art, log, RasterCache.ForUser(Environment.GetEnvironmentVariable));
             Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
             Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key
             Raylib.SetTargetFPS(WindowSettings.TargetFps);
