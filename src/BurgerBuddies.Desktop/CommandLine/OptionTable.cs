@@ -8,7 +8,10 @@ public static class OptionTable
 {
     public static IReadOnlyList<OptionSpec> All { get; } =
     [
-        new("--windowed", null, "open a resizable 1024 x 768 window instead of full screen", (o, _) => o.Windowed = true),
+        new("--windowed", null, "open a resizable window instead of full screen (1024 x 768 at first, then as the player left it; F11 toggles)",
+            (o, _) => o.Windowed = true),
+        new("--touch", null, "touch-screen mode: no mouse cursor, and only presses and drags move the pointer (no hover)",
+            (o, _) => o.Touch = true),
         new("--scene", "NAME", "start on this screen, skipping the loading screen (MAINMENU, SELECTION, LEVEL0..LEVEL5, a scene such as moreGames, or a screen template such as demo)",
             (o, v) => o.Scene = v),
         new("--reset-progress", null, "clear the saved progress before starting", (o, _) => o.ResetProgress = true),

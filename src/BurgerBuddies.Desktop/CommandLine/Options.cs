@@ -4,6 +4,7 @@ namespace BurgerBuddies.Desktop.CommandLine;
 public sealed class Options
 {
     public bool Windowed { get; set; }
+    public bool Touch { get; set; }
     public string? Scene { get; set; }
     public bool ResetProgress { get; set; }
     public bool Mute { get; set; }
@@ -19,4 +20,7 @@ public sealed class Options
     public double? Soak { get; set; }
     public int Seed { get; set; } = 1;
     public bool Timings { get; set; }
+
+    /// <summary>A run a script drives (pictures, autoplay, random play): it neither reads nor writes the player's remembered window.</summary>
+    public bool Scripted => Screenshot is not null || Autoplay || Soak is not null;
 }

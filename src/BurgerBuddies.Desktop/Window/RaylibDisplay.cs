@@ -3,42 +3,30 @@ using Raylib_cs;
 
 namespace BurgerBuddies.Desktop.Window;
 
-/// <summary>The game's display requests on the real window: full screen (borderless, so the monitor's mode never
-/// changes under a child's hands) unless the player asked for --windowed, where the window takes the asked size.</summary>
-public sealed class RaylibDisplay(bool windowed, ILog log) : IDisplay
+/// <summary>The game's display requests on the real window. Full screen is borderless, so the monitor's mode never
+/// changes under a child's hands; whether the game is full screen or in a window is the player's choice (the
+/// command line, the remembered window, F11, the grown-ups' switch), which resolution requests never undo.</summary>
+public sealed class RaylibDisplay(ILog log) : IDisplay
 {
-    private bool windowed = windowed;
-    private (int W, int H)? _asked;
+    // The window opens at the size the game asks for (or at the player's own), so that first ask changes nothing.
+    private (int W, int H)? _asked = (WindowSettings.Width, WindowSettings.Height);
     private bool _neverSleepNoted;
+
+    public bool FullScreen => Raylib.IsWindowReady() && Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
 
     public void SetResolution(int width, int height, bool fullScreen)
     {
         if (!Raylib.IsWindowReady()) return;
-        if (!windowed)
-        {
-            GoFullScreen();
-            return;
-        }
         // Only a new size resizes: asking again must not undo the player's own resize.
         if (_asked == (width, height)) return;
         _asked = (width, height);
-        if (width > 0 && height > 0 && (Raylib.GetScreenWidth() != width || Raylib.GetScreenHeight() != height))
+        if (!FullScreen && width > 0 && height > 0 && (Raylib.GetScreenWidth() != width || Raylib.GetScreenHeight() != height))
             Raylib.SetWindowSize(width, height);
     }
 
-    public bool FullScreen => !windowed;
-
     public void SetFullScreen(bool fullScreen)
     {
-        windowed = !fullScreen;
-        if (!Raylib.IsWindowReady()) return;
-        if (fullScreen) GoFullScreen();
-        else if (Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode)) Raylib.ToggleBorderlessWindowed();
-    }
-
-    public void GoFullScreen()
-    {
-        if (!Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode)) Raylib.ToggleBorderlessWindowed();
+        if (Raylib.IsWindowReady() && FullScreen != fullScreen) Raylib.ToggleBorderlessWindowed();
     }
 
     public void SetNeverSleep()

@@ -15,8 +15,9 @@ namespace BurgerBuddies.Desktop.Window;
 /// <summary>One frame, in order: letterbox, input (the mouse, or autoplay's scripted pointer), the engine's frame,
 /// audio, the draw list, drawing, captures; then the exit checks.</summary>
 public sealed class WindowLoop(GameSession session, Options options, WindowApplication application, RaylibAudio? audio,
-    SceneRenderer renderer, ILog log)
+    SceneRenderer renderer, WindowKeeper keeper, ILog log)
 {
+    private readonly PointerReader _pointer = new(options.Touch ? PointerMode.TouchOnly : PointerMode.MouseAndTouch);
     private readonly DrawListBuilder _builder = new();
     private readonly DrawList _list = new();
     private string? _pendingShot;
@@ -41,6 +42,8 @@ public sealed class WindowLoop(GameSession session, Options options, WindowAppli
         var firstFrame = StartupTimings.Phase("first frame: its art rasterized and uploaded, drawn, shown");
         while (!Raylib.WindowShouldClose() && !application.QuitRequested)
         {
+            keeper.Tick();
+            // Everything is laid out in framebuffer pixels, which on a scaled display are more than window units.
             var box = Letterbox.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
             world.Camera.PixelSize = box.Size;
             if (autoplay is not null)
@@ -53,13 +56,14 @@ public sealed class WindowLoop(GameSession session, Options options, WindowAppli
                 soak.Tick();
                 scripted.Feed(world.Input);
             }
-            else PointerReader.Read(world.Input, box);
+            else _pointer.Read(world.Input, box, PixelsPerUnit());
             session.Loop.Step(Raylib.GetFrameTime());
             audio?.Update(Raylib.GetTime());
             trace?.Report(world, box);
             _builder.Build(world, ScreenTransform.WorldToWindow(world.Camera, box), _list);
 
             Raylib.BeginDrawing();
+            Rlgl.LoadIdentity(); // raylib scales window units up to pixels on a scaled display; we draw in pixels
             renderer.Draw(_list, box.Height / WindowSettings.Height, box);
             var shoot = shotAt is { } at && world.Clock.Time >= at;
             var shotFailed = shoot ? FrameCapture.SavePng(options.Screenshot!) : null;
@@ -83,6 +87,10 @@ public sealed class WindowLoop(GameSession session, Options options, WindowAppli
         }
         return 0;
     }
+
+    private static System.Numerics.Vector2 PixelsPerUnit() => new(
+        Raylib.GetRenderWidth() / (float)Math.Max(1, Raylib.GetScreenWidth()),
+        Raylib.GetRenderHeight() / (float)Math.Max(1, Raylib.GetScreenHeight()));
 
     private void TakeAutoplayShot()
     {

@@ -29,6 +29,8 @@ public static class WindowRun
         var loading = LoadedContent.Begin(game, withArt: true, withWalkthroughs: options.Autoplay);
         var sounds = options.Mute ? null : ClipRenderer.RenderAllAsync();
 
+        var memory = options.Scripted ? null : WindowMemory.Open(log);
+        var placement = memory?.Load();
         var application = new WindowApplication();
         using var signals = QuitSignals.Register(application.Quit, log);
         using (StartupTimings.Phase("window: display check and InitWindow"))
@@ -36,9 +38,12 @@ public static class WindowRun
         {
             if (probe.Problem is { } noWindow) throw new StartupException(noWindow);
             Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-            Raylib.SetConfigFlags(ConfigFlags.VSyncHint | ConfigFlags.HiddenWindow | (options.Windowed ? ConfigFlags.ResizableWindow : 0));
-            Raylib.InitWindow(WindowSettings.Width, WindowSettings.Height, WindowSettings.Title);
+            // HighDpiWindow: on a scaled display the framebuffer has the display's real pixels, and the art is rasterized for them.
+            Raylib.SetConfigFlags(ConfigFlags.VSyncHint | ConfigFlags.HiddenWindow | ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow);
+            Raylib.InitWindow(placement?.Width ?? WindowSettings.Width, placement?.Height ?? WindowSettings.Height, WindowSettings.Title);
         }
+        var display = new RaylibDisplay(log);
+        var keeper = new WindowKeeper(memory, placement, display);
         RaylibAudio? audio = null;
         SpriteTextures? textures = null;
         FontSet? fonts = null;
@@ -56,11 +61,14 @@ public static class WindowRun
             var content = loading.Finish();
             GameSession.CheckScene(game, content, options);
             textures = new SpriteTextures(content.Art, log, RasterCache.ForUser(Environment.GetEnvironmentVariable));
+            WindowIcon.Apply(log);
+            if (placement is { } p) PlaceOnAMonitor(p);
+            Raylib.SetWindowMinSize(WindowPlacement.MinWidth, WindowPlacement.MinHeight);
             Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+            if (options.Touch) Raylib.HideCursor();
             Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key
             Raylib.SetTargetFPS(WindowSettings.TargetFps);
-            var display = new RaylibDisplay(options.Windowed, log);
-            if (!options.Windowed) display.GoFullScreen();
+            if (!options.Windowed && (placement?.FullScreen ?? true)) display.SetFullScreen(true);
             if (sounds is not null)
             {
                 using var _ = StartupTimings.Phase("audio: sounds synthesized, device opened");
@@ -72,18 +80,32 @@ public static class WindowRun
             using (StartupTimings.Phase("game scene built"))
                 session = GameSession.Start(game, services, audio ?? (IAudioOutput)new SilentAudio(), content, options);
             renderer = new SceneRenderer(textures, fonts);
-            var loop = new WindowLoop(session, options, application, audio, renderer, log);
+            var loop = new WindowLoop(session, options, application, audio, renderer, keeper, log);
             loop.RecipeDone = game.RecipeDone;
             return loop.Run(content.Walkthroughs);
         }
         finally
         {
+            keeper.Save();
             renderer?.Dispose();
             fonts?.Dispose();
             textures?.Dispose();
             audio?.Dispose();
             if (Raylib.IsWindowReady()) Raylib.CloseWindow();
         }
+    }
+
+    /// <summary>Back where the player left it, unless that place is on no monitor now (then raylib's centring stays).</summary>
+    private static void PlaceOnAMonitor(WindowPlacement placement)
+    {
+        var monitors = new List<(int X, int Y, int W, int H)>();
+        for (var i = 0; i < Raylib.GetMonitorCount(); i++)
+        {
+            var at = Raylib.GetMonitorPosition(i);
+            monitors.Add(((int)at.X, (int)at.Y, Raylib.GetMonitorWidth(i), Raylib.GetMonitorHeight(i)));
+        }
+        var size = (Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        if (WindowPlacement.Position(placement.X, placement.Y, size, monitors) is { } p) Raylib.SetWindowPosition(p.X, p.Y);
     }
 
     private static void WarnUnplayable(GameEntry game, ILog log)

@@ -1,0 +1,11 @@
+using System.Numerics;
+
+namespace BurgerBuddies.Desktop.Input;
+
+/// <summary>The game's one pointer, in window pixels, and which source holds it.</summary>
+/// <param name="TouchId">The finger that holds the pointer, or null when none does.</param>
+/// <param name="WaitingForLift">The finger that held it has lifted while others stay down: they are ignored until all lift.</param>
+public readonly record struct PointerState(Vector2 Position, bool Held, int? TouchId = null, bool WaitingForLift = false)
+{
+    public bool HeldByMouse => Held && TouchId is null;
+}

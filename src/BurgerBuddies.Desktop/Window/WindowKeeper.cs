@@ -1,0 +1,43 @@
+using Raylib_cs;
+
+namespace BurgerBuddies.Desktop.Window;
+
+/// <summary>F11 between full screen and a window, and the window's place remembered once it has settled (a resize
+/// by dragging writes once, not every frame) and again when the game ends.</summary>
+/// <param name="loaded">What the last run left: kept as the window's place while this run stays full screen.</param>
+public sealed class WindowKeeper(WindowMemory? memory, WindowPlacement? loaded, RaylibDisplay display)
+{
+    private const int SettleFrames = 30;
+    private WindowPlacement _seen;
+    private WindowPlacement? _windowed = loaded;
+    private int _settled;
+
+    public void Tick()
+    {
+        if (Raylib.IsKeyPressed(KeyboardKey.F11)) display.SetFullScreen(!display.FullScreen);
+        if (memory is null) return;
+        var now = Current();
+        if (now != _seen)
+        {
+            _seen = now;
+            _settled = 0;
+            return;
+        }
+        if (++_settled == SettleFrames) Save();
+    }
+
+    public void Save()
+    {
+        if (memory is null || !Raylib.IsWindowReady()) return;
+        var now = Current();
+        // Full screen covers a monitor: keep the window's own place for when the player comes back to it.
+        if (!now.FullScreen) _windowed = now;
+        if (_windowed is { } w) memory.Remember(w with { FullScreen = now.FullScreen });
+    }
+
+    private WindowPlacement Current()
+    {
+        var at = Raylib.GetWindowPosition();
+        return new WindowPlacement((int)at.X, (int)at.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), display.FullScreen);
+    }
+}
