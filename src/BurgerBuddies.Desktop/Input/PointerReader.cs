@@ -27,6 +27,12 @@ public sealed class PointerReader(PointerMode mode)
         input.SetKey(Key.Escape, Raylib.IsKeyDown(KeyboardKey.Escape));
     }
 
+    /// <summary>Framebuffer pixels per window unit, from raylib's render and screen sizes (a minimized window reads 1).</summary>
+    public static Vector2 PixelsPerUnit(int renderWidth, int renderHeight, int screenWidth, int screenHeight) =>
+        screenWidth <= 0 || screenHeight <= 0 || renderWidth <= 0 || renderHeight <= 0
+            ? Vector2.One
+            : new(renderWidth / (float)screenWidth, renderHeight / (float)screenHeight);
+
     /// <summary>Hands the pointer to the game through the letterbox, as every frame does.</summary>
     public static void Apply(InputState input, Letterbox box, PointerState state) =>
         input.SetPointer(box.PointerInPicture(state.Position), state.Held);

@@ -21,6 +21,9 @@ public readonly record struct Letterbox(float X, float Y, float Width, float Hei
 
     public Vector2 Size => new(Width, Height);
 
+    /// <summary>Framebuffer pixels per canvas unit: the scale the art is rasterized for (2 for a 1024 x 768 window on a 2x display).</summary>
+    public float Scale => Height / WindowSettings.Height;
+
     /// <summary>Window pixels to the picture's pixels (bottom-left origin); points in the bars fall outside 0..size.</summary>
     public Vector2 ToPicture(Vector2 window) => new(window.X - X, Y + Height - window.Y);
 

@@ -56,7 +56,8 @@ public sealed class WindowLoop(GameSession session, Options options, WindowAppli
                 soak.Tick();
                 scripted.Feed(world.Input);
             }
-            else _pointer.Read(world.Input, box, PixelsPerUnit());
+            else _pointer.Read(world.Input, box, PointerReader.PixelsPerUnit(
+                Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
             session.Loop.Step(Raylib.GetFrameTime());
             audio?.Update(Raylib.GetTime());
             trace?.Report(world, box);
@@ -64,7 +65,7 @@ public sealed class WindowLoop(GameSession session, Options options, WindowAppli
 
             Raylib.BeginDrawing();
             Rlgl.LoadIdentity(); // raylib scales window units up to pixels on a scaled display; we draw in pixels
-            renderer.Draw(_list, box.Height / WindowSettings.Height, box);
+            renderer.Draw(_list, box.Scale, box);
             var shoot = shotAt is { } at && world.Clock.Time >= at;
             var shotFailed = shoot ? FrameCapture.SavePng(options.Screenshot!) : null;
             TakeAutoplayShot();
@@ -87,10 +88,6 @@ public sealed class WindowLoop(GameSession session, Options options, WindowAppli
         }
         return 0;
     }
-
-    private static System.Numerics.Vector2 PixelsPerUnit() => new(
-        Raylib.GetRenderWidth() / (float)Math.Max(1, Raylib.GetScreenWidth()),
-        Raylib.GetRenderHeight() / (float)Math.Max(1, Raylib.GetScreenHeight()));
 
     private void TakeAutoplayShot()
     {

@@ -1,4 +1,5 @@
 using BurgerBuddies.Desktop.Art;
+using BurgerBuddies.Desktop.Window;
 
 namespace BurgerBuddies.Desktop.Tests.Art;
 
@@ -19,5 +20,17 @@ public class RasterScalePolicyTests
         var decided = RasterScalePolicy.Decide(current, currentWindow, shown, window);
         if (expected is null) Assert.Null(decided);
         else Assert.Equal(expected.Value, decided!.Value, 3);
+    }
+
+    [Theory]
+    [InlineData(1f, 1f, 2f)]
+    [InlineData(2f, 2f, 4f)]   // a 2x display: twice the pixels, so twice the raster
+    [InlineData(1.5f, 1.5f, 3f)]
+    public void A_scaled_display_rasterizes_for_its_real_pixels(float displayScale, float atNative, float enlarged)
+    {
+        // A 1024 x 768 window: raylib's framebuffer has the display's pixels, and the letterbox is laid out in them.
+        var box = Letterbox.Fit((int)(1024 * displayScale), (int)(768 * displayScale));
+        Assert.Equal(atNative, RasterScalePolicy.Decide(0, 0, shown: box.Scale, box.Scale)!.Value, 3);
+        Assert.Equal(enlarged, RasterScalePolicy.Decide(0, 0, shown: box.Scale * 3, box.Scale)!.Value, 3);
     }
 }

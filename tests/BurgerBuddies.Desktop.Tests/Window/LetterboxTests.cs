@@ -1,4 +1,5 @@
 using System.Numerics;
+using BurgerBuddies.Desktop.Input;
 using BurgerBuddies.Desktop.Window;
 
 namespace BurgerBuddies.Desktop.Tests.Window;
@@ -37,4 +38,15 @@ public class LetterboxTests
     [InlineData(1280, 1024, 300, 500, 300, 492)]     // inside: as ToPicture
     public void The_pointer_stays_in_the_picture(int w, int h, float wx, float wy, float px, float py) =>
         Assert.Equal(new Vector2(px, py), Letterbox.Fit(w, h).PointerInPicture(new Vector2(wx, wy)));
+
+    [Theory]
+    [InlineData(1024, 768, 1, 512, 384, 512, 384)]
+    [InlineData(1024, 768, 2, 512, 384, 1024, 768)]   // a 2x display: the mouse in window units, the picture in pixels
+    [InlineData(1280, 800, 2, 107, 0, 1, 1599)]       // wide, 2x: the top-left corner of a 2133 x 1599 picture, past the bar
+    public void On_a_scaled_display_the_mouse_lands_where_it_points(int w, int h, int scale, float mx, float my, float px, float py)
+    {
+        var box = Letterbox.Fit(w * scale, h * scale);
+        var perUnit = PointerReader.PixelsPerUnit(w * scale, h * scale, w, h);
+        Assert.Equal(new Vector2(px, py), box.PointerInPicture(new Vector2(mx, my) * perUnit));
+    }
 }
