@@ -31,4 +31,12 @@ public static class ContentLookups
     public static T Assigned<T>(this Behaviour b, T? value, [CallerArgumentExpression(nameof(value))] string field = "")
         where T : class =>
         value ?? throw new InvalidOperationException($"'{b.Owner.Path}': {b.GetType().Name}.{field} is not set");
+
+    /// <summary>An entry of an array field the template fills (<c>obj</c>, <c>convo</c>); one left out reads as a
+    /// template fault naming the behaviour, the field and the index.</summary>
+    public static T Entry<T>(this Behaviour b, T?[] array, int index, [CallerArgumentExpression(nameof(array))] string field = "")
+        where T : class =>
+        index >= 0 && index < array.Length && array[index] is { } entry
+            ? entry
+            : throw new InvalidOperationException($"'{b.Owner.Path}': {b.GetType().Name}.{field} has no entry {index} (it has {array.Length})");
 }

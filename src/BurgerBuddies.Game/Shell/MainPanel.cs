@@ -72,10 +72,7 @@ public sealed class MainPanel : Behaviour
         NavigationManager.Instance?.SetGameScene(GameScene.SELECTION);
     }
 
-    private SceneObject Frame(int index) =>
-        index < convo.Length
-            ? convo[index]
-            : throw new InvalidOperationException($"'{Owner.Path}': MainPanel.convo has no frame {index} (it has {convo.Length})");
+    private SceneObject Frame(int index) => this.Entry(convo, index);
 
     private void Link(string? address, string what)
     {

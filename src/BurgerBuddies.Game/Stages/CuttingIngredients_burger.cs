@@ -18,6 +18,10 @@ public sealed class CuttingIngredients_burger : ProgressMeter
 
     public static CuttingIngredients_burger? Instance => InstanceAccessor<CuttingIngredients_burger>.Get();
 
+    /// <summary>The cutting stage's controller, for its tools, which cannot go on without one.</summary>
+    public static CuttingIngredients_burger Required => Instance
+        ?? throw new InvalidOperationException("no cutting stage controller on screen");
+
     /// <summary>Where the vegetable being cut lies.</summary>
     public SceneObject OnBoard => this.Assigned(ingredientPos);
     /// <summary>Where a finished vegetable slides to.</summary>

@@ -51,10 +51,7 @@ public sealed partial class UIManager_burger : ProgressMeter
 
     /// <summary>A screen part by index (what each holds is the screen's own); one the template left out reads as a
     /// template fault naming the controller and the index.</summary>
-    internal SceneObject Part(int index) =>
-        index < obj.Length && obj[index] is { } o
-            ? o
-            : throw new InvalidOperationException($"'{gameObject.Path}': {nameof(UIManager_burger)}.obj has no entry {index} (it has {obj.Length})");
+    internal SceneObject Part(int index) => this.Entry(obj, index);
 
     private static void Click() => SoundManager.Required.PlayClickSound();
 

@@ -80,8 +80,7 @@ public sealed partial class ApplicatorListener_burger
     /// <summary>A second after the last cut the finished vegetable slides aside, and the next one onto the board.</summary>
     private IEnumerator<Wait> NextVegetable(int finished, bool showHand)
     {
-        var stage = CuttingIngredients_burger.Instance
-            ?? throw new InvalidOperationException("no cutting stage controller on screen");
+        var stage = CuttingIngredients_burger.Required;
         yield return Wait.For(1f);
         MoveAction(stage.ingredient[finished], stage.CutAside, 0.8f, EaseType.linear);
         yield return Wait.NextFrame;

@@ -53,8 +53,7 @@ public sealed partial class ApplicatorListener_burger
         [8] = (-68, 7), [9] = (-70, 8), [10] = (-100, 9), [11] = (-122, 10), [12] = (-148, 11), [13] = (-205, 12),
     };
 
-    private static void ProgressStep() => (CuttingIngredients_burger.Instance
-        ?? throw new InvalidOperationException("no cutting stage controller on screen")).Step();
+    private static void ProgressStep() => CuttingIngredients_burger.Required.Step();
 
     /// <summary>The touched piece loses its collider and falls.</summary>
     private static void DropTouched(SceneObject other)

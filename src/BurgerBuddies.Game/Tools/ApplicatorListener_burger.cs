@@ -34,12 +34,9 @@ public sealed partial class ApplicatorListener_burger : Behaviour, IDragHandler,
         Motion.MoveAction(target, pos, time, easeType);
 
     /// <summary>An obj slot; a slot the template left out reads as a template fault naming the item.</summary>
-    private SceneObject Obj(int index) =>
-        index < obj.Length && obj[index] is { } o
-            ? o
-            : throw new InvalidOperationException($"'{Self.Path}': {nameof(ApplicatorListener_burger)}.obj has no entry {index} (it has {obj.Length})");
+    private SceneObject Obj(int index) => this.Entry(obj, index);
 
-    private SceneObject Hand => hand ?? throw new InvalidOperationException($"'{Self.Path}': {nameof(ApplicatorListener_burger)}.hand is not set");
+    private SceneObject Hand => this.Assigned(hand);
 
     private static void EnableCollider(SceneObject o) => o.Require<BoxCollider>().Enabled = true;
 
