@@ -82,7 +82,7 @@ public sealed class GrownUpArea : Behaviour
     private void Sound(float by)
     {
         if (SoundManager.Instance is not { } sound) return;
-        GrownUpSettings.SetEffects(World, sound, sound.gameObject.Require<AudioSource>().Volume + by);
+        GrownUpSettings.SetEffects(World, sound, sound.Effects.Volume + by);
         Click();
         Show();
     }

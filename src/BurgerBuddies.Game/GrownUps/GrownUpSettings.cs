@@ -28,7 +28,7 @@ public static class GrownUpSettings
 
     public static void SetEffects(World world, SoundManager sound, float volume)
     {
-        var effects = sound.gameObject.Require<AudioSource>();
+        var effects = sound.Effects;
         effects.Volume = Level(volume);
         world.Services.Preferences.SetInt(EffectsKey, (int)MathF.Round(effects.Volume * 100));
     }

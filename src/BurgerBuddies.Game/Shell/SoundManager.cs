@@ -21,8 +21,11 @@ public sealed class SoundManager : Behaviour
         if (InstanceAccessor<SoundManager>.ClaimOrLeave(this, keepAcrossLoads: true)) GrownUpSettings.Apply(World, this);
     }
 
+    /// <summary>The source the effects play on, its own object's: its volume is the effects volume.</summary>
+    public AudioSource Effects => gameObject.Require<AudioSource>();
+
     /// <summary>Plays an effect over whatever is sounding.</summary>
-    public void Play(SoundEffect effect) => gameObject.Require<AudioSource>().PlayOneShot(GameAudio.Clips[(int)effect], 1f);
+    public void Play(SoundEffect effect) => Effects.PlayOneShot(GameAudio.Clips[(int)effect], 1f);
 
     public void PlayEatSound() => Play(SoundEffect.eating);
     public void PlayItemClickSound() => Play(SoundEffect.itemclick);
@@ -34,7 +37,7 @@ public sealed class SoundManager : Behaviour
     public void PlaylevelCompleteSound() => Play(SoundEffect.levelup);
     public void PlayParticleSound() => Play(SoundEffect.particle);
     public void PlayMixingSound() => Play(SoundEffect.mixing);
-    public void StopMixerSound() => gameObject.Require<AudioSource>().Stop();
+    public void StopMixerSound() => Effects.Stop();
     public void PlayCornPeelSound() => Play(SoundEffect.cornPeel);
     public void PlayGrainSound() => Play(SoundEffect.corngrain);
     public void PlayGarlicPressSound() => Play(SoundEffect.cudgel);
