@@ -30,30 +30,33 @@ public sealed class MainPanel : Behaviour
     public void onFuncbtn()
     {
         var name = World.Events.CurrentSelected?.Name;
-        if (name == "playButton")
+        switch (name)
         {
-            World.Services.Ads.ShowInterstitial();
-            SoundManager.Instance?.PlayClickSound();
-            this.Assigned(mainPanel).SetActive(false);
-            this.Assigned(storyPanel).SetActive(true);
-            StartSequence(Conversation());
-        }
-        if (name == "skipButton")
-        {
-            SoundManager.Instance?.PlayClickSound();
-            NavigationManager.Instance?.SetGameScene(GameScene.SELECTION);
-        }
-        if (name == "rateButton") Link(StoreLinks.Instance?.thisGame, name);
-        if (name == "moreAppButton") Link(StoreLinks.Instance?.makerPage, name);
-        if (name == "yesButton")
-        {
-            SoundManager.Instance?.PlayClickSound();
-            World.Services.Application.Quit();
-        }
-        if (name == "noButton")
-        {
-            SoundManager.Instance?.PlayClickSound();
-            this.Assigned(exitGame).SetActive(false);
+            case "playButton":
+                World.Services.Ads.ShowInterstitial();
+                Click();
+                this.Assigned(mainPanel).SetActive(false);
+                this.Assigned(storyPanel).SetActive(true);
+                StartSequence(Conversation());
+                break;
+            case "skipButton":
+                Click();
+                NavigationManager.Instance?.SetGameScene(GameScene.SELECTION);
+                break;
+            case "rateButton":
+                Link(StoreLinks.Instance?.thisGame, name);
+                break;
+            case "moreAppButton":
+                Link(StoreLinks.Instance?.makerPage, name);
+                break;
+            case "yesButton":
+                Click();
+                World.Services.Application.Quit();
+                break;
+            case "noButton":
+                Click();
+                this.Assigned(exitGame).SetActive(false);
+                break;
         }
     }
 
@@ -76,7 +79,9 @@ public sealed class MainPanel : Behaviour
 
     private void Link(string? address, string what)
     {
-        SoundManager.Instance?.PlayClickSound();
+        Click();
         OutboundLinks.Request(World, address, what);
     }
+
+    private static void Click() => SoundManager.Instance?.PlayClickSound();
 }
