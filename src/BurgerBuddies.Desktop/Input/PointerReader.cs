@@ -7,17 +7,15 @@ namespace BurgerBuddies.Desktop.Input;
 
 /// <summary>The mouse or a finger as the game's pointer, in the picture's pixels; Escape as the back key.
 /// Raylib is read here only; what the readings mean is <see cref="PointerTracker"/>'s.</summary>
-public sealed class PointerReader(PointerMode mode)
+public sealed class PointerReader
 {
     private const int MaxTouches = 10;
     private readonly TouchPoint[] _touches = new TouchPoint[MaxTouches];
     private PointerState _state;
 
-    public PointerMode Mode => mode;
-
     /// <param name="pixelsPerUnit">Framebuffer pixels per window unit (2 on a 2x display): raylib reports the mouse
     /// in window units, touches and the letterbox are in framebuffer pixels.</param>
-    public void Read(InputState input, Letterbox box, Vector2 pixelsPerUnit)
+    public void Read(InputState input, Letterbox box, Vector2 pixelsPerUnit, PointerMode mode)
     {
         var count = Math.Min(Raylib.GetTouchPointCount(), MaxTouches);
         for (var i = 0; i < count; i++) _touches[i] = new TouchPoint(Raylib.GetTouchPointId(i), Raylib.GetTouchPosition(i));

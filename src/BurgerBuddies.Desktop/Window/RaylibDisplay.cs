@@ -5,7 +5,8 @@ namespace BurgerBuddies.Desktop.Window;
 
 /// <summary>The game's display requests on the real window. Full screen is borderless, so the monitor's mode never
 /// changes under a child's hands; whether the game is full screen or in a window is the player's choice (the
-/// command line, the remembered window, F11, the grown-ups' switch), which resolution requests never undo.</summary>
+/// command line, the remembered window, F11, the grown-ups' switch), which resolution requests never undo.
+/// Touch-screen mode is kept here too: the pointer reader asks it every frame.</summary>
 public sealed class RaylibDisplay(ILog log) : IDisplay
 {
     // The window opens at the size the game asks for (or at the player's own), so that first ask changes nothing.
@@ -27,6 +28,16 @@ public sealed class RaylibDisplay(ILog log) : IDisplay
     public void SetFullScreen(bool fullScreen)
     {
         if (Raylib.IsWindowReady() && FullScreen != fullScreen) Raylib.ToggleBorderlessWindowed();
+    }
+
+    public bool TouchScreen { get; private set; }
+
+    public void SetTouchScreen(bool touchScreen)
+    {
+        TouchScreen = touchScreen;
+        if (!Raylib.IsWindowReady()) return;
+        if (touchScreen) Raylib.HideCursor();
+        else Raylib.ShowCursor();
     }
 
     public void SetNeverSleep()

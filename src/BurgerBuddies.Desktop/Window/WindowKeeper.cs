@@ -3,14 +3,19 @@ using Raylib_cs;
 namespace BurgerBuddies.Desktop.Window;
 
 /// <summary>F11 between full screen and a window, and the window's place remembered once it has settled (a resize
-/// by dragging writes once, not every frame) and again when the game ends.</summary>
+/// by dragging writes once, not every frame) and again when the game ends. --windowed and --touch are for one run:
+/// while they still hold, the choices remembered before are kept.</summary>
 /// <param name="loaded">What the last run left: kept as the window's place while this run stays full screen.</param>
-public sealed class WindowKeeper(WindowMemory? memory, WindowPlacement? loaded, RaylibDisplay display)
+public sealed class WindowKeeper(WindowMemory? memory, WindowPlacement? loaded, RaylibDisplay display, bool windowedByOption, bool touchByOption)
 {
     private const int SettleFrames = 30;
     private WindowPlacement _seen;
+    private readonly WindowPlacement? _loaded = loaded;
     private WindowPlacement? _windowed = loaded;
     private int _settled;
+
+    /// <summary>The window as it opened, before any full screen: where it goes back to.</summary>
+    public void NoteOpened() => _windowed ??= Current() with { FullScreen = false };
 
     public void Tick()
     {
@@ -32,12 +37,14 @@ public sealed class WindowKeeper(WindowMemory? memory, WindowPlacement? loaded, 
         var now = Current();
         // Full screen covers a monitor: keep the window's own place for when the player comes back to it.
         if (!now.FullScreen) _windowed = now;
-        if (_windowed is { } w) memory.Remember(w with { FullScreen = now.FullScreen });
+        var fullScreen = windowedByOption && !now.FullScreen ? _loaded?.FullScreen ?? true : now.FullScreen;
+        var touch = touchByOption && now.TouchScreen ? _loaded?.TouchScreen ?? false : now.TouchScreen;
+        if (_windowed is { } w) memory.Remember(w with { FullScreen = fullScreen, TouchScreen = touch });
     }
 
     private WindowPlacement Current()
     {
         var at = Raylib.GetWindowPosition();
-        return new WindowPlacement((int)at.X, (int)at.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), display.FullScreen);
+        return new WindowPlacement((int)at.X, (int)at.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), display.FullScreen, display.TouchScreen);
     }
 }

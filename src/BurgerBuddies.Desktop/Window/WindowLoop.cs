@@ -15,9 +15,9 @@ namespace BurgerBuddies.Desktop.Window;
 /// <summary>One frame, in order: letterbox, input (the mouse, or autoplay's scripted pointer), the engine's frame,
 /// audio, the draw list, drawing, captures; then the exit checks.</summary>
 public sealed class WindowLoop(GameSession session, Options options, WindowApplication application, RaylibAudio? audio,
-    SceneRenderer renderer, WindowKeeper keeper, ILog log)
+    SceneRenderer renderer, WindowKeeper keeper, RaylibDisplay display, ILog log)
 {
-    private readonly PointerReader _pointer = new(options.Touch ? PointerMode.TouchOnly : PointerMode.MouseAndTouch);
+    private readonly PointerReader _pointer = new();
     private readonly DrawListBuilder _builder = new();
     private readonly DrawList _list = new();
     private string? _pendingShot;
@@ -57,7 +57,8 @@ public sealed class WindowLoop(GameSession session, Options options, WindowAppli
                 scripted.Feed(world.Input);
             }
             else _pointer.Read(world.Input, box, PointerReader.PixelsPerUnit(
-                Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
+                Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), Raylib.GetScreenWidth(), Raylib.GetScreenHeight()),
+                display.TouchScreen ? PointerMode.TouchOnly : PointerMode.MouseAndTouch);
             session.Loop.Step(Raylib.GetFrameTime());
             audio?.Update(Raylib.GetTime());
             trace?.Report(world, box);

@@ -7,7 +7,7 @@ namespace BurgerBuddies.Desktop.Window;
 public sealed class WindowMemory(IPreferences store)
 {
     public const string FileName = "window.json";
-    private const string X = "x", Y = "y", Width = "width", Height = "height", FullScreen = "fullScreen";
+    private const string X = "x", Y = "y", Width = "width", Height = "height", FullScreen = "fullScreen", TouchScreen = "touchScreen";
     private WindowPlacement? _written;
 
     public static WindowMemory Open(ILog log) =>
@@ -18,7 +18,7 @@ public sealed class WindowMemory(IPreferences store)
     {
         if (!store.HasKey(Width) || !store.HasKey(Height)) return null;
         var (w, h) = WindowPlacement.SaneSize(store.GetInt(Width), store.GetInt(Height));
-        _written = new WindowPlacement(store.GetInt(X), store.GetInt(Y), w, h, store.GetInt(FullScreen) != 0);
+        _written = new WindowPlacement(store.GetInt(X), store.GetInt(Y), w, h, store.GetInt(FullScreen) != 0, store.GetInt(TouchScreen) != 0);
         return _written;
     }
 
@@ -32,5 +32,6 @@ public sealed class WindowMemory(IPreferences store)
         if (before?.Width != placement.Width) store.SetInt(Width, placement.Width);
         if (before?.Height != placement.Height) store.SetInt(Height, placement.Height);
         if (before?.FullScreen != placement.FullScreen) store.SetInt(FullScreen, placement.FullScreen ? 1 : 0);
+        if (before?.TouchScreen != placement.TouchScreen) store.SetInt(TouchScreen, placement.TouchScreen ? 1 : 0);
     }
 }

@@ -1,8 +1,9 @@
 namespace BurgerBuddies.Desktop.Window;
 
 /// <summary>Where the window was and how big, as remembered between runs. Size in window units (what raylib's
-/// screen size reports; pixels unless the display is scaled), position in the desktop's coordinates.</summary>
-public readonly record struct WindowPlacement(int X, int Y, int Width, int Height, bool FullScreen)
+/// screen size reports; pixels unless the display is scaled), position in the desktop's coordinates; and the
+/// grown-ups' touch-screen choice, which belongs to the machine rather than to the child's progress.</summary>
+public readonly record struct WindowPlacement(int X, int Y, int Width, int Height, bool FullScreen, bool TouchScreen = false)
 {
     public const int MinWidth = 320, MinHeight = 240;
 
@@ -15,11 +16,11 @@ public readonly record struct WindowPlacement(int X, int Y, int Width, int Heigh
     /// <param name="size">The window's size in desktop pixels.</param>
     public static (int X, int Y)? Position(int x, int y, (int W, int H) size, IReadOnlyList<(int X, int Y, int W, int H)> monitors)
     {
-        // A grip of the title bar near the left and in the middle must be reachable to move the window back.
-        var gripX = x + Math.Min(64, size.W / 2);
+        // The title bar must be reachable, near its left end or its middle, to move the window back.
         var gripY = y + 16;
-        foreach (var m in monitors)
-            if (gripX >= m.X && gripX < m.X + m.W && gripY >= m.Y && gripY < m.Y + m.H) return (x, y);
+        foreach (var gripX in (ReadOnlySpan<int>)[x + Math.Min(64, size.W / 2), x + size.W / 2])
+            foreach (var m in monitors)
+                if (gripX >= m.X && gripX < m.X + m.W && gripY >= m.Y && gripY < m.Y + m.H) return (x, y);
         return null;
     }
 }

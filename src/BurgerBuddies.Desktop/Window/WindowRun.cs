@@ -43,7 +43,7 @@ public static class WindowRun
             Raylib.InitWindow(placement?.Width ?? WindowSettings.Width, placement?.Height ?? WindowSettings.Height, WindowSettings.Title);
         }
         var display = new RaylibDisplay(log);
-        var keeper = new WindowKeeper(memory, placement, display);
+        var keeper = new WindowKeeper(memory, placement, display, options.Windowed, options.Touch);
         RaylibAudio? audio = null;
         SpriteTextures? textures = null;
         FontSet? fonts = null;
@@ -65,9 +65,10 @@ public static class WindowRun
             if (placement is { } p) PlaceOnAMonitor(p);
             Raylib.SetWindowMinSize(WindowPlacement.MinWidth, WindowPlacement.MinHeight);
             Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
-            if (options.Touch) Raylib.HideCursor();
+            display.SetTouchScreen(options.Touch || placement?.TouchScreen == true);
             Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key
             Raylib.SetTargetFPS(WindowSettings.TargetFps);
+            keeper.NoteOpened();
             if (!options.Windowed && (placement?.FullScreen ?? true)) display.SetFullScreen(true);
             if (sounds is not null)
             {
@@ -80,7 +81,7 @@ public static class WindowRun
             using (StartupTimings.Phase("game scene built"))
                 session = GameSession.Start(game, services, audio ?? (IAudioOutput)new SilentAudio(), content, options);
             renderer = new SceneRenderer(textures, fonts);
-            var loop = new WindowLoop(session, options, application, audio, renderer, keeper, log);
+            var loop = new WindowLoop(session, options, application, audio, renderer, keeper, display, log);
             loop.RecipeDone = game.RecipeDone;
             return loop.Run(content.Walkthroughs);
         }

@@ -12,4 +12,9 @@ public interface IDisplay
 
     /// <summary>A grown-up's choice: later resolution requests keep to it.</summary>
     void SetFullScreen(bool fullScreen);
+
+    /// <summary>Touch-screen mode, for tablets: no mouse cursor, and the pointer moves only while pressed.</summary>
+    bool TouchScreen { get; }
+
+    void SetTouchScreen(bool touchScreen);
 }

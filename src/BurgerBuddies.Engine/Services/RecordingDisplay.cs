@@ -15,4 +15,8 @@ public sealed class RecordingDisplay : IDisplay
     public bool FullScreen { get; private set; } = true;
 
     public void SetFullScreen(bool fullScreen) => FullScreen = fullScreen;
+
+    public bool TouchScreen { get; private set; }
+
+    public void SetTouchScreen(bool touchScreen) => TouchScreen = touchScreen;
 }

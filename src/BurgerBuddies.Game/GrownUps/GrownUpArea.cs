@@ -6,7 +6,7 @@ using BurgerBuddies.Game.Shell;
 
 namespace BurgerBuddies.Game.GrownUps;
 
-/// <summary>The grown-ups' corner behind the gate: music and effects volume, full screen, starting the stages over
+/// <summary>The grown-ups' corner behind the gate: music and effects volume, full screen, touch screen, starting the stages over
 /// (asked twice), and the maker's other games. Closing it leaves the screen under it as it was.</summary>
 public sealed class GrownUpArea : Behaviour
 {
@@ -19,6 +19,8 @@ public sealed class GrownUpArea : Behaviour
     public Image? soundLevel;
     /// <summary>The full-screen switch, showing <see cref="switchOn"/> or <see cref="switchOff"/>.</summary>
     public Image? fullScreenSwitch;
+    /// <summary>Touch-screen mode (no cursor, no hover), same pictures.</summary>
+    public Image? touchSwitch;
     public Sprite? switchOn;
     public Sprite? switchOff;
     /// <summary>"Start over?": shown by the reset button, answered by resetYes and resetNo.</summary>
@@ -35,6 +37,13 @@ public sealed class GrownUpArea : Behaviour
     {
         Click();
         World.Services.Display.SetFullScreen(!World.Services.Display.FullScreen);
+        Show();
+    }
+
+    public void touchScreen()
+    {
+        Click();
+        World.Services.Display.SetTouchScreen(!World.Services.Display.TouchScreen);
         Show();
     }
 
@@ -96,5 +105,7 @@ public sealed class GrownUpArea : Behaviour
         if (soundLevel is not null) soundLevel.FillAmount = sound?.gameObject.GetComponent<AudioSource>()?.Volume ?? 0;
         if (fullScreenSwitch is not null)
             fullScreenSwitch.Sprite = World.Services.Display.FullScreen ? switchOn : switchOff;
+        if (touchSwitch is not null)
+            touchSwitch.Sprite = World.Services.Display.TouchScreen ? switchOn : switchOff;
     }
 }

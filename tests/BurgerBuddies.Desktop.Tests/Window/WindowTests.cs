@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using System.Text.Json;
 using BurgerBuddies.Desktop.Tests.Support;
 using BurgerBuddies.Desktop.Window;
 using SkiaSharp;
@@ -32,6 +33,26 @@ public class WindowTests
         Assert.Equal((1280, 1024), (shot.Width, shot.Height));
         Assert.True(box.Y > 0);
         Assert.Equal(new SKColor(46, 30, 20), shot.GetPixel(shot.Width / 2, 0));
+    }
+
+    [SkippableFact]
+    public void The_window_comes_back_where_it_was_left_as_big_as_it_was()
+    {
+        Skip.IfNot(Xvfb.HasDisplay, Xvfb.NoDisplay);
+        using var config = new TempDir();
+        var file = Path.Combine(config.Path, "BurgerBuddies", WindowMemory.FileName);
+        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        File.WriteAllText(file, """{ "fullScreen": 0, "height": 480, "width": 640, "x": 100, "y": 50 }""");
+
+        // No --windowed: the window choice of the last run holds. The game writes the file again on closing
+        // whatever differs, so a window opened anywhere else or at another size would show here.
+        using (var game = new GameProcess(["--scene", "demo", "--mute", "--frames", "40"],
+                   new Dictionary<string, string> { ["XDG_CONFIG_HOME"] = config.Path }))
+            Assert.Equal(0, game.WaitForExit(Timeout));
+
+        using var stored = JsonDocument.Parse(File.ReadAllText(file));
+        int Read(string key) => stored.RootElement.GetProperty(key).GetInt32();
+        Assert.Equal((640, 480, 100, 50, 0), (Read("width"), Read("height"), Read("x"), Read("y"), Read("fullScreen")));
     }
 
     [SkippableFact]

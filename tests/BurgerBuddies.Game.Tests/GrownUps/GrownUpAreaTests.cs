@@ -57,6 +57,21 @@ public sealed class GrownUpAreaTests
     }
 
     [Fact]
+    public void The_touch_screen_switch_turns_touch_mode_on_and_off()
+    {
+        var host = Area();
+        var display = host.World.Services.Display;
+        string Switch() => host.World.Find("grownUpArea/card/touch/switch")!.Require<Image>().Sprite!.Name;
+        Assert.Equal((false, "switch_off"), (display.TouchScreen, Switch()));
+
+        Press.On(host, "grownUpArea/card/touch/switch");
+        Assert.Equal((true, "switch_on"), (display.TouchScreen, Switch()));
+        Press.On(host, "grownUpArea/card/touch/switch");
+        Assert.Equal((false, "switch_off"), (display.TouchScreen, Switch()));
+        Assert.True(host.World.Faults.Count == 0, host.World.Faults.Last);
+    }
+
+    [Fact]
     public void Starting_over_is_asked_again_and_no_keeps_the_stages()
     {
         var host = Area();
