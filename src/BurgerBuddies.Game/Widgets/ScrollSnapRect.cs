@@ -8,10 +8,9 @@ namespace BurgerBuddies.Game.Widgets;
 /// <summary>Makes the scroll view on its object paged: the content's children are the pages, laid side by side
 /// (or stacked); a drag ends on a whole page, a short quick drag moves one page, the next and previous buttons
 /// move one page, and a row of icons shows the page. The viewport is the scroll view's viewport.</summary>
-public sealed class ScrollSnapRect : Behaviour, IDragHandler
+public sealed partial class ScrollSnapRect : Behaviour, IDragHandler
 {
     public const string DirectionWarning = "Confusing setting of horizontal/vertical direction. Default set to horizontal.";
-    public const string IconCountWarning = "Different count of pages and selection icons - will not show page selection";
 
     public int startingPage;
     public float fastSwipeThresholdTime = 0.3f;
@@ -19,9 +18,6 @@ public sealed class ScrollSnapRect : Behaviour, IDragHandler
     public float decelerationRate = 10f;
     public SceneObject? prevButton;
     public SceneObject? nextButton;
-    public Sprite? unselectedPage;
-    public Sprite? selectedPage;
-    public SceneObject? pageSelectionIcons;
 
     private int _fastSwipeThresholdMaxLimit;
     private ScrollView? _scroll;
@@ -35,9 +31,6 @@ public sealed class ScrollSnapRect : Behaviour, IDragHandler
     private bool _dragging;
     private double _timeStamp;
     private Vector2 _startPosition;
-    private bool _showPageSelection;
-    private int _previousPageSelectionIndex = -1;
-    private readonly List<Image?> _pageSelectionImages = [];
 
     public int CurrentPage => _currentPage;
     public int PageCount => _pageCount;
@@ -150,42 +143,6 @@ public sealed class ScrollSnapRect : Behaviour, IDragHandler
         // The scroll view's own glide would drag the snap off its page until it died down.
         _scroll!.Velocity = Vector2.Zero;
         _currentPage = page;
-    }
-
-    private void InitPageSelection()
-    {
-        _showPageSelection = unselectedPage is not null && selectedPage is not null;
-        if (!_showPageSelection) return;
-        if (pageSelectionIcons is null || pageSelectionIcons.Children.Count != _pageCount)
-        {
-            World.Services.Log.Warn(IconCountWarning);
-            _showPageSelection = false;
-            return;
-        }
-        _previousPageSelectionIndex = -1;
-        _pageSelectionImages.Clear();
-        for (var i = 0; i < pageSelectionIcons.Children.Count; i++)
-        {
-            var image = pageSelectionIcons.Children[i].GetComponent<Image>();
-            if (image is null) World.Services.Log.Warn($"Page selection icon at position {i} is missing Image component");
-            _pageSelectionImages.Add(image);
-        }
-    }
-
-    private void SetPageSelection(int page)
-    {
-        if (page == _previousPageSelectionIndex) return;
-        if (_previousPageSelectionIndex >= 0) Show(_previousPageSelectionIndex, unselectedPage!);
-        Show(page, selectedPage!);
-        _previousPageSelectionIndex = page;
-    }
-
-    private void Show(int page, Sprite sprite)
-    {
-        // An icon without an image was warned about at start; the others still show the page.
-        if (page >= _pageSelectionImages.Count || _pageSelectionImages[page] is not { } image) return;
-        image.Sprite = sprite;
-        image.SetNativeSize();
     }
 
     private int GetNearestPage()
