@@ -1,6 +1,3 @@
-using System.Globalization;
-using System.Text.Json;
-
 namespace BurgerBuddies.Engine.Services;
 
 /// <summary>
@@ -11,10 +8,8 @@ namespace BurgerBuddies.Engine.Services;
 /// a file that cannot be read (no permission, not a regular file, too big) is never touched and progress
 /// stays in memory. Nothing here throws into the game once constructed.
 /// </summary>
-public sealed class JsonFilePreferences : IPreferences
+public sealed partial class JsonFilePreferences : IPreferences
 {
-    private static readonly JsonWriterOptions WriteOptions = new() { Indented = true };
-
     private readonly Dictionary<string, int> values = new(StringComparer.Ordinal);
 
     // The keys set since the last write that reached the disk: only these are laid over what another game wrote.
@@ -119,59 +114,6 @@ public sealed class JsonFilePreferences : IPreferences
         foreach (var (key, value) in read) values[key] = value;
     }
 
-    private void WarnIfFolderUnsearchable()
-    {
-        try
-        {
-            if (Directory.Exists(Folder)) _ = Directory.EnumerateFileSystemEntries(Folder).Any();
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            log.Warn($"preferences folder {Folder} cannot be searched ({e.Message}); progress may not load or save");
-        }
-    }
-
-    private void KeepAside(string problem)
-    {
-        string aside = AsidePath();
-        try
-        {
-            File.Move(FilePath, aside);
-            log.Warn($"preferences file {FilePath} could not be read ({problem}); kept it as {aside} and started fresh");
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            saving = false;
-            log.Warn($"preferences file {FilePath} could not be read ({problem}) nor moved to {aside} ({e.Message}); "
-                + "started fresh and this session's progress will not be saved");
-        }
-    }
-
-    private bool TryCopy(string to)
-    {
-        try
-        {
-            File.Copy(FilePath, to);
-            return true;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return false;
-        }
-    }
-
-    private string AsidePath()
-    {
-        string stamp = clock.GetLocalNow().ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
-        string aside = $"{FilePath}.corrupt-{stamp}";
-        for (int n = 1; File.Exists(aside) || Directory.Exists(aside); n++)
-        {
-            aside = $"{FilePath}.corrupt-{stamp}-{n}";
-        }
-
-        return aside;
-    }
-
     private void Save()
     {
         if (!saving)
@@ -218,37 +160,6 @@ public sealed class JsonFilePreferences : IPreferences
         }
     }
 
-    /// <summary>Writes under the lock the caller holds: temp file, flush, rename over, flush the folder.</summary>
-    private bool WriteLocked(Dictionary<string, int> content)
-    {
-        var temp = $"{FilePath}.{Guid.NewGuid():N}.tmp";
-        try
-        {
-            using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
-            {
-                Write(stream, content);
-                stream.Flush(flushToDisk: true);
-            }
-
-            File.Move(temp, FilePath, overwrite: true);
-            UnixFiles.FlushFolder(Folder);
-            LastSaveSucceeded = true;
-            if (lastSaveFailed)
-            {
-                lastSaveFailed = false;
-                log.Info($"preferences saved to {FilePath} again");
-            }
-
-            return true;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            TryDeleteTemp(temp);
-            Failed(e.Message);
-            return false;
-        }
-    }
-
     private void Failed(string why)
     {
         LastSaveSucceeded = false;
@@ -258,42 +169,5 @@ public sealed class JsonFilePreferences : IPreferences
         }
 
         lastSaveFailed = true;
-    }
-
-    private static void Write(Stream stream, Dictionary<string, int> content)
-    {
-        using var writer = new Utf8JsonWriter(stream, WriteOptions);
-        writer.WriteStartObject();
-
-        // Sorted so the file reads the same from one save to the next.
-        foreach (KeyValuePair<string, int> entry in content.OrderBy(e => e.Key, StringComparer.Ordinal))
-        {
-            writer.WriteNumber(entry.Key, entry.Value);
-        }
-
-        writer.WriteEndObject();
-    }
-
-    private void RemoveLeftoverTemps()
-    {
-        try
-        {
-            foreach (var temp in Directory.EnumerateFiles(Folder, Path.GetFileName(FilePath) + ".*tmp")) TryDeleteTemp(temp);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-        }
-    }
-
-    private static void TryDeleteTemp(string temp)
-    {
-        // A half-written temp file (disk full) is harmless, but no use to anyone either.
-        try
-        {
-            File.Delete(temp);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-        }
     }
 }
