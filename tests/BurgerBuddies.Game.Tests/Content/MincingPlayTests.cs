@@ -8,16 +8,6 @@ namespace BurgerBuddies.Game.Tests.Content;
 
 public sealed class MincingPlayTests
 {
-    private static List<int> RecordCounts(HeadlessHost host)
-    {
-        var counts = new List<int>();
-        host.BeforeFrame += () =>
-        {
-            if (UIManager_burger.Instance is { } stage && (counts.Count == 0 || counts[^1] != stage.count)) counts.Add(stage.count);
-        };
-        return counts;
-    }
-
     /// <summary>Every frame: the crank never counts past a piece's 150 frames (and the three of its sequence)
     /// unless the last piece is through.</summary>
     private static void NeverPastWithoutPiece(HeadlessHost host, MincerPlayer p) => host.BeforeFrame += () =>
@@ -36,7 +26,7 @@ public sealed class MincingPlayTests
         Assert.True(RealWalkthroughs.Play(host, "Selection").LeftScreen);
         host.Step();
         Assert.Equal(5, UIManager_burger.Required.count);
-        var counts = RecordCounts(host);
+        var counts = StagePlay.RecordCounts(host);
         Assert.True(RealWalkthroughs.Play(host, "level2").LeftScreen);
         Assert.Equal([5, 4, 3, 2, 1, 0], counts);
         Assert.Equal(1, host.World.Services.Preferences.GetInt(UnlockFlags.Mixing));
@@ -75,16 +65,8 @@ public sealed class MincingPlayTests
         var p = new MincerPlayer(host);
         NeverPastWithoutPiece(host, p);
         var rng = new Random(seed);
-        var picture = host.World.Camera.PixelSize;
         var home = p.Screen.Find("home_button")!;
-        Vector2 Anywhere()
-        {
-            while (true)
-            {
-                var v = new Vector2(rng.NextSingle() * picture.X, rng.NextSingle() * picture.Y);
-                if (Vector2.Distance(v, p.Pixel(home)) > 80) return v;
-            }
-        }
+        Vector2 Anywhere() => rng.Anywhere(host, home);
         Vector2 Grab() => rng.Next(3) switch
         {
             0 => p.Pixel(p.Screen.Find(MincerPlayer.MeatNames[rng.Next(3)])!),

@@ -11,16 +11,6 @@ namespace BurgerBuddies.Game.Tests.Content;
 
 public sealed class MixingPlayTests
 {
-    private static List<int> RecordCounts(HeadlessHost host)
-    {
-        var counts = new List<int>();
-        host.BeforeFrame += () =>
-        {
-            if (UIManager_burger.Instance is { } stage && (counts.Count == 0 || counts[^1] != stage.count)) counts.Add(stage.count);
-        };
-        return counts;
-    }
-
     /// <summary>Everything the stage changes on the board (scales that clips pulse are left out).</summary>
     private static string Snapshot(SceneObject board) => string.Join(";", board.SelfAndDescendants().Select(o =>
         $"{o.Name}:{o.ActiveSelf}:{(o.GetComponent<AnimationPlayer>() is null ? o.LocalScale : "")}:{o.GetComponent<Button>()?.Enabled}:{o.GetComponent<Image>()?.Enabled}"));
@@ -34,7 +24,7 @@ public sealed class MixingPlayTests
         Assert.True(RealWalkthroughs.Play(host, "Selection").LeftScreen);
         host.Step();
         Assert.Equal(2, UIManager_burger.Required.count);
-        var counts = RecordCounts(host);
+        var counts = StagePlay.RecordCounts(host);
         Assert.True(RealWalkthroughs.Play(host, "level3").LeftScreen);
         Assert.Equal([2, 1, 0], counts);
         Assert.Equal(1, host.World.Services.Preferences.GetInt(UnlockFlags.Stove));
@@ -88,16 +78,8 @@ public sealed class MixingPlayTests
         var host = RealContent.Start("LEVEL3");
         var p = new MixingPlayer(host);
         var rng = new Random(seed);
-        var picture = host.World.Camera.PixelSize;
         var home = p.Screen.Find("home_button")!;
-        Vector2 Anywhere()
-        {
-            while (true)
-            {
-                var v = new Vector2(rng.NextSingle() * picture.X, rng.NextSingle() * picture.Y);
-                if (Vector2.Distance(v, p.Pixel(home)) > 80) return v;
-            }
-        }
+        Vector2 Anywhere() => rng.Anywhere(host, home);
         string[] things = [.. MixingPlayer.Shakers, "bowlView/fork", "bowlView/bowlfork", "bowlView/nexttikkiButton",
             "boardView/heap/mixture", "boardView/lumpSpot/meatball", "boardView/ball", "boardView/tray"];
         Vector2 Thing() => p.Pixel(p.At(things[rng.Next(things.Length)])) + new Vector2(rng.Next(-30, 30), rng.Next(-30, 30));

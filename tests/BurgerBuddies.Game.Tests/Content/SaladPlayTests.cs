@@ -11,16 +11,6 @@ public sealed class SaladPlayTests
 {
     private static WalkthroughRunner Play(HeadlessHost host, string screen) => RealWalkthroughs.Play(host, screen);
 
-    private static List<int> RecordCounts(HeadlessHost host)
-    {
-        var counts = new List<int>();
-        host.BeforeFrame += () =>
-        {
-            if (UIManager_burger.Instance is { } stage && (counts.Count == 0 || counts[^1] != stage.count)) counts.Add(stage.count);
-        };
-        return counts;
-    }
-
     [Fact]
     public void The_stage_starts_with_the_five_steps_it_reports()
     {
@@ -35,7 +25,7 @@ public sealed class SaladPlayTests
         host.World.Services.Preferences.SetInt(UnlockFlags.Salad, 1);
         Assert.True(Play(host, "Selection").LeftScreen);
         host.Step();
-        var counts = RecordCounts(host);
+        var counts = StagePlay.RecordCounts(host);
         Assert.True(Play(host, "level1").LeftScreen);
         Assert.Equal([5, 4, 3, 2, 1, 0], counts);
         Assert.Equal(1, host.World.Services.Preferences.GetInt(UnlockFlags.Mince));
@@ -78,16 +68,8 @@ public sealed class SaladPlayTests
         var host = RealContent.Start("LEVEL1");
         var p = new SaladPlayer(host);
         var rng = new Random(seed);
-        var picture = host.World.Camera.PixelSize;
         var home = p.Screen.Find("home_button")!;
-        Vector2 Anywhere()
-        {
-            while (true)
-            {
-                var v = new Vector2(rng.NextSingle() * picture.X, rng.NextSingle() * picture.Y);
-                if (Vector2.Distance(v, p.Pixel(home)) > 80) return v;
-            }
-        }
+        Vector2 Anywhere() => rng.Anywhere(host, home);
         Vector2 Grab() => (rng.Next(3), p.HandOut, p.LooseLeaf) switch
         {
             (0, { } hand, _) => p.Pixel(hand),

@@ -9,16 +9,6 @@ namespace BurgerBuddies.Game.Tests.Content;
 
 public sealed class StovePlayTests
 {
-    private static List<int> RecordCounts(HeadlessHost host)
-    {
-        var counts = new List<int>();
-        host.BeforeFrame += () =>
-        {
-            if (UIManager_burger.Instance is { } stage && (counts.Count == 0 || counts[^1] != stage.count)) counts.Add(stage.count);
-        };
-        return counts;
-    }
-
     private static void AssertFinished(HeadlessHost host, StovePlayer p)
     {
         Assert.True(host.RunUntil(() => p.Stage.next!.ActiveInHierarchy, 8));
@@ -33,7 +23,7 @@ public sealed class StovePlayTests
         host.World.Services.Preferences.SetInt(UnlockFlags.Stove, 1);
         Assert.True(RealWalkthroughs.Play(host, "Selection").LeftScreen);
         host.Step();
-        var counts = RecordCounts(host);
+        var counts = StagePlay.RecordCounts(host);
         Assert.True(RealWalkthroughs.Play(host, "level4").LeftScreen);
         Assert.Equal([8, 7, 6, 5, 4, 3, 2, 1, 0], counts);
         Assert.Equal(1, host.World.Services.Preferences.GetInt(UnlockFlags.Burger));
@@ -99,18 +89,10 @@ public sealed class StovePlayTests
         var host = RealContent.Start("LEVEL4");
         var p = new StovePlayer(host);
         var rng = new Random(seed);
-        var picture = host.World.Camera.PixelSize;
         var home = p.Screen.Find("home_button")!;
         string[] grabbable = ["raw/steak", "bottleSet/oilbottle", "forkSet/Fork", "serving/s0/steak", "serving/s1/steak", "serving/s2/steak",
             "stoveOff/OnButton", "stoveOn/offButton"];
-        Vector2 Anywhere()
-        {
-            while (true)
-            {
-                var v = new Vector2(rng.NextSingle() * picture.X, rng.NextSingle() * picture.Y);
-                if (Vector2.Distance(v, p.Pixel(home)) > 80) return v;
-            }
-        }
+        Vector2 Anywhere() => rng.Anywhere(host, home);
         Vector2 Grab()
         {
             var o = p.Find(grabbable[rng.Next(grabbable.Length)]);

@@ -36,11 +36,7 @@ public sealed class MixingPlayer(HeadlessHost host)
 
     public Vector2 Pixel(SceneObject o) => host.ScreenOf(o);
 
-    public void Play(Action<ScriptedInput> queue)
-    {
-        queue(host.Input);
-        Assert.True(host.RunUntil(() => host.Input.IsIdle, 120), "scripted input never finished");
-    }
+    public void Play(Action<ScriptedInput> queue) => host.PlayQueued(queue);
 
     public void Carry(SceneObject item, SceneObject to, float seconds) =>
         Play(i => i.Press(Pixel(item)).MoveTo(Pixel(to), host.FramesFor(seconds)).Idle(2).Release().Idle(2));

@@ -28,11 +28,7 @@ public sealed class SaladPlayer(HeadlessHost host)
     public Vector2 Pixel(SceneObject o) => host.ScreenOf(o);
 
     /// <summary>Queues the input, then steps until it has all been played.</summary>
-    public void Play(Action<ScriptedInput> queue)
-    {
-        queue(host.Input);
-        Assert.True(host.RunUntil(() => host.Input.IsIdle, 120), "scripted input never finished");
-    }
+    public void Play(Action<ScriptedInput> queue) => host.PlayQueued(queue);
 
     /// <summary>Rubs back and forth across the bunch, one crossing per stroke, until the hand is put away.</summary>
     public int RubUntilLoose(SceneObject hand, float strokeSeconds, float reach = 110)

@@ -21,11 +21,7 @@ public sealed class StovePlayer(HeadlessHost host)
     public Vector2 Pixel(SceneObject o) => host.ScreenOf(o);
 
     /// <summary>Queues the input, then steps until it has all been played.</summary>
-    public void Play(Action<ScriptedInput> queue)
-    {
-        queue(host.Input);
-        Assert.True(host.RunUntil(() => host.Input.IsIdle, 120), "scripted input never finished");
-    }
+    public void Play(Action<ScriptedInput> queue) => host.PlayQueued(queue);
 
     /// <summary>Drags the item until its collider centre is over the target's, then lets go.</summary>
     public void Carry(SceneObject item, SceneObject target, float seconds = 0.5f)

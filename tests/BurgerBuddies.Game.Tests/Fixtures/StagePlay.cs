@@ -1,0 +1,40 @@
+using System.Numerics;
+using BurgerBuddies.Engine.Hosting;
+using BurgerBuddies.Engine.Scene;
+using BurgerBuddies.Game.Stages;
+
+namespace BurgerBuddies.Game.Tests.Fixtures;
+
+/// <summary>What the cooking stages' play tests and players share.</summary>
+public static class StagePlay
+{
+    /// <summary>Every count the stage controller shows from now on, each change once.</summary>
+    public static List<int> RecordCounts(HeadlessHost host)
+    {
+        var counts = new List<int>();
+        host.BeforeFrame += () =>
+        {
+            if (UIManager_burger.Instance is { } stage && (counts.Count == 0 || counts[^1] != stage.count)) counts.Add(stage.count);
+        };
+        return counts;
+    }
+
+    /// <summary>Queues the input, then steps until it has all been played.</summary>
+    public static void PlayQueued(this HeadlessHost host, Action<ScriptedInput> queue)
+    {
+        queue(host.Input);
+        Assert.True(host.RunUntil(() => host.Input.IsIdle, 120), "scripted input never finished");
+    }
+
+    /// <summary>A random point of the picture more than 80 px from <paramref name="keepOff"/> (the home button, so
+    /// random play never leaves the stage).</summary>
+    public static Vector2 Anywhere(this Random rng, HeadlessHost host, SceneObject keepOff)
+    {
+        var picture = host.World.Camera.PixelSize;
+        while (true)
+        {
+            var v = new Vector2(rng.NextSingle() * picture.X, rng.NextSingle() * picture.Y);
+            if (Vector2.Distance(v, host.ScreenOf(keepOff)) > 80) return v;
+        }
+    }
+}
