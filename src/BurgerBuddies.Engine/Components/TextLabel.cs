@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace BurgerBuddies.Engine.Components;
 
 /// <summary>Text drawn centred on the owner at <see cref="FontSize"/> canvas units.</summary>
@@ -10,4 +12,7 @@ public sealed class TextLabel : Component
     /// <summary>Width the text wraps at, in canvas units; 0 means no wrapping.</summary>
     public float WrapWidth { get; set; }
     public Color4 Outline { get; set; } = Color4.Clear;
+    /// <summary>The room the label has on its screen (width, height in its own units), so every language's text
+    /// can be checked against it; zero when not given.</summary>
+    public Vector2 Box { get; set; }
 }

@@ -56,6 +56,7 @@ internal static class ComponentKinds
             P<TextLabel, TextAlign>("align", (c, v) => c.Align = v),
             P<TextLabel, float>("wrap", (c, v) => c.WrapWidth = v),
             P<TextLabel, Color4>("outline", (c, v) => c.Outline = v),
+            P<TextLabel, Vector2>("box", (c, v) => c.Box = v),
         ], []),
         new("audio", () => new AudioSource(),
         [
