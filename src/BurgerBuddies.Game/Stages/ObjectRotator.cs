@@ -1,5 +1,6 @@
 using System.Numerics;
 using BurgerBuddies.Engine.Behaviours;
+using BurgerBuddies.Engine.Scene;
 using BurgerBuddies.Game.Shell;
 
 namespace BurgerBuddies.Game.Stages;
@@ -18,7 +19,9 @@ public sealed partial class ObjectRotator : Behaviour, IPointerPressHandler
         [20] = "step1", [50] = "step2", [100] = "step3", [120] = "step4", [130] = "step5", [140] = "step6", [150] = "step7",
     };
 
-    private Vector3 _mouseReference;
+    private const float DegreesPerRadian = 57.29578f;
+
+    private Vector2 _mouseReference;
     private bool _isRotating;
 
     /// <summary>Frames held since the current piece began; only the end-of-piece sequences reset it.</summary>
@@ -31,7 +34,7 @@ public sealed partial class ObjectRotator : Behaviour, IPointerPressHandler
     {
         _isRotating = true;
         Hint.SetActive(false);
-        _mouseReference = new Vector3(World.Input.PointerPosition, 0);
+        _mouseReference = World.Input.PointerPosition;
     }
 
     public void OnPointerUp(PointerData pointer) => _isRotating = false;
@@ -39,8 +42,8 @@ public sealed partial class ObjectRotator : Behaviour, IPointerPressHandler
     protected override void Update()
     {
         if (!_isRotating) return;
-        var d = World.Input.PointerPosition - new Vector2(_mouseReference.X, _mouseReference.Y);
-        var angle = MathF.Atan2(d.Y, d.X) * 57.29578f;
+        var d = World.Input.PointerPosition - _mouseReference;
+        var angle = MathF.Atan2(d.Y, d.X) * DegreesPerRadian;
         var t = MathF.Min(World.Clock.DeltaTime * 20f, 1f);
         gameObject.WorldRotationZ = Slerp(gameObject.WorldRotationZ, angle, t);
         RotateCount++;
@@ -55,13 +58,13 @@ public sealed partial class ObjectRotator : Behaviour, IPointerPressHandler
     /// <summary>Spherical interpolation between two turns about z, as angles in degrees.</summary>
     public static float Slerp(float fromDegrees, float toDegrees, float t)
     {
-        var from = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, fromDegrees / 57.29578f);
-        var to = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, toDegrees / 57.29578f);
+        var from = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, fromDegrees / DegreesPerRadian);
+        var to = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, toDegrees / DegreesPerRadian);
         var q = Quaternion.Slerp(from, to, t);
-        return 2f * MathF.Atan2(q.Z, q.W) * 57.29578f;
+        return 2f * MathF.Atan2(q.Z, q.W) * DegreesPerRadian;
     }
 
-    private void Mince(Engine.Scene.SceneObject piece, Engine.Scene.SceneObject clips, Func<IEnumerator<Wait>> sequence)
+    private void Mince(SceneObject piece, SceneObject clips, Func<IEnumerator<Wait>> sequence)
     {
         piece.PlayClip(MeatClip);
         if (!StepClips.TryGetValue(RotateCount, out var clip)) return;
