@@ -22,6 +22,26 @@ public sealed partial class ApplicatorListener_burger
     public const int LastStir = 25;
     public const string PourClip = "move";
 
+    // A shaker's slots (and the unused chicken's).
+    /// <summary>The pour over the bowl: shown at once, its clip plays 2 s later.</summary>
+    internal SceneObject PourShows => Obj(0);
+    /// <summary>What touches the bowl next: its collider opens 3 s after the pour.</summary>
+    internal SceneObject NextToBowl => Obj(1);
+    /// <summary>Shown with the next one (its glow).</summary>
+    internal SceneObject ShownWithNext => Obj(2);
+
+    /// <summary>The fork's slot: the stirring fork that takes its place in the bowl.</summary>
+    internal SceneObject StirringFork => Obj(0);
+
+    // The stirring fork's slots.
+    /// <summary>The loose spices on the mince, stirred in by the 4th stroke (hidden again at the 8th).</summary>
+    internal SceneObject LooseSpices => Obj(0);
+    /// <summary>Shown at the last stir: the button to the board.</summary>
+    internal SceneObject AfterStirring => Obj(1);
+
+    /// <summary>The meatball's slot: the ball's tap hint, shown once the meatball is on the ball.</summary>
+    internal SceneObject BallHint => Obj(0);
+
     private void SaltIntoBowl(SceneObject other) => Pour(pourSalt);
     private void RedPepperIntoBowl(SceneObject other) => Pour(pourChilli);
     private void BlackPepperIntoBowl(SceneObject other) => Pour(pourblack);
@@ -32,7 +52,7 @@ public sealed partial class ApplicatorListener_burger
         Hand.SetActive(false);
         Self.Require<Image>().Enabled = false;
         Self.Require<BoxCollider>().Enabled = false;
-        Obj(0).SetActive(true);
+        PourShows.SetActive(true);
         Sound.Play(SoundEffect.shake);
         StartSequence(pour());
     }
@@ -41,26 +61,25 @@ public sealed partial class ApplicatorListener_burger
     private IEnumerator<Wait> pourChilli() => PourSteps();
     private IEnumerator<Wait> pourblack() => PourSteps();
 
-    /// <summary>obj[0] shows the pour, obj[1] is the next thing to touch the bowl, obj[2] is shown with it.</summary>
     private IEnumerator<Wait> PourSteps()
     {
         yield return Wait.For(2f);
-        Obj(0).PlayClip(PourClip);
+        PourShows.PlayClip(PourClip);
         yield return Wait.For(1f);
-        EnableCollider(Obj(1));
-        Obj(2).SetActive(true);
+        EnableCollider(NextToBowl);
+        ShownWithNext.SetActive(true);
     }
 
     /// <summary>Started by nothing in the game; a template may start it by name.</summary>
     private IEnumerator<Wait> pourchicken()
     {
         yield return Wait.For(2f);
-        var piece = Obj(0).GetChild(0);
+        var piece = PourShows.Child(0);
         piece.LocalEulerAngles = Vector3.Zero;
         yield return Wait.For(0.5f);
         piece.Require<AnimationPlayer>().Enabled = true;
-        EnableCollider(Obj(1));
-        Obj(2).SetActive(true);
+        EnableCollider(NextToBowl);
+        ShownWithNext.SetActive(true);
         var stage = UIManager_burger.Required;
         stage.Assigned(stage.slider).Require<Image>().FillAmount = 0.2f;
     }
@@ -69,7 +88,7 @@ public sealed partial class ApplicatorListener_burger
     {
         Hand.SetActive(false);
         Self.SetActive(false);
-        Obj(0).SetActive(true);
+        StirringFork.SetActive(true);
         Sound.PlayItemClickSound();
     }
 
@@ -80,9 +99,9 @@ public sealed partial class ApplicatorListener_burger
         Collision++;
         if (!StirAlpha.TryGetValue(Collision, out var alpha)) return;
         other.Require<Image>().Color = new Color4(1f, 1f, 1f, alpha / 255f);
-        if (Collision is 4 or 8) Obj(0).SetActive(false);
+        if (Collision is 4 or 8) LooseSpices.SetActive(false);
         if (Collision != LastStir) return;
-        Obj(1).SetActive(true);
+        AfterStirring.SetActive(true);
         CookingStep();
     }
 
@@ -95,7 +114,7 @@ public sealed partial class ApplicatorListener_burger
         Self.AnchoredPosition = anchorPos;
         other.Require<Image>().Enabled = true;
         other.Require<Button>().Enabled = true;
-        Obj(0).SetActive(true);
+        BallHint.SetActive(true);
         Sound.PlayItemClickSound();
     }
 }

@@ -62,7 +62,7 @@ public sealed class MixingTests
     {
         var b = new Bowl();
         var item = b.Item(shaker);
-        var (pour, next, more) = (item.obj[0]!, item.obj[1]!, item.obj[2]!);
+        var (pour, next, more) = (item.PourShows, item.NextToBowl, item.ShownWithNext);
         item.OnContactBegin(b.Target);
         Assert.Equal((false, false, false, true), (item.hand!.ActiveSelf, item.gameObject.GetComponent<Image>()!.Enabled, item.gameObject.GetComponent<BoxCollider>()!.Enabled, pour.ActiveSelf));
         Assert.True(item.gameObject.ActiveSelf);
@@ -86,10 +86,10 @@ public sealed class MixingTests
         var item = b.Item("salt");
         item.OnContactBegin(b.Mixture);
         Assert.True(item.gameObject.GetComponent<Image>()!.Enabled);
-        Assert.False(item.obj[0]!.ActiveSelf);
+        Assert.False(item.PourShows.ActiveSelf);
     }
 
-    /// <summary>Opacity after each stir (-1: unchanged), whether the loose spices (obj[0]) and what comes next (obj[1]) show.</summary>
+    /// <summary>Opacity after each stir (-1: unchanged), whether the loose spices and what comes next show.</summary>
     [Theory]
     [InlineData(1, -1, true, false, 2)]
     [InlineData(3, -1, true, false, 2)]
@@ -103,12 +103,12 @@ public sealed class MixingTests
     {
         var b = new Bowl();
         var fork = b.Item("bowlfork");
-        fork.obj[0]!.SetActive(true);
-        fork.obj[1]!.SetActive(false);
+        fork.LooseSpices.SetActive(true);
+        fork.AfterStirring.SetActive(false);
         for (var i = 0; i < strokes; i++) fork.OnContactBegin(b.Mixture);
         var a = b.Mixture.GetComponent<Image>()!.Color.A;
         Assert.Equal(alpha < 0 ? 0f : alpha / 255f, a, 0.001f);
-        Assert.Equal((spices, next, count), (fork.obj[0]!.ActiveSelf, fork.obj[1]!.ActiveSelf, b.Stage.count));
+        Assert.Equal((spices, next, count), (fork.LooseSpices.ActiveSelf, fork.AfterStirring.ActiveSelf, b.Stage.count));
         Assert.Equal(strokes, b.F.Audio.Played.Count(s => s == "mixing"));
     }
 
@@ -118,7 +118,7 @@ public sealed class MixingTests
         var b = new Bowl();
         var fork = b.Item("fork");
         fork.OnContactBegin(b.Target);
-        Assert.Equal((false, false, true, 2), (fork.gameObject.ActiveSelf, fork.hand!.ActiveSelf, fork.obj[0]!.ActiveSelf, b.Stage.count));
+        Assert.Equal((false, false, true, 2), (fork.gameObject.ActiveSelf, fork.hand!.ActiveSelf, fork.StirringFork.ActiveSelf, b.Stage.count));
     }
 
     [Fact]
@@ -135,7 +135,7 @@ public sealed class MixingTests
         meatball.OnContactBegin(ball);
         Assert.Equal(Vector2.Zero, meatball.gameObject.AnchoredPosition);
         Assert.Equal(Vector3.One, meatball.gameObject.LocalScale);
-        Assert.Equal((false, false, true, true, true), (meatball.gameObject.ActiveSelf, meatball.hand!.ActiveSelf, ball.GetComponent<Image>()!.Enabled, ball.GetComponent<Button>()!.Enabled, meatball.obj[0]!.ActiveSelf));
+        Assert.Equal((false, false, true, true, true), (meatball.gameObject.ActiveSelf, meatball.hand!.ActiveSelf, ball.GetComponent<Image>()!.Enabled, ball.GetComponent<Button>()!.Enabled, meatball.BallHint.ActiveSelf));
         Assert.Equal(2, b.Stage.count);
     }
 
@@ -144,14 +144,14 @@ public sealed class MixingTests
     {
         var b = new Bowl();
         var item = b.Item("chicken");
-        var piece = item.obj[0]!.Add(new SceneObject("piece") { LocalEulerAngles = new Vector3(0, 0, 40) });
+        var piece = item.PourShows.Add(new SceneObject("piece") { LocalEulerAngles = new Vector3(0, 0, 40) });
         piece.AddComponent(new AnimationPlayer { Enabled = false });
         item.StartSequence("pourchicken");
         b.F.Seconds(2.05f);
         Assert.Equal(Vector3.Zero, piece.LocalEulerAngles);
         Assert.False(piece.GetComponent<AnimationPlayer>()!.Enabled);
         b.F.Seconds(0.5f);
-        Assert.Equal((true, true, true), (piece.GetComponent<AnimationPlayer>()!.Enabled, item.obj[1]!.GetComponent<BoxCollider>()!.Enabled, item.obj[2]!.ActiveSelf));
+        Assert.Equal((true, true, true), (piece.GetComponent<AnimationPlayer>()!.Enabled, item.NextToBowl.GetComponent<BoxCollider>()!.Enabled, item.ShownWithNext.ActiveSelf));
         Assert.Equal(0.2f, b.Stage.slider!.GetComponent<Image>()!.FillAmount);
     }
 }
