@@ -16,7 +16,6 @@ public static class GameBehaviours
     public static BehaviourRegistry Create() => new BehaviourRegistry()
         .Add<NavigationManager>()
         .Add<SoundManager>()
-        .Add<StandInScreen>()
         .Add<DemoDraggable>()
         .Add<SelectionView_burger>()
         .Add<CuttingIngredients_burger>()

@@ -44,8 +44,6 @@ public sealed class ContactTableTests
         foreach (var name in RealContent.Content.ScreenNames.Where(n => !n.Contains('/', StringComparison.Ordinal)))
         {
             var all = Flatten(RealContent.Content.Screen(name).Build()).ToArray();
-            // A stand-in's tools are only there to be dragged about.
-            if (all.Any(o => o.GetComponent<StandInScreen>() is not null)) continue;
             var items = all.Where(o => o.GetComponent<ApplicatorListener_burger>() is not null).Select(o => o.Name).ToHashSet();
             foreach (var row in ApplicatorListener_burger.ContactRows.Where(r => items.Contains(r.Item)))
                 if (!all.Any(o => (row.ByTag ? o.Tag : o.Name) == row.Value)) missing.Add($"{name}: {row.Item} -> {row.Value}");
