@@ -1,4 +1,5 @@
 using BurgerBuddies.Engine.Templates;
+using BurgerBuddies.Game.Album;
 using BurgerBuddies.Game.Effects;
 using BurgerBuddies.Game.GrownUps;
 using BurgerBuddies.Game.Selection;
@@ -43,5 +44,6 @@ public static class GameBehaviours
         .Add<GrownUpButton>()
         .Add<GrownUpArea>()
         .Add<moreAPPs>()
-        .Add<ReturnToScreen>();
+        .Add<ReturnToScreen>()
+        .Add<AlbumView>();
 }

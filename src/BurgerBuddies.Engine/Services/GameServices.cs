@@ -27,4 +27,7 @@ public sealed class GameServices
     public IApplication Application { get; set; } = new HeadlessApplication();
 
     public IRandom Random { get; set; } = new SeededRandom(1);
+
+    /// <summary>The calendar (album pages carry the day); frames never read it.</summary>
+    public TimeProvider Time { get; set; } = TimeProvider.System;
 }

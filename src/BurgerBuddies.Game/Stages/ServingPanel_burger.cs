@@ -2,6 +2,7 @@ using BurgerBuddies.Engine.Behaviours;
 using BurgerBuddies.Engine.Components;
 using BurgerBuddies.Engine.Scene;
 using BurgerBuddies.Engine.Tweens;
+using BurgerBuddies.Game.Album;
 using BurgerBuddies.Game.Selection;
 using BurgerBuddies.Game.Shell;
 
@@ -104,6 +105,7 @@ public sealed class ServingPanel_burger : Behaviour
         World.Services.Ads.ShowFallbackInterstitial();
         SoundManager.Required.PlayClickSound();
         World.Services.Preferences.SetInt(UnlockFlags.Final, 1);
+        ServedBurger.Keep(World);
         NavigationManager.Required.SetGameScene(GameScene.SELECTION);
     }
 

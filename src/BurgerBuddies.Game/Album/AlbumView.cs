@@ -1,0 +1,98 @@
+using System.Globalization;
+using BurgerBuddies.Engine.Behaviours;
+using BurgerBuddies.Engine.Components;
+using BurgerBuddies.Engine.Scene;
+using BurgerBuddies.Game.Shell;
+using BurgerBuddies.Game.Widgets;
+
+namespace BurgerBuddies.Game.Album;
+
+/// <summary>
+/// The burger album over the stage selection: one page per finished recipe, built from the store when the book
+/// is first opened on this visit, laid out and paged by the <see cref="ScrollSnapRect"/> of <see cref="view"/>.
+/// It opens on the newest burger; swiping back goes to older ones.
+/// </summary>
+/// <remarks>Template: <c>view</c> carries the scroll view and the paged view, <c>pages</c> is its content (empty in
+/// the template), <c>page</c> the template of one page (a card, the burger as child 1 with the bottom bun, six layer
+/// slots and the top bun, the date as child 2), <c>layerSprites</c> the layers' pictures in <see cref="BurgerLayer"/>
+/// order, <c>empty</c> what shows while no burger has been kept, <c>counter</c> a text label.</remarks>
+public sealed class AlbumView : Behaviour
+{
+    public SceneObject? view;
+    public SceneObject? pages;
+    public SceneTemplate? page;
+    public SceneObject? empty;
+    public SceneObject? counter;
+    public Sprite[] layerSprites = [];
+
+    /// <summary>Canvas units from the bottom bun to the first layer, each layer's thickness, and the top bun's rise.</summary>
+    private const float FirstLayer = 40, TopBun = 46;
+    private static readonly float[] Thickness = [36, 24, 30, 30, 28, 26];
+
+    private const int CardBurger = 1, CardDate = 2, TopSlot = 7;
+
+    private int _shown = -1;
+
+    public IReadOnlyList<AlbumPage> Pages { get; private set; } = [];
+
+    protected override void Awake()
+    {
+        Pages = BurgerAlbum.Read(World.Services.Preferences, World.Services.Log);
+        var container = this.Assigned(pages);
+        var template = this.Assigned(page);
+        foreach (var entry in Pages)
+        {
+            var card = World.Instantiate(template);
+            card.Name = $"page{entry.Number}";
+            card.SetParent(container, keepWorldPlace: false);
+            Fill(card, entry);
+        }
+        this.Assigned(empty).SetActive(Pages.Count == 0);
+        // The paged view starts after this: it lays out the pages made here and opens on the newest.
+        this.Assigned(view).Require<ScrollSnapRect>().startingPage = Math.Max(0, Pages.Count - 1);
+    }
+
+    protected override void Update()
+    {
+        var snap = this.Assigned(view).Require<ScrollSnapRect>();
+        if (Pages.Count == 0 || snap.CurrentPage == _shown) return;
+        if (_shown >= 0) SoundManager.Required.Play(SoundEffect.swipe);
+        _shown = snap.CurrentPage;
+        this.Assigned(counter).Require<TextLabel>().Text = $"{_shown + 1} / {Pages.Count}";
+    }
+
+    public void open()
+    {
+        SoundManager.Required.PlayClickSound();
+        gameObject.SetActive(true);
+    }
+
+    public void close()
+    {
+        SoundManager.Required.PlayClickSound();
+        gameObject.SetActive(false);
+    }
+
+    /// <summary>The layers stacked from the bottom bun in the child's order, the top bun on them, and the day.</summary>
+    private void Fill(SceneObject card, AlbumPage entry)
+    {
+        var burger = card.Child(CardBurger);
+        var y = FirstLayer;
+        for (var slot = 0; slot < Thickness.Length; slot++)
+        {
+            var o = burger.Child(1 + slot);
+            o.SetActive(slot < entry.Layers.Count);
+            if (slot >= entry.Layers.Count) continue;
+            var layer = (int)entry.Layers[slot];
+            var image = o.Require<Image>();
+            image.Sprite = layerSprites.ElementAtOrDefault(layer)
+                ?? throw new InvalidOperationException($"'{gameObject.Path}': {nameof(AlbumView)}.layerSprites has no picture for {entry.Layers[slot]}");
+            image.SetNativeSize();
+            o.LocalPosition = o.LocalPosition with { Y = y };
+            y += Thickness[layer];
+        }
+        var top = burger.Child(TopSlot);
+        top.LocalPosition = top.LocalPosition with { Y = y + TopBun };
+        card.Child(CardDate).Require<TextLabel>().Text = entry.Date.ToString("d MMMM yyyy", CultureInfo.InvariantCulture);
+    }
+}
