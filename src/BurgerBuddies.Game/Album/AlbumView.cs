@@ -24,6 +24,9 @@ public sealed class AlbumView : Behaviour
     public SceneObject? empty;
     public SceneObject? counter;
     public Sprite[] layerSprites = [];
+    /// <summary>The day as the language writes it ({day}, {month}, {year}) and the twelve month names, space apart.</summary>
+    public string dateFormat = "{day} {month} {year}";
+    public string months = "January February March April May June July August September October November December";
 
     /// <summary>Canvas units from the bottom bun to the first layer, each layer's thickness, and the top bun's rise.</summary>
     private const float FirstLayer = 40, TopBun = 46;
@@ -73,6 +76,16 @@ public sealed class AlbumView : Behaviour
         gameObject.SetActive(false);
     }
 
+    /// <summary>The build has no culture data, so month names come from the language's own table.</summary>
+    public string Day(DateOnly date)
+    {
+        var names = months.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        var month = names.Length == 12 ? names[date.Month - 1] : date.Month.ToString(CultureInfo.InvariantCulture);
+        return dateFormat.Replace("{day}", date.Day.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal)
+            .Replace("{month}", month, StringComparison.Ordinal)
+            .Replace("{year}", date.Year.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
+    }
+
     /// <summary>The layers stacked from the bottom bun in the child's order, the top bun on them, and the day.</summary>
     private void Fill(SceneObject card, AlbumPage entry)
     {
@@ -93,6 +106,6 @@ public sealed class AlbumView : Behaviour
         }
         var top = burger.Child(TopSlot);
         top.LocalPosition = top.LocalPosition with { Y = y + TopBun };
-        card.Child(CardDate).Require<TextLabel>().Text = entry.Date.ToString("d MMMM yyyy", CultureInfo.InvariantCulture);
+        card.Child(CardDate).Require<TextLabel>().Text = Day(entry.Date);
     }
 }
