@@ -12,8 +12,6 @@ public sealed class GrownUpArea : Behaviour
 {
     public const string MoreGamesScene = "moreGames";
     public const float VolumeStep = 0.2f;
-    public static readonly string[] ProgressKeys =
-        [UnlockFlags.Salad, UnlockFlags.Mince, UnlockFlags.Mixing, UnlockFlags.Stove, UnlockFlags.Burger, UnlockFlags.Serving, UnlockFlags.Final];
 
     public Image? musicLevel;
     public Image? soundLevel;
@@ -55,7 +53,7 @@ public sealed class GrownUpArea : Behaviour
 
     public void resetYes()
     {
-        foreach (var key in ProgressKeys) World.Services.Preferences.SetInt(key, 0);
+        foreach (var key in UnlockFlags.All) World.Services.Preferences.SetInt(key, 0);
         World.Services.Log.Info("progress reset: every stage but the first is locked again");
         SoundManager.Instance?.Play(SoundEffect.swipe);
         this.Assigned(resetPrompt).SetActive(false);

@@ -10,4 +10,7 @@ public static class UnlockFlags
     public const string Burger = "burgerButton";
     public const string Serving = "servingButton";
     public const string Final = "final";
+
+    /// <summary>Every key, the whole recipe's progress: starting over sets them all to 0.</summary>
+    public static readonly IReadOnlyList<string> All = [Salad, Mince, Mixing, Stove, Burger, Serving, Final];
 }

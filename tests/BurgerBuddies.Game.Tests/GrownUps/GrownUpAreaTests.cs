@@ -2,6 +2,7 @@ using BurgerBuddies.Engine.Components;
 using BurgerBuddies.Engine.Hosting;
 using BurgerBuddies.Engine.Services;
 using BurgerBuddies.Game.GrownUps;
+using BurgerBuddies.Game.Selection;
 using BurgerBuddies.Game.Shell;
 using BurgerBuddies.Game.Tests.Fixtures;
 using BurgerBuddies.Game.Widgets;
@@ -76,15 +77,15 @@ public sealed class GrownUpAreaTests
     {
         var host = Area();
         var prefs = host.World.Services.Preferences;
-        foreach (var key in GrownUpArea.ProgressKeys) prefs.SetInt(key, 1);
+        foreach (var key in UnlockFlags.All) prefs.SetInt(key, 1);
 
         Press.On(host, "grownUpArea/card/reset/button");
         Press.On(host, "grownUpArea/resetPrompt/resetNo");
-        Assert.All(GrownUpArea.ProgressKeys, k => Assert.Equal(1, prefs.GetInt(k)));
+        Assert.All(UnlockFlags.All, k => Assert.Equal(1, prefs.GetInt(k)));
 
         Press.On(host, "grownUpArea/card/reset/button");
         Press.On(host, "grownUpArea/resetPrompt/resetYes");
-        Assert.All(GrownUpArea.ProgressKeys, k => Assert.Equal(0, prefs.GetInt(k)));
+        Assert.All(UnlockFlags.All, k => Assert.Equal(0, prefs.GetInt(k)));
         Assert.False(host.World.Find("grownUpArea/resetPrompt")!.ActiveSelf);
 
         Press.On(host, "grownUpArea/card/closeButton");
