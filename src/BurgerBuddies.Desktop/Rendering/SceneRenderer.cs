@@ -47,6 +47,7 @@ public sealed class SceneRenderer(SpriteTextures textures, FontSet fonts) : IDis
         for (var i = 0; i < _plan.Count; i++) DrawItem(items[i]);
         Use(Mode.None);
         Raylib.EndTextureMode();
+        Rlgl.LoadIdentity(); // EndTextureMode brings back raylib's window-units scale; we draw in pixels
     }
 
     private static void Background(Letterbox box)

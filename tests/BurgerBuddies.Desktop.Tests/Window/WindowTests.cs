@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
 using System.Text.Json;
@@ -75,6 +76,41 @@ public class WindowTests
         Assert.Equal(0, drag.Code);
         game.WaitForLine(l => l.StartsWith("trace demo/apple ", StringComparison.Ordinal) &&
                               Vector2.Distance(Position(l), target) <= 3, Timeout);
+    }
+
+    [SkippableFact]
+    public void A_2x_display_gets_twice_the_pixels_of_the_same_picture()
+    {
+        Skip.IfNot(XServer.Available, "Xvfb is not installed (bash .ci/run installs it)");
+        Skip.IfNot(File.Exists("/usr/bin/xprop"), "xprop is not installed (bash .ci/run installs it)");
+        using var dir = new TempDir();
+        SKBitmap Shot(string name, string dpi)
+        {
+            // The desktop's scale is Xft.dpi on the root window; -noreset keeps it after xprop disconnects.
+            using var server = XServer.Start("-screen", "0", "2560x2048x24", "-noreset");
+            var env = new Dictionary<string, string> { ["DISPLAY"] = server.Display };
+            var set = Process.Start(new ProcessStartInfo("/usr/bin/xprop", ["-root", "-f", "RESOURCE_MANAGER", "8s", "-set", "RESOURCE_MANAGER", $"Xft.dpi: {dpi}"])
+                { Environment = { ["DISPLAY"] = server.Display } })!;
+            Assert.True(set.WaitForExit(20_000) && set.ExitCode == 0);
+            var png = Path.Combine(dir.Path, name);
+            using var game = new GameProcess(["--windowed", "--scene", "demo", "--mute", "--screenshot", png, "--after", "0.5"], env);
+            Assert.Equal(0, game.WaitForExit(Timeout));
+            return SKBitmap.Decode(png);
+        }
+
+        using var one = Shot("1x.png", "96");
+        using var two = Shot("2x.png", "192");
+        Assert.Equal((1024, 768, 2048, 1536), (one.Width, one.Height, two.Width, two.Height));
+        // The same picture, not a part of it drawn twice as big: every second pixel matches the 1x shot closely.
+        double diff = 0;
+        var samples = 0;
+        for (var y = 4; y < one.Height; y += 8)
+            for (var x = 4; x < one.Width; x += 8, samples++)
+            {
+                SKColor a = one.GetPixel(x, y), b = two.GetPixel(2 * x, 2 * y);
+                diff += (Math.Abs(a.Red - b.Red) + Math.Abs(a.Green - b.Green) + Math.Abs(a.Blue - b.Blue)) / 3.0;
+            }
+        Assert.True(diff / samples < 12, $"mean difference {diff / samples:0.0} per channel");
     }
 
     [SkippableFact]
