@@ -4,21 +4,21 @@ using BurgerBuddies.Engine.Templates;
 
 namespace BurgerBuddies.Game.Tests.Content;
 
-public sealed class FaceProbe : Behaviour
-{
-    [PlaysClips("wave", "nod", Child = "1")]
-    public SceneObject? face;
-}
-
-public sealed class CookProbe : Behaviour
-{
-    [PlaysClips("wave", Index = 1, When = "cook")]
-    public SceneObject?[] faces = [];
-}
-
 /// <summary>What the loader checks for a declared clip: the field set, the child there, the animator, every clip.</summary>
 public sealed class PlaysClipsTests
 {
+    public sealed class FaceProbe : Behaviour
+    {
+        [PlaysClips("wave", "nod", Child = "1")]
+        public SceneObject? face;
+    }
+
+    public sealed class CookProbe : Behaviour
+    {
+        [PlaysClips("wave", Index = 1, When = "cook")]
+        public SceneObject?[] faces = [];
+    }
+
     private const string Clips = "clips:\n  - { name: wave, length: 1 }\n  - { name: nod, length: 1 }\n";
 
     [Theory]
