@@ -15,23 +15,26 @@ internal sealed unsafe class TextPainter(FontSet fonts)
 
     private readonly ConditionalWeakTable<TextLabel, TextLayout> _layouts = new();
 
-    public const float LineHeight = 1.15f;
+    public const float LineHeight = TextLayout.LineHeight;
 
     public void Draw(in DrawItem item)
     {
         var label = item.Label!;
         var font = fonts.For(item.FontPixels);
-        var size = item.FontPixels;
-        var spacing = size * 0.02f;
         var wrap = label.WrapWidth * item.UnitPixels;
+        var outlined = label.Outline.A > 0;
         var layout = _layouts.GetOrCreateValue(label);
-        if (!layout.Matches(label.Text, size, wrap, font.Texture.Id))
-            Relayout(layout, label.Text, font, size, spacing, wrap);
+        if (!layout.Matches(label.Text, item.FontPixels, wrap, font.Texture.Id))
+        {
+            var box = new Vector2(label.Box.X * item.UnitPixels, label.Box.Y * item.FontPixels / label.FontSize);
+            Relayout(layout, label.Text, font, item.FontPixels, wrap, box, outlined);
+        }
 
+        var size = layout.DrawPixels;
+        var spacing = Spacing(size);
         var lineHeight = size * LineHeight;
         var top = -lineHeight * layout.Lines.Count / 2;
-        var outlined = label.Outline.A > 0;
-        var outlineWidth = 1.5f + size * 0.05f; // small text needs a relatively thicker rim to read
+        var outlineWidth = TextLayout.OutlineWidth(size);
         var fill = ToColor(item.Color);
         var edge = ToColor(label.Outline.Clamped());
         for (var i = 0; i < layout.Lines.Count; i++)
@@ -55,8 +58,11 @@ internal sealed unsafe class TextPainter(FontSet fonts)
     }
 
     // Apart from Draw so that the measuring closure is only allocated when a label changes.
-    private static void Relayout(TextLayout layout, string text, Font font, float size, float spacing, float wrap) =>
-        layout.Rebuild(text, size, wrap, font.Texture.Id, s => Raylib.MeasureTextEx(font, s, size, spacing).X);
+    private static void Relayout(TextLayout layout, string text, Font font, float size, float wrap, Vector2 box, bool outlined) =>
+        layout.Rebuild(text, size, wrap, font.Texture.Id, (s, at) => Raylib.MeasureTextEx(font, s, at, Spacing(at)).X, box, outlined);
+
+    /// <summary>Letter spacing grows with the size, so a line's width is proportional to it.</summary>
+    public static float Spacing(float pixels) => pixels * 0.02f;
 
     private static Color ToColor(Color4 c) =>
         new((byte)(c.R * 255 + 0.5f), (byte)(c.G * 255 + 0.5f), (byte)(c.B * 255 + 0.5f), (byte)(c.A * 255 + 0.5f));

@@ -44,13 +44,13 @@ public sealed class TextFitTests
             problems.Add($"{path}: '{missing}' is not among the characters the game loads (it would draw as '?')");
         var size = label.FontSize;
         var layout = new TextLayout();
-        layout.Rebuild(label.Text, size, label.WrapWidth, 0, s => font.Measure(s, size, size * 0.02f));
-        var rim = label.Outline.A > 0 ? 2 * (1.5f + size * 0.05f) : 0;
-        var width = layout.Widths.Max() + rim;
-        var height = layout.Lines.Count * size * TextPainter.LineHeight + rim;
+        var outlined = label.Outline.A > 0;
+        layout.Rebuild(label.Text, size, label.WrapWidth, 0, (s, at) => font.Measure(s, at, TextPainter.Spacing(at)), label.Box, outlined);
+        var (width, height) = layout.Extent(size, outlined);
         if (label.Box == default)
             problems.Add($"{path}: no box: give the label 'box: [w, h]', the room it has on its screen (\"{label.Text}\" takes {width:0} x {height:0})");
-        else if (width > label.Box.X || height > label.Box.Y)
+        // The game would shrink it to fit; at the size the screen asks for it must not need to.
+        else if (layout.DrawPixels < size)
             problems.Add($"{path}: \"{label.Text}\" takes {width:0} x {height:0}, its box is {label.Box.X:0} x {label.Box.Y:0}");
     }
 }
