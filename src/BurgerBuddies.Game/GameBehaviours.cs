@@ -45,5 +45,6 @@ public static class GameBehaviours
         .Add<GrownUpArea>()
         .Add<moreAPPs>()
         .Add<ReturnToScreen>()
-        .Add<AlbumView>();
+        .Add<AlbumView>()
+        .Add<StageTune>();
 }
