@@ -18,7 +18,12 @@ mkdir -p "$app"
 if [[ -n $from ]]; then
   cp -a "$from/." "$app/"
 else
-  dotnet publish "$repo/src/BurgerBuddies.Desktop" -c Release -o "$app"
+  # Native AOT needs a C toolchain (Debian: apt-get install clang); without one, ReadyToRun on the .NET runtime.
+  if ! dotnet publish "$repo/src/BurgerBuddies.Desktop" -c Release -o "$app"; then
+    echo "install: the native build failed (no clang or gcc?); installing a ReadyToRun build instead" >&2
+    rm -rf "$app" && mkdir -p "$app"
+    dotnet publish "$repo/src/BurgerBuddies.Desktop" -c Release -p:PublishAot=false -p:PublishReadyToRun=true -o "$app"
+  fi
 fi
 [[ -x $app/BurgerBuddies ]] || { echo "install: $app/BurgerBuddies is missing or not executable" >&2; exit 1; }
 
