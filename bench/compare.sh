@@ -97,6 +97,14 @@ for line in open(f"{work}/headless.txt"):
 for k, name in [("jit", "JIT"), ("aot", "native AOT")]:
     w, c, m, g = (med(r[i] for r in hl[k]) for i in range(4))
     print(f"| {name} | {w:.3f} s | {c:.2f} s | {m / 1024:.0f} MiB | {g:.1f} s | {g / w:.0f}x | {sum(r[4] for r in hl[k])}/{len(hl[k])} |")
+aw, ac, am = (col("aot", i) for i in range(3))
+hw, hg = med(r[0] for r in hl["aot"]), med(r[3] for r in hl["aot"])
+print("\n| goal | target | measured |")
+print("|---|---|---|")
+print(f"| AOT start-up, wall | at most 1.5x the bare window | {aw / b[0]:.2f}x |")
+print(f"| AOT start-up, memory | at most 2x | {am / b[2]:.2f}x |")
+print(f"| CPU per frame in the window | at most 2x | {per['aot'] / per['bare']:.2f}x |")
+print(f"| headless, whole recipe (AOT) | 300x real time or faster | {hg / hw:.0f}x |")
 print(f"\nSizes: native AOT publish {publish_mb} MB (the executable {exe_mb} MB, the rest native libraries and content); "
       f"`dotnet build` output {build_mb} MB.")
 PY
