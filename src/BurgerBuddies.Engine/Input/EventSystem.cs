@@ -74,7 +74,7 @@ public sealed class EventSystem(World world)
         }
         var button = _pressedButton;
         if (button is not null && !button.IsDestroyed && button.ActiveInHierarchy &&
-            button.GetComponent<Button>() is { Enabled: true } b && IsUnder(HitTest(p.World), button))
+            button.GetComponent<Button>() is { Enabled: true } b && HitTest(p.World)?.IsAtOrUnder(button) == true)
         {
             CurrentSelected = button;
             Guard(b, "a click", b.Click);
@@ -107,13 +107,6 @@ public sealed class EventSystem(World world)
         if (!Matrix3x2.Invert(o.WorldMatrix, out var inv)) return false;
         var local = Vector2.Transform(worldPoint, inv) - offset;
         return MathF.Abs(local.X) <= size.X / 2 && MathF.Abs(local.Y) <= size.Y / 2;
-    }
-
-    private static bool IsUnder(SceneObject? hit, SceneObject ancestor)
-    {
-        for (var o = hit; o is not null; o = o.Parent)
-            if (o == ancestor) return true;
-        return false;
     }
 
     private static SceneObject? FindUp(SceneObject? from, Func<SceneObject, bool> test)

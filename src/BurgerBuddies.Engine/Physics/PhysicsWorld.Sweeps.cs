@@ -20,13 +20,6 @@ public sealed partial class PhysicsWorld
     private SceneObject? SweptRoot() =>
         _scene.Events is { Dragging: true, DragTarget: { IsDestroyed: false } target } ? target : null;
 
-    private static bool IsUnder(SceneObject o, SceneObject root)
-    {
-        for (var p = o; p is not null; p = p.Parent)
-            if (p == root) return true;
-        return false;
-    }
-
     /// <summary>Queues a move longer than the body's smallest side; shorter moves are placed as usual.</summary>
     private bool QueueSweep(Entry entry, AVector2 to, float angle)
     {

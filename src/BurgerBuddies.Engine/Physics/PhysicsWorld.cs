@@ -116,7 +116,7 @@ public sealed partial class PhysicsWorld
         // Bodies that did not move are left alone (most of a screen stands still). A falling body moved
         // by the game (a piece put back) follows the game and keeps falling from there.
         var to = new AVector2(centre.X, centre.Y);
-        if (!moved && _sweeping is not null && IsUnder(o, _sweeping) && QueueSweep(entry, to, angle)) return;
+        if (!moved && _sweeping is not null && o.IsAtOrUnder(_sweeping) && QueueSweep(entry, to, angle)) return;
         moved |= MathF.Abs(at.X - centre.X) > 1e-4f || MathF.Abs(at.Y - centre.Y) > 1e-4f ||
                  MathF.Abs(entry.Body.Rotation - angle) > 1e-4f;
         if (moved) entry.Body.SetTransform(to, angle);

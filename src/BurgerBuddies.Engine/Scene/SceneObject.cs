@@ -94,6 +94,14 @@ public sealed partial class SceneObject
 
     public string Path => Parent is null ? Name : $"{Parent.Path}/{Name}";
 
+    /// <summary>Whether this is <paramref name="ancestor"/> or somewhere below it.</summary>
+    public bool IsAtOrUnder(SceneObject ancestor)
+    {
+        for (var o = this; o is not null; o = o.Parent)
+            if (o == ancestor) return true;
+        return false;
+    }
+
     /// <summary>Depth-first, parent before children (the draw order).</summary>
     public IEnumerable<SceneObject> SelfAndDescendants()
     {

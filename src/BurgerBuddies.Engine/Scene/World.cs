@@ -227,8 +227,8 @@ public sealed partial class World
 
     internal void Reparent(SceneObject obj, SceneObject? parent)
     {
-        for (var p = parent; p is not null; p = p.Parent)
-            if (p == obj) throw new InvalidOperationException($"'{obj.Path}' cannot go under its own child '{parent!.Path}'");
+        if (parent is not null && parent.IsAtOrUnder(obj))
+            throw new InvalidOperationException($"'{obj.Path}' cannot go under its own child '{parent.Path}'");
         if (obj.Parent is { } old) old.RemoveChildRaw(obj);
         else _roots.Remove(obj);
         if (parent is null) _roots.Add(obj);

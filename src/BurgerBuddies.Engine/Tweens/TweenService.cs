@@ -74,8 +74,7 @@ public sealed class TweenService
     private void ForAllUnder(SceneObject root, Action<Tween> act)
     {
         foreach (var t in _tweens)
-            for (var o = t.Target; o is not null; o = o.Parent)
-                if (o == root) { act(t); break; }
+            if (t.Target.IsAtOrUnder(root)) act(t);
     }
 
     private Tween Replace(Tween t)

@@ -84,10 +84,6 @@ public sealed class GrownUpGate : Behaviour
         else gameObject.GetComponent<AudioSource>()?.PlayOneShot(GameAudio.Clips[(int)effect]);
     }
 
-    private bool IsOver(SceneObject target)
-    {
-        for (var o = World.Events.HitTest(World.Camera.ScreenToWorld(World.Input.PointerPosition)); o is not null; o = o.Parent)
-            if (o == target) return true;
-        return false;
-    }
+    private bool IsOver(SceneObject target) =>
+        World.Events.HitTest(World.Camera.ScreenToWorld(World.Input.PointerPosition))?.IsAtOrUnder(target) == true;
 }

@@ -28,7 +28,7 @@ public sealed class MixingPlayer(HeadlessHost host)
     /// <summary>What a press at its place would click: active, button on, and the topmost picture there is it.</summary>
     public bool Pressable(SceneObject o) =>
         o.ActiveInHierarchy && o.GetComponent<Button>() is { Enabled: true } &&
-        host.World.Events.HitTest(host.World.Camera.ScreenToWorld(Pixel(o))) is { } hit && IsUnder(hit, o);
+        host.World.Events.HitTest(host.World.Camera.ScreenToWorld(Pixel(o))) is { } hit && hit.IsAtOrUnder(o);
 
     public SceneObject? UsableShaker => Shakers.Select(At).FirstOrDefault(s =>
         s.ActiveInHierarchy && s.Require<Image>().Enabled && s.Require<BoxCollider>().Enabled &&
@@ -87,12 +87,5 @@ public sealed class MixingPlayer(HeadlessHost host)
             else host.RunFrames(5);
         }
         Assert.Equal(0, Stage.count);
-    }
-
-    private static bool IsUnder(SceneObject hit, SceneObject o)
-    {
-        for (var x = hit; x is not null; x = x.Parent)
-            if (x == o) return true;
-        return false;
     }
 }
