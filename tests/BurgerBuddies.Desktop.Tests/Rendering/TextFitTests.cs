@@ -10,12 +10,14 @@ using BurgerBuddies.Game.Shell;
 namespace BurgerBuddies.Desktop.Tests.Rendering;
 
 /// <summary>Every label of every screen, in every language, laid out as the game lays it out (wrapping included)
-/// with the face the game picks on this machine, measured at the 1024 x 768 picture, where a canvas unit is a pixel.
+/// with the face the game asks for first, measured at the 1024 x 768 picture, where a canvas unit is a pixel.
 /// The size counted is the lines' width and height plus the outline's rim. What it cannot see: kerning (raylib draws
-/// none either), and another machine's fallback face when the rounded ones are missing.</summary>
+/// none either), and other faces: where a machine lacks this one, a wider face is drawn smaller to fit its box.</summary>
 public sealed class TextFitTests
 {
-    private static readonly Lazy<FontMatch?> Face = new(() => FontChooser.Choose(new FcMatch(), File.Exists) is [var first, ..] ? first : null);
+    // The boxes are sized for the face the game asks for first; any other face shrinks into them as it draws.
+    private static readonly Lazy<FontMatch?> Face = new(() =>
+        FontChooser.Choose(new FcMatch(), File.Exists).FirstOrDefault(m => FontChooser.HasFamily(m.Family, FontChooser.Wishes[0].Family!)));
 
     public static TheoryData<string> Languages => new() { "en", "de", "fr", "es" };
 
@@ -23,7 +25,7 @@ public sealed class TextFitTests
     [MemberData(nameof(Languages))]
     public void Every_label_fits_its_box_in_each_language(string language)
     {
-        Skip.If(Face.Value is null, "no system font to measure with (the game would draw raylib's own)");
+        Skip.If(Face.Value is null, $"{FontChooser.Wishes[0].Family} is not installed (Debian: fonts-quicksand; .ci/run installs it)");
         var face = Face.Value!;
         var fonts = FontBands.Sizes.ToDictionary(s => s, s => new GlyphAdvances(face.File, s, FontSet.Codepoints));
         var library = ContentLibrary.Load(Path.Combine(AppContext.BaseDirectory, "content"), GameBehaviours.Create(), GameAudio.ClipNames, language);
