@@ -106,6 +106,18 @@ public sealed class AlbumPlayTests : IDisposable
         host.RunSeconds(0.5f);
         Assert.True(album.Find("empty")!.ActiveInHierarchy);
         Assert.Equal(0, album.Find("view")!.Require<ScrollSnapRect>().PageCount);
+
+        // The cards below do not hear a press on the album: the open card starts nothing, a locked one does not shake.
+        var selection = host.World.Roots.Last(r => r.Name == "Selection");
+        var played = ((RecordingAudio)host.World.Audio).Played;
+        var before = played.Count;
+        foreach (var card in new[] { "buttons/ingredientButton", "buttons/burgerButton" })
+        {
+            host.Input.Click(host.ScreenOf(selection.Find(card)!));
+            host.RunSeconds(0.5f);
+        }
+        Assert.False(selection.PendingDestroy);
+        Assert.DoesNotContain("notyet", played.Skip(before));
         Assert.True(host.World.Faults.Count == 0, host.World.Faults.Last);
     }
 }
