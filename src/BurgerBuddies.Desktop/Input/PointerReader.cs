@@ -13,23 +13,25 @@ public sealed class PointerReader
     private readonly TouchPoint[] _touches = new TouchPoint[MaxTouches];
     private PointerState _state;
 
-    /// <param name="pixelsPerUnit">Framebuffer pixels per window unit (2 on a 2x display): raylib reports the mouse
-    /// in window units, touches and the letterbox are in framebuffer pixels.</param>
-    public void Read(InputState input, Letterbox box, Vector2 pixelsPerUnit, PointerMode mode)
+    /// <summary>Once the window is open: the mouse in the cursor's own coordinates. raylib would scale it by the
+    /// display's scale at start, which goes wrong once full screen changes its idea of the window's size.</summary>
+    public static void UseCursorCoordinates() => Raylib.SetMouseScale(1, 1);
+
+    public void Read(InputState input, Letterbox box, PointerMode mode)
     {
         var count = Math.Min(Raylib.GetTouchPointCount(), MaxTouches);
         for (var i = 0; i < count; i++) _touches[i] = new TouchPoint(Raylib.GetTouchPointId(i), Raylib.GetTouchPosition(i));
-        var mouse = new PointerSample(Raylib.GetMousePosition() * pixelsPerUnit, Raylib.IsMouseButtonDown(MouseButton.Left));
+        var perPoint = CursorToPixels(OperatingSystem.IsMacOS(), Raylib.GetWindowScaleDPI());
+        var mouse = new PointerSample(Raylib.GetMousePosition() * perPoint, Raylib.IsMouseButtonDown(MouseButton.Left));
         _state = PointerTracker.Next(_state, mouse, _touches.AsSpan(0, count), mode);
         Apply(input, box, _state);
         input.SetKey(Key.Escape, Raylib.IsKeyDown(KeyboardKey.Escape));
     }
 
-    /// <summary>Framebuffer pixels per window unit, from raylib's render and screen sizes (a minimized window reads 1).</summary>
-    public static Vector2 PixelsPerUnit(int renderWidth, int renderHeight, int screenWidth, int screenHeight) =>
-        screenWidth <= 0 || screenHeight <= 0 || renderWidth <= 0 || renderHeight <= 0
-            ? Vector2.One
-            : new(renderWidth / (float)screenWidth, renderHeight / (float)screenHeight);
+    /// <summary>Framebuffer pixels per cursor unit: the cursor is in pixels on X11 and Windows (like the touches and
+    /// the letterbox), in points on macOS, where a scaled display has more pixels than points.</summary>
+    public static Vector2 CursorToPixels(bool cursorInPoints, Vector2 displayScale) =>
+        cursorInPoints && displayScale.X > 0 && displayScale.Y > 0 ? displayScale : Vector2.One;
 
     /// <summary>Hands the pointer to the game through the letterbox, as every frame does.</summary>
     public static void Apply(InputState input, Letterbox box, PointerState state) =>

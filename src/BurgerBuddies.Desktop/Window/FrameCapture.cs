@@ -14,6 +14,11 @@ public static class FrameCapture
         var image = Raylib.LoadImageFromScreen();
         try
         {
+            // Full screen on a scaled display, raylib reads a region twice too large: keep the framebuffer's part
+            // (read from the bottom-left, then flipped, so it ends at the image's bottom).
+            int width = Raylib.GetRenderWidth(), height = Raylib.GetRenderHeight();
+            if (image.Width > width || image.Height > height)
+                Raylib.ImageCrop(ref image, new Rectangle(0, Math.Max(0, image.Height - height), Math.Min(width, image.Width), Math.Min(height, image.Height)));
             return Raylib.ExportImage(image, full) ? null : $"could not write the screenshot {full}";
         }
         finally

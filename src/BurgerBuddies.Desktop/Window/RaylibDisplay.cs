@@ -12,6 +12,7 @@ public sealed class RaylibDisplay(ILog log) : IDisplay
     // The window opens at the size the game asks for (or at the player's own), so that first ask changes nothing.
     private (int W, int H)? _asked = (WindowSettings.Width, WindowSettings.Height);
     private bool _neverSleepNoted;
+    private (int W, int H)? _windowSize;
 
     public bool FullScreen => Raylib.IsWindowReady() && Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
 
@@ -27,7 +28,14 @@ public sealed class RaylibDisplay(ILog log) : IDisplay
 
     public void SetFullScreen(bool fullScreen)
     {
-        if (Raylib.IsWindowReady() && FullScreen != fullScreen) Raylib.ToggleBorderlessWindowed();
+        if (!Raylib.IsWindowReady() || FullScreen == fullScreen) return;
+        if (fullScreen) _windowSize = WindowUnits();
+        Raylib.ToggleBorderlessWindowed();
+        if (fullScreen || _windowSize is not { } size || OperatingSystem.IsMacOS()) return;
+        // raylib gives the window back its size in window units, which on a scaled display (X11, Windows) are
+        // fewer pixels than it had: make it as big as it was.
+        var scale = Raylib.GetWindowScaleDPI();
+        if (scale.X > 1.01f || scale.Y > 1.01f) Raylib.SetWindowSize((int)(size.W * scale.X), (int)(size.H * scale.Y));
     }
 
     public bool TouchScreen { get; private set; }
@@ -38,6 +46,15 @@ public sealed class RaylibDisplay(ILog log) : IDisplay
         if (!Raylib.IsWindowReady()) return;
         if (touchScreen) Raylib.HideCursor();
         else Raylib.ShowCursor();
+    }
+
+    /// <summary>The window's size in window units (what InitWindow takes): its framebuffer over the display's scale.
+    /// raylib's own screen size stops meaning that on a scaled display once the window leaves full screen.</summary>
+    public static (int W, int H) WindowUnits()
+    {
+        var scale = Raylib.GetWindowScaleDPI();
+        return ((int)MathF.Round(Raylib.GetRenderWidth() / Math.Max(scale.X, 0.01f)),
+            (int)MathF.Round(Raylib.GetRenderHeight() / Math.Max(scale.Y, 0.01f)));
     }
 
     public void SetNeverSleep()

@@ -45,6 +45,7 @@ public sealed class WindowKeeper(WindowMemory? memory, WindowPlacement? loaded, 
     private WindowPlacement Current()
     {
         var at = Raylib.GetWindowPosition();
-        return new WindowPlacement((int)at.X, (int)at.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), display.FullScreen, display.TouchScreen);
+        var (width, height) = RaylibDisplay.WindowUnits();
+        return new WindowPlacement((int)at.X, (int)at.Y, width, height, display.FullScreen, display.TouchScreen);
     }
 }

@@ -56,9 +56,7 @@ public sealed class WindowLoop(GameSession session, Options options, WindowAppli
                 soak.Tick();
                 scripted.Feed(world.Input);
             }
-            else _pointer.Read(world.Input, box, PointerReader.PixelsPerUnit(
-                Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), Raylib.GetScreenWidth(), Raylib.GetScreenHeight()),
-                display.TouchScreen ? PointerMode.TouchOnly : PointerMode.MouseAndTouch);
+            else _pointer.Read(world.Input, box, display.TouchScreen ? PointerMode.TouchOnly : PointerMode.MouseAndTouch);
             session.Loop.Step(Raylib.GetFrameTime());
             audio?.Update(Raylib.GetTime());
             trace?.Report(world, box);

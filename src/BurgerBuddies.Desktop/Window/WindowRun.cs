@@ -4,6 +4,7 @@ using BurgerBuddies.Desktop.Audio.Synthesis;
 using BurgerBuddies.Desktop.CommandLine;
 using BurgerBuddies.Desktop.Diagnostics;
 using BurgerBuddies.Desktop.Fonts;
+using BurgerBuddies.Desktop.Input;
 using BurgerBuddies.Desktop.Rendering;
 using BurgerBuddies.Desktop.Startup;
 using BurgerBuddies.Engine.Components;
@@ -64,6 +65,7 @@ public static class WindowRun
             WindowIcon.Apply(log);
             if (placement is { } p) PlaceOnAMonitor(p);
             Raylib.SetWindowMinSize(WindowPlacement.MinWidth, WindowPlacement.MinHeight);
+            PointerReader.UseCursorCoordinates();
             Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
             display.SetTouchScreen(options.Touch || placement?.TouchScreen == true);
             Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key

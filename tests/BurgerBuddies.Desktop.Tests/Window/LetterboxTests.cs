@@ -40,13 +40,14 @@ public class LetterboxTests
         Assert.Equal(new Vector2(px, py), Letterbox.Fit(w, h).PointerInPicture(new Vector2(wx, wy)));
 
     [Theory]
-    [InlineData(1024, 768, 1, 512, 384, 512, 384)]
-    [InlineData(1024, 768, 2, 512, 384, 1024, 768)]   // a 2x display: the mouse in window units, the picture in pixels
-    [InlineData(1280, 800, 2, 107, 0, 1, 1599)]       // wide, 2x: the top-left corner of a 2133 x 1599 picture, past the bar
-    public void On_a_scaled_display_the_mouse_lands_where_it_points(int w, int h, int scale, float mx, float my, float px, float py)
+    [InlineData(1024, 768, 1, false, 512, 384, 512, 384)]
+    [InlineData(1024, 768, 2, false, 1024, 768, 1024, 768)] // X11 on a 2x display: the cursor is in pixels already
+    [InlineData(1024, 768, 2, true, 512, 384, 1024, 768)]   // macOS: the cursor is in points
+    [InlineData(1280, 800, 2, false, 214, 0, 1, 1599)]      // wide, 2x: the top-left corner of a 2133 x 1599 picture, past the bar
+    public void On_a_scaled_display_the_mouse_lands_where_it_points(int w, int h, int scale, bool points, float mx, float my, float px, float py)
     {
         var box = Letterbox.Fit(w * scale, h * scale);
-        var perUnit = PointerReader.PixelsPerUnit(w * scale, h * scale, w, h);
+        var perUnit = PointerReader.CursorToPixels(points, new Vector2(scale));
         Assert.Equal(new Vector2(px, py), box.PointerInPicture(new Vector2(mx, my) * perUnit));
     }
 }
