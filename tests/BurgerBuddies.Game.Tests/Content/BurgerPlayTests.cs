@@ -2,6 +2,7 @@ using System.Numerics;
 using BurgerBuddies.Engine.Components;
 using BurgerBuddies.Engine.Hosting;
 using BurgerBuddies.Engine.Scene;
+using BurgerBuddies.Engine.Services;
 using BurgerBuddies.Game.Selection;
 using BurgerBuddies.Game.Shell;
 using BurgerBuddies.Game.Stages;
@@ -88,6 +89,25 @@ public sealed class BurgerPlayTests
         Assert.All(selection.popUp, m => Assert.False(m.ActiveSelf, m.Name));
         Assert.True(selection.character!.Find("cheer")!.ActiveInHierarchy);
         Assert.Equal(amazingBefore + 1, audio.Played.Count(n => n == "amazing"));
+        Assert.True(host.World.Faults.Count == 0, host.World.Faults.Last);
+    }
+
+    [Fact]
+    public void The_table_s_star_button_asks_the_grown_up_gate_and_closing_it_leaves_the_prompt_to_go_on()
+    {
+        var (host, p) = Start();
+        foreach (var layer in BurgerPlayer.Layers) p.Tap(p.Dish(layer), 0.3f);
+        host.RunSeconds(1); // the top bun's dish pops in
+        p.Tap("kitchen/tray/topStep/top", 1.2f);
+        p.Tap("kitchen/tray/serveStep/nexteatingButton", 1.5f);
+        p.Tap("serving/feedback/card/rateButton", 0.5f);
+        Assert.NotNull(host.World.Find("grownUpGate"));
+        Assert.Empty(((RecordingLinkOpener)host.World.Services.Links).Opened);
+        Assert.True(p.Find("serving/feedback").ActiveSelf);
+        p.Tap(host.World.Find("grownUpGate/card/closeButton")!, 0.5f);
+        Assert.Null(host.World.Find("grownUpGate"));
+        p.Tap("serving/feedback/card/laterButton", 0.5f);
+        Assert.False(p.Find("serving/feedback").ActiveSelf);
         Assert.True(host.World.Faults.Count == 0, host.World.Faults.Last);
     }
 

@@ -50,6 +50,8 @@ public sealed class BurgerPlayer(HeadlessHost host)
     /// <summary>Finishes from whatever state the screen is in, then waits for the completion card's next button.</summary>
     public void Finish()
     {
+        // A grown-up closes the gate a child opened with the star button.
+        if (host.World.Find("grownUpGate/card/closeButton") is { } close) Tap(close, 0.5f);
         // A tap on the rating link left the grown-up gate up: close it, as the child would.
         if (host.World.Find("grownUpGate") is { } gate) Tap(gate.Find("card/closeButton")!, 0.2f);
         foreach (var layer in Layers)
