@@ -52,7 +52,16 @@ public sealed class AlbumView : Behaviour
         }
         this.Assigned(empty).SetActive(Pages.Count == 0);
         // The paged view starts after this: it lays out the pages made here and opens on the newest.
-        this.Assigned(view).Require<ScrollSnapRect>().startingPage = Math.Max(0, Pages.Count - 1);
+        var snap = this.Assigned(view).Require<ScrollSnapRect>();
+        snap.startingPage = Math.Max(0, Pages.Count - 1);
+        ShowArrows(snap, snap.startingPage);
+    }
+
+    /// <summary>An arrow that could not turn a page is not shown: at the ends, and with fewer than two pages.</summary>
+    private void ShowArrows(ScrollSnapRect snap, int page)
+    {
+        snap.prevButton?.SetActive(page > 0);
+        snap.nextButton?.SetActive(page < Pages.Count - 1);
     }
 
     protected override void Update()
@@ -61,6 +70,7 @@ public sealed class AlbumView : Behaviour
         if (Pages.Count == 0 || snap.CurrentPage == _shown) return;
         if (_shown >= 0) SoundManager.Required.Play(SoundEffect.swipe);
         _shown = snap.CurrentPage;
+        ShowArrows(snap, _shown);
         this.Assigned(counter).Require<TextLabel>().Text = $"{_shown + 1} / {Pages.Count}";
     }
 

@@ -74,6 +74,7 @@ public sealed class AlbumPlayTests : IDisposable
         Assert.Equal(2, snap.CurrentPage); // the newest on top
         Assert.False(album.Find("empty")!.ActiveSelf);
         Assert.Equal("3 / 3", album.Find("counter")!.Require<TextLabel>().Text);
+        Assert.Equal((true, false), (album.Find("prevPage")!.ActiveSelf, album.Find("nextPage")!.ActiveSelf));
         var cards = album.Find("view/pages")!.Children;
         for (var i = 0; i < orders.Length; i++)
         {
@@ -89,6 +90,7 @@ public sealed class AlbumPlayTests : IDisposable
         again.Input.Click(again.ScreenOf(album.Find("prevPage")!));
         Assert.True(again.RunUntil(() => snap.CurrentPage == 1 && !snap.Snapping, 3));
         Assert.Equal("2 / 3", album.Find("counter")!.Require<TextLabel>().Text);
+        Assert.Equal((true, true), (album.Find("prevPage")!.ActiveSelf, album.Find("nextPage")!.ActiveSelf));
         again.Input.Click(again.ScreenOf(album.Find("closeButton")!));
         again.RunSeconds(0.3f);
         Assert.False(album.ActiveSelf);
@@ -106,6 +108,7 @@ public sealed class AlbumPlayTests : IDisposable
         host.RunSeconds(0.5f);
         Assert.True(album.Find("empty")!.ActiveInHierarchy);
         Assert.Equal(0, album.Find("view")!.Require<ScrollSnapRect>().PageCount);
+        Assert.False(album.Find("prevPage")!.ActiveSelf || album.Find("nextPage")!.ActiveSelf);
 
         // The cards below do not hear a press on the album: the open card starts nothing, a locked one does not shake.
         var selection = host.World.Roots.Last(r => r.Name == "Selection");
