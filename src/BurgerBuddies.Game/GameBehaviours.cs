@@ -30,6 +30,7 @@ public static class GameBehaviours
         .Add<RevealEach>()
         .Add<HomeButton>()
         .Add<ToolTouch>()
+        .Add<PickUpSound>()
         .Add<LockedCard>()
         .Add<CutFace>()
         .Add<loading>()

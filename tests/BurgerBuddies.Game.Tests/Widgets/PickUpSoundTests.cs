@@ -1,0 +1,28 @@
+using BurgerBuddies.Engine.Scene;
+using BurgerBuddies.Game.Tests.Fixtures;
+using BurgerBuddies.Game.Tools;
+using BurgerBuddies.Game.Widgets;
+
+namespace BurgerBuddies.Game.Tests.Widgets;
+
+public sealed class PickUpSoundTests
+{
+    [Theory]
+    [InlineData(true, new[] { "itemclick" })]
+    [InlineData(false, new string[0])]
+    public void Picking_up_is_heard_only_when_the_item_can_move(bool movable, string[] heard)
+    {
+        var f = new GameFixture();
+        var leaf = new SceneObject("l4");
+        leaf.AddComponent(new ApplicatorListener_burger { Enabled = movable });
+        var pickUp = leaf.AddComponent(new PickUpSound());
+        f.World.AddRoot(leaf);
+        f.Frames(1);
+        f.Audio.Clear();
+
+        pickUp.OnBeginDrag(default);
+        pickUp.OnDrag(default);
+        pickUp.OnEndDrag(default);
+        Assert.Equal(heard, f.Audio.Played);
+    }
+}
