@@ -1,3 +1,4 @@
+using BurgerBuddies.Engine.Scene;
 using BurgerBuddies.Game.Selection;
 using BurgerBuddies.Game.Shell;
 
@@ -45,29 +46,45 @@ public sealed partial class UIManager_burger
         Part(16).SetActive(true);
     }
 
+    // The stove's parts, in the order level4.yaml lists them.
+    /// <summary>Shown while the stove is on; child 0 is its knob.</summary>
+    private SceneObject StoveOn => Part(0);
+    /// <summary>Shown while the stove is off; child 0 is its knob.</summary>
+    private SceneObject StoveOff => Part(1);
+    /// <summary>Hidden while the stove is on, shown again once it is switched off.</summary>
+    private SceneObject OffOnly => Part(2);
+    /// <summary>Shown once the stove is switched off.</summary>
+    private SceneObject AfterSwitchOff => Part(3);
+    private SceneObject KnobHint => Part(4);
+    /// <summary>Shown once the stove is switched on.</summary>
+    private SceneObject AfterSwitchOn => Part(5);
+    private SceneObject AfterSwitchOnToo => Part(6);
+
+    private static SceneObject Knob(SceneObject stove) => stove.Child(0);
+
     /// <summary>Switching off is a step of the stage; switching on is not.</summary>
     private void SwitchOff()
     {
         Click();
-        Part(0).SetActive(false);
-        Part(1).SetActive(true);
-        Part(2).SetActive(true);
-        Part(3).SetActive(true);
-        EnableButton(Part(1).Child(0), false);
-        Part(4).SetActive(false);
+        StoveOn.SetActive(false);
+        StoveOff.SetActive(true);
+        OffOnly.SetActive(true);
+        AfterSwitchOff.SetActive(true);
+        EnableButton(Knob(StoveOff), false);
+        KnobHint.SetActive(false);
         Step();
     }
 
     private void SwitchOn()
     {
         Click();
-        Part(0).SetActive(true);
-        Part(1).SetActive(false);
-        Part(2).SetActive(false);
-        EnableButton(Part(0).Child(0), false);
-        Part(4).SetActive(false);
-        Part(5).SetActive(true);
-        Part(6).SetActive(true);
+        StoveOn.SetActive(true);
+        StoveOff.SetActive(false);
+        OffOnly.SetActive(false);
+        EnableButton(Knob(StoveOn), false);
+        KnobHint.SetActive(false);
+        AfterSwitchOn.SetActive(true);
+        AfterSwitchOnToo.SetActive(true);
     }
 
     /// <summary>The ad request never blocks and its outcome is not read; the stage is opened in the same press.</summary>
