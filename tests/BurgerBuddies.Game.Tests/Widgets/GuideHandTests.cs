@@ -2,6 +2,7 @@ using System.Numerics;
 using BurgerBuddies.Engine.Components;
 using BurgerBuddies.Engine.Scene;
 using BurgerBuddies.Engine.Tweens;
+using BurgerBuddies.Game.Stages;
 using BurgerBuddies.Game.Tests.Fixtures;
 using BurgerBuddies.Game.Widgets;
 
@@ -82,4 +83,42 @@ public sealed class GuideHandTests
         b.F.Seconds(0.5f);
         Assert.Equal(shown, b.Hand.Color.A > 0);
     }
+
+    /// <summary>Two things to press, paired with themselves: a glass, then a button.</summary>
+    private static (GameFixture F, GuideHand Guide, SceneObject Glass, SceneObject Button) Presses()
+    {
+        var f = new GameFixture();
+        var screen = new SceneObject("screen");
+        var glass = screen.Add(new SceneObject("glass") { LocalPosition = new Vector3(-2, 0, 0) });
+        glass.AddComponent(new Image());
+        glass.AddComponent(new Button());
+        glass.Add(new SceneObject("level")).AddComponent(new Image { FillMethod = FillMethod.Vertical });
+        var button = screen.Add(new SceneObject("button") { LocalPosition = new Vector3(2, 0, 0) });
+        button.AddComponent(new Image());
+        button.AddComponent(new BoxCollider());
+        var hand = screen.Add(new SceneObject("guide"));
+        hand.AddComponent(new Image { Color = new Color4(1, 1, 1, 0) });
+        var guide = hand.AddComponent(new GuideHand { tools = [glass, button], areas = [glass, button], fingertip = Vector2.Zero });
+        f.World.AddRoot(screen);
+        return (f, guide, glass, button);
+    }
+
+    [Theory]
+    [InlineData("fresh", "glass", HintMotion.Press)]
+    [InlineData("glass shown empty", "button", HintMotion.Press)]
+    [InlineData("glass button off", "button", HintMotion.Press)]
+    [InlineData("crank waiting, switched off", "button", HintMotion.Press)]
+    [InlineData("crank", "glass", HintMotion.Turn)]
+    public void A_press_is_the_first_thing_that_can_still_be_pressed(string state, string next, HintMotion motion)
+    {
+        var (f, guide, glass, _) = Presses();
+        if (state == "glass shown empty") glass.GetChild(0).Require<Image>().FillAmount = 0;
+        if (state == "glass button off") glass.Require<Button>().Enabled = false;
+        if (state.StartsWith("crank", StringComparison.Ordinal)) glass.AddComponent(new ObjectRotator { Enabled = state == "crank" });
+        f.Seconds(0.1f);
+        Assert.Equal(next, guide.NextTarget?.Name);
+        Assert.Equal(guide.NextTool, guide.NextTarget);
+        Assert.Equal(motion, guide.Motion);
+    }
 }
+
