@@ -5,8 +5,8 @@ using Raylib_cs;
 
 namespace BurgerBuddies.Desktop.Rendering;
 
-/// <summary>Draws a frame with raylib. A software GL driver pays for every pixel blended, so: the leading sprites that
-/// stand still are drawn once into a picture of the window and copied each frame without blending (see
+/// <summary>Draws a frame with raylib. A software GL driver pays for every pixel blended, so: the leading sprites and
+/// labels that stand still are drawn once into a picture of the window and copied each frame without blending (see
 /// <see cref="BackdropPlan"/>); sprites whose pixels are all opaque are drawn without blending; the rest in
 /// premultiplied-alpha blending (tints premultiplied too), text in straight alpha. Consecutive quads of one texture
 /// go to the driver as one batch; modes switch only between runs.</summary>

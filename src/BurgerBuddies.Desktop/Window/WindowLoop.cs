@@ -22,10 +22,19 @@ public sealed class WindowLoop(GameSession session, Options options, WindowAppli
     private readonly DrawList _list = new();
     private string? _pendingShot;
     private int _shots;
+    private long _frames;
+    private readonly FramePacer _pacer = new(WindowSettings.TargetFps);
 
     public Func<Engine.Scene.World, bool> RecipeDone { get; set; } = static _ => false;
 
     public int Run(WalkthroughSet? walkthroughs)
+    {
+        var cpu = options.Timings && OperatingSystem.IsLinux() ? new MainThreadCpu() : null;
+        try { return Frames(walkthroughs, cpu); }
+        finally { cpu?.Report(_frames, Console.Out); }
+    }
+
+    private int Frames(WalkthroughSet? walkthroughs, MainThreadCpu? cpu)
     {
         var world = session.World;
         var trace = options.Trace is { } path ? new ObjectTrace(path, Console.Out) : null;
@@ -38,7 +47,7 @@ public sealed class WindowLoop(GameSession session, Options options, WindowAppli
             autoplay.Shot += name => _pendingShot = name;
         }
         var soak = options.Soak is null ? null : new RandomPlayer(world, scripted, new SeededRandom(options.Seed));
-        long frames = 0;
+        ref var frames = ref _frames;
         var firstFrame = StartupTimings.Phase("first frame: its art rasterized and uploaded, drawn, shown");
         while (!Raylib.WindowShouldClose() && !application.QuitRequested)
         {
@@ -69,6 +78,8 @@ public sealed class WindowLoop(GameSession session, Options options, WindowAppli
             var shotFailed = shoot ? FrameCapture.SavePng(options.Screenshot!) : null;
             TakeAutoplayShot();
             Raylib.EndDrawing();
+            _pacer.Wait();
+            cpu?.Frame(frames + 1);
             if (++frames == 1)
             {
                 firstFrame.Dispose();

@@ -69,7 +69,6 @@ public static class WindowRun
             Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
             display.SetTouchScreen(options.Touch || placement?.TouchScreen == true);
             Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key
-            Raylib.SetTargetFPS(WindowSettings.TargetFps);
             keeper.NoteOpened();
             if (!options.Windowed && (placement?.FullScreen ?? true)) display.SetFullScreen(true);
             if (sounds is not null)

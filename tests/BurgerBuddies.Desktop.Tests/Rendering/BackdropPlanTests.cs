@@ -4,7 +4,7 @@ using BurgerBuddies.Engine.Components;
 
 namespace BurgerBuddies.Desktop.Tests.Rendering;
 
-/// <summary>Frames are written as letters, one item each: W (wall), T (table), C (cat), x (the text "x"); a digit after a
+/// <summary>Frames are written as letters, one item each: W (wall), T (table), C (cat), x (a label); a digit after a
 /// letter moves it that many pixels. The plan must never keep a picture of something that has changed.</summary>
 public class BackdropPlanTests
 {
@@ -12,6 +12,8 @@ public class BackdropPlanTests
     {
         ['W'] = new("wall", new Vector2(1024, 768)), ['T'] = new("table", new Vector2(900, 300)), ['C'] = new("cat", new Vector2(200, 200)),
     };
+
+    private static readonly TextLabel Label = new() { Text = "x" };
 
     private static DrawItem[] Frame(string items)
     {
@@ -22,7 +24,7 @@ public class BackdropPlanTests
             if (char.IsDigit(items[i])) continue;
             var p = new Vector2(10 * list.Count + at, 0);
             list.Add(items[i] == 'x'
-                ? new DrawItem { Kind = DrawKind.Text, Pivot = p }
+                ? new DrawItem { Kind = DrawKind.Text, Pivot = p, Label = Label }
                 : new DrawItem { Kind = DrawKind.Quad, Sprite = Sprites[items[i]], P0 = p, P1 = p, P2 = p, P3 = p, Color = new Color4(1, 1, 1) });
         }
         return [.. list];
@@ -33,8 +35,8 @@ public class BackdropPlanTests
     [InlineData("WTC:0- WTC:3+ WTC:3- WTC:3-")] // a still screen is cached whole from its second frame on, drawn once
     [InlineData("WTC:0- WTC1:2+ WTC2:2- WTC3:2-")] // the moving cat stays out of the picture
     [InlineData("WTC:0- WTC:3+ WT1C:1+ WT2C:1-")] // the table starts moving: the picture shrinks to the wall
-    [InlineData("WxC:0- WxC:1+ WxC:1-")] // text ends the cached part
-    [InlineData("xW:0- xW:0- xW:0-")] // text first: nothing is cached
+    [InlineData("WxC:0- WxC:3+ WxC:3-")] // unchanged text is cached like a sprite
+    [InlineData("Wx1C:0- Wx2C:1+ Wx3C:1-")] // moving text is not
     [InlineData("WTC:0- WTC:3+ WT:2+ WTC:2- W:1+")] // items that vanish leave the picture
     public void Caches_only_the_leading_sprites_that_stand_still(string steps)
     {
@@ -57,6 +59,23 @@ public class BackdropPlanTests
         for (var i = 0; i < BackdropPlan.GrowAfterFrames - 1; i++) Assert.False(plan.Update(Frame("WTC1"), 1));
         Assert.True(plan.Update(Frame("WTC1"), 1));
         Assert.Equal(3, plan.Count);
+    }
+
+    [Fact]
+    public void A_label_whose_words_or_look_change_under_the_same_draw_item_leaves_the_picture()
+    {
+        var label = new TextLabel { Text = "Ready?" };
+        DrawItem[] Frame2() => [Frame("W")[0], new DrawItem { Kind = DrawKind.Text, Label = label, FontPixels = 30 }];
+        var plan = new BackdropPlan();
+        plan.Update(Frame2(), 1);
+        Assert.True(plan.Update(Frame2(), 1));
+        Assert.Equal(2, plan.Count);
+        label.Text = "Go!";
+        Assert.True(plan.Update(Frame2(), 1));
+        Assert.Equal(1, plan.Count);
+        label.Outline = new Color4(1, 1, 1);
+        Assert.False(plan.Update(Frame2(), 1));
+        Assert.Equal(1, plan.Count);
     }
 
     [Fact]
