@@ -68,7 +68,7 @@ public sealed class AlbumView : Behaviour
     {
         var snap = this.Assigned(view).Require<ScrollSnapRect>();
         if (Pages.Count == 0 || snap.CurrentPage == _shown) return;
-        if (_shown >= 0) SoundManager.Required.Play(SoundEffect.swipe);
+        if (_shown >= 0) SoundManager.Required.Play(SoundEffect.pageturn);
         _shown = snap.CurrentPage;
         ShowArrows(snap, _shown);
         this.Assigned(counter).Require<TextLabel>().Text = $"{_shown + 1} / {Pages.Count}";

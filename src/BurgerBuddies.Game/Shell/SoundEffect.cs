@@ -41,4 +41,5 @@ public enum SoundEffect
     stoveFanfare,
     burgerTune,
     burgerFanfare,
+    pageturn,
 }

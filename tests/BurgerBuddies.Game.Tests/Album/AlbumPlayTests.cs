@@ -90,6 +90,7 @@ public sealed class AlbumPlayTests : IDisposable
         again.Input.Click(again.ScreenOf(album.Find("prevPage")!));
         Assert.True(again.RunUntil(() => snap.CurrentPage == 1 && !snap.Snapping, 3));
         Assert.Equal("2 / 3", album.Find("counter")!.Require<TextLabel>().Text);
+        Assert.Single(((RecordingAudio)again.World.Audio).Played, "pageturn");
         Assert.Equal((true, true), (album.Find("prevPage")!.ActiveSelf, album.Find("nextPage")!.ActiveSelf));
         again.Input.Click(again.ScreenOf(album.Find("closeButton")!));
         again.RunSeconds(0.3f);

@@ -121,5 +121,11 @@ internal static class FoleyRecipes
             Hiss(0, 0.02, BandPass, 4800, 4200, 2.5, Pluck(0.001, 0.018), 1) with { Scatter = new(9, 0.075, 0.2, 3, 0.4) }, // grains rattling
             Hiss(0, 0.7, HighPass, 3000, 3500, 0.8, Swell(0.1, 0.3), 0.2) with { Wobble = new(13, 0.8) }, // the fall of fine grains
         ])),
+        ("pageturn", new(0.4,
+        [
+            Hiss(0, 0.22, BandPass, 1200, 3800, 1.2, new(0.05, 0, 1, 0.12), 0.9) with { Wobble = new(28, 0.5) }, // the page sweeps over
+            Hiss(0.2, 0.03, BandPass, 2600, 2000, 2, Pluck(0.001, 0.028), 0.6), // its edge flicks
+            Tone(Sine, 0.22, 0.15, 180, 110, Pluck(0.004, 0.145), 0.35), // and lands softly
+        ])),
     ];
 }
