@@ -1,4 +1,5 @@
 using System.Numerics;
+using BurgerBuddies.Engine.Scene;
 
 namespace BurgerBuddies.Game.Stages;
 
@@ -22,6 +23,20 @@ public sealed partial class UIManager_burger
     private static readonly HashSet<int> BallsFinished = [6, 12, 17];
     private const int LastBall = 17;
 
+    // The board's other parts, in the order level3.yaml lists them.
+    /// <summary>The heap's press spot, hidden by each take.</summary>
+    private SceneObject MixtureSpot => Part(3);
+    /// <summary>The meatball, out from a take to its drop on the ball.</summary>
+    private SceneObject Meatball => Part(4);
+    /// <summary>Shown when a patty is done.</summary>
+    private SceneObject TraySparkle => Part(6);
+    /// <summary>The heap's press spot again (the template names the same object), shown when a patty is done.</summary>
+    private SceneObject MixtureSpotAgain => Part(7);
+    /// <summary>The ball's tap hint, put away when a patty is done.</summary>
+    private SceneObject BallHint => Part(8);
+    /// <summary>Where the meatball is to be dropped, shown by each take.</summary>
+    private SceneObject DropRing => Part(9);
+
     private void TakeMixture()
     {
         minceCount++;
@@ -29,9 +44,9 @@ public sealed partial class UIManager_burger
         var mixture = Part(Mixture);
         mixture.LocalScale = new Vector3(scale);
         EnableButton(mixture, false);
-        Part(4).SetActive(true);
-        Part(3).SetActive(false);
-        Part(9).SetActive(true);
+        Meatball.SetActive(true);
+        MixtureSpot.SetActive(false);
+        DropRing.SetActive(true);
     }
 
     private void ShapeBall()
@@ -43,9 +58,9 @@ public sealed partial class UIManager_burger
         if (!BallsFinished.Contains(minceCount)) return;
         EnableButton(ball, false);
         EnableImage(ball, false);
-        Part(6).SetActive(true);
-        Part(7).SetActive(true);
-        Part(8).SetActive(false);
+        TraySparkle.SetActive(true);
+        MixtureSpotAgain.SetActive(true);
+        BallHint.SetActive(false);
         if (minceCount == LastBall) Step();
     }
 }
