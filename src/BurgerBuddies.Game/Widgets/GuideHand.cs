@@ -27,11 +27,19 @@ public sealed partial class GuideHand : Behaviour
     public SceneObject? NextTarget { get; private set; }
     public HintMotion Motion { get; private set; }
 
+    private ProgressMeter? _meter;
+
+    /// <summary>The stage's meter, on the guide's own screen: once it is full there is nothing left to show.</summary>
+    protected override void Start()
+    {
+        for (var o = gameObject.Parent; o is not null && _meter is null; o = o.Parent) _meter = o.GetComponent<ProgressMeter>();
+    }
+
     protected override void Update()
     {
         var image = gameObject.GetComponent<Image>();
         if (image is null) return;
-        (NextTool, NextTarget) = NextThing();
+        (NextTool, NextTarget) = _meter is { count: <= 0 } ? (null, null) : NextThing();
         Motion = NextTool is null ? HintMotion.Carry : MotionOf(NextTool, NextTarget);
         TrackIdle();
         if (NextTool is null || NextTarget is null || World.Events.Dragging || World.Input.PointerHeld)
@@ -141,6 +149,8 @@ public sealed partial class GuideHand : Behaviour
     {
         if (o.GetComponent<Button>() is { Enabled: false } || Shrunk(o)) return false;
         if (o.GetComponent<Button>() is null && o.GetComponent<BoxCollider>() is not { Enabled: true }) return false;
+        // A crank whose piece is through has nothing left to turn until the next piece is in.
+        if (o.GetComponent<ObjectRotator>() is { RotateCount: >= ObjectRotator.FramesPerPiece }) return false;
         var components = o.Components;
         for (var i = 0; i < components.Count; i++)
             if (components[i] is Behaviour { Enabled: false }) return false;

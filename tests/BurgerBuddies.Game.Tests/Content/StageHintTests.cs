@@ -102,6 +102,23 @@ public sealed class StageHintTests
         Assert.True(host.World.Faults.Count == 0, host.World.Faults.Last);
     }
 
+    [Theory]
+    [MemberData(nameof(Stages))]
+    public void Once_the_stage_is_done_the_guide_shows_nothing_however_long_the_child_waits(string stage)
+    {
+        var (host, guide) = Start(stage);
+        var meter = host.World.FindObjectOfType<ProgressMeter>()!;
+        var walkthrough = WalkthroughSet.Load(Path.Combine(RealContent.Dir, "walkthroughs")).ForScreenName(stage)!;
+        var runner = new WalkthroughRunner(walkthrough, host.World, host.Input);
+        while (meter.count > 0 && runner.Tick()) host.Step();
+        Assert.Equal(0, meter.count);
+        host.RunFrames(2); // the frame of the last step had drawn the hand before the step
+        var shown = false;
+        host.BeforeFrame += () => shown |= guide.NextTool is not null || guide.gameObject.Require<Image>().Color.A > 0 || Alpha(guide.glow) > 0;
+        host.RunSeconds(15);
+        Assert.False(shown, $"{stage}: the guide still points after the last step");
+    }
+
     private static string? ActsOn(WalkthroughStep step) => step switch
     {
         PressStep p => p.Path,
