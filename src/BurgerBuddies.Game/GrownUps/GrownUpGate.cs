@@ -81,7 +81,7 @@ public sealed class GrownUpGate : Behaviour
     private void Play(SoundEffect effect)
     {
         if (SoundManager.Instance is { } sound) sound.Play(effect);
-        else gameObject.GetComponent<AudioSource>()?.PlayOneShot(GameAudio.Clips[(int)effect]);
+        else gameObject.GetComponent<AudioSource>()?.PlayOneShot(GameAudio.Clip(effect));
     }
 
     private bool IsOver(SceneObject target) =>

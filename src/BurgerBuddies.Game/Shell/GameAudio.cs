@@ -11,5 +11,8 @@ public static class GameAudio
         new HashSet<string>([.. Enum.GetNames<SoundEffect>(), Music], StringComparer.Ordinal);
 
     /// <summary>One clip per effect, indexed by the effect, shared by every world (clips are immutable names).</summary>
-    internal static readonly AudioClip[] Clips = [.. Enum.GetNames<SoundEffect>().Select(n => new AudioClip(n))];
+    private static readonly AudioClip[] Clips = [.. Enum.GetNames<SoundEffect>().Select(n => new AudioClip(n))];
+
+    /// <summary>The clip an effect plays.</summary>
+    internal static AudioClip Clip(SoundEffect effect) => Clips[(int)effect];
 }

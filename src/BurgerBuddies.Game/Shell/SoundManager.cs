@@ -25,7 +25,7 @@ public sealed class SoundManager : Behaviour
     public AudioSource Effects => gameObject.Require<AudioSource>();
 
     /// <summary>Plays an effect over whatever is sounding.</summary>
-    public void Play(SoundEffect effect) => Effects.PlayOneShot(GameAudio.Clips[(int)effect], 1f);
+    public void Play(SoundEffect effect) => Effects.PlayOneShot(GameAudio.Clip(effect), 1f);
 
     public void PlayEatSound() => Play(SoundEffect.eating);
     public void PlayItemClickSound() => Play(SoundEffect.itemclick);

@@ -69,7 +69,7 @@ public sealed class loading : Behaviour
 
     private void Open(string? address, string what)
     {
-        click?.PlayOneShot(GameAudio.Clips[(int)SoundEffect.play]);
+        click?.PlayOneShot(GameAudio.Clip(SoundEffect.play));
         OutboundLinks.Request(World, address, what);
     }
 }
