@@ -1,6 +1,7 @@
 using BurgerBuddies.Engine.Components;
 using BurgerBuddies.Engine.Hosting;
 using BurgerBuddies.Game.Tests.Fixtures;
+using BurgerBuddies.Game.Widgets;
 
 namespace BurgerBuddies.Game.Tests.Widgets;
 
@@ -35,5 +36,27 @@ public sealed class HomeButtonTests
             Assert.True(root.Children[^1] == homes[0], $"{name}: something is drawn over the home button");
         }
         Assert.DoesNotContain(lib.Screen("mainMenu").Build().Children, c => c.Name == "home_button");
+    }
+
+    [Fact]
+    public void The_home_button_steps_aside_while_the_completion_card_is_up()
+    {
+        var host = RealContent.Start("LEVEL1");
+        host.RunSeconds(0.5f);
+        var screen = host.World.Roots.Single(r => r.Name == "level1");
+        var home = screen.Find("home_button")!;
+        var card = screen.Find(HomeButton.CompletionCard)!;
+
+        card.SetActive(true);
+        host.RunFrames(2);
+        Assert.False(home.Require<Image>().Enabled);
+        host.Input.Click(ScreenPoint.Of(host.World.Camera, home));
+        host.RunFrames(4);
+        Assert.False(screen.IsDestroyed);
+
+        card.SetActive(false);
+        host.RunFrames(2);
+        Assert.True(home.Require<Image>().Enabled && home.Require<Button>().Enabled);
+        Assert.True(host.World.Faults.Count == 0, host.World.Faults.Last);
     }
 }
