@@ -122,6 +122,8 @@ public sealed partial class JsonFilePreferences : IPreferences
             return;
         }
 
+        // Only a write that reaches the disk says otherwise: every way out before it is a failed save.
+        LastSaveSucceeded = false;
         try
         {
             Directory.CreateDirectory(Folder);
