@@ -46,12 +46,16 @@ done >"$work/startup.txt"
 
 # CPU per frame: the difference between a long and a short run, over the frames between (start-up cancels out).
 short=60 long=420
-echo "per frame: $frame_runs paired runs of $short and $long frames on the cutting stage..." >&2
+# The main thread's own share comes from --timings (printed by the game and by the bare window alike).
+main_ms() { grep -o 'main thread: [0-9.]*' "$work/out.txt" | awk '{ print $3 }'; }
+echo "per frame: $frame_runs paired runs of $short and $long frames (bare window, cutting stage, menu)..." >&2
 for ((i = 0; i < frame_runs; i++)); do
-  echo "bare $short $(measure "${bare[@]}" $short)"
-  echo "bare $long $(measure "${bare[@]}" $long)"
-  echo "aot $short $(measure "${aot[@]}" --windowed --mute --scene LEVEL0 --frames $short)"
-  echo "aot $long $(measure "${aot[@]}" --windowed --mute --scene LEVEL0 --frames $long)"
+  echo "bare $short $(measure "${bare[@]}" $short) 0"
+  echo "bare $long $(measure "${bare[@]}" $long --timings) $(main_ms)"
+  for screen in LEVEL0 MAINMENU; do
+    echo "$screen $short $(measure "${aot[@]}" --windowed --mute --scene $screen --frames $short) 0"
+    echo "$screen $long $(measure "${aot[@]}" --windowed --mute --scene $screen --frames $long --timings) $(main_ms)"
+  done
 done >"$work/frames.txt"
 
 echo "headless: the whole recipe autoplayed, $frame_runs runs each..." >&2
@@ -83,12 +87,17 @@ print("|---|---|---|---|---|---|---|")
 for k, name in [("bare", "bare window (dll)"), ("jit", "game, `dotnet build` (JIT)"), ("r2r", "game, ReadyToRun publish"), ("aot", "game, native AOT publish")]:
     w, c, m = (col(k, i) for i in range(3))
     print(f"| {name} | {w:.3f} s | {c:.2f} s | {m / 1024:.0f} MiB | {w / b[0]:.2f}x | {c / b[1]:.2f}x | {m / b[2]:.2f}x |")
-fr = collections.defaultdict(list)
+fr = collections.defaultdict(list); mainms = collections.defaultdict(list)
 for line in open(f"{work}/frames.txt"):
-    k, n, w, c, m = line.split(); fr[(k, int(n))].append(float(c))
-per = {k: (med(fr[(k, long_)]) - med(fr[(k, short)])) / (long_ - short) * 1000 for k in ("bare", "aot")}
-print(f"\nCPU per frame in the window (all threads; {long_} minus {short} frames, median of {len(fr[('bare', short)])}): "
-      f"game on the cutting stage {per['aot']:.2f} ms, bare window {per['bare']:.2f} ms, ratio {per['aot'] / per['bare']:.2f}x\n")
+    k, n, w, c, m, mt = line.split(); fr[(k, int(n))].append(float(c))
+    if int(n) == long_: mainms[k].append(float(mt))
+per = {k: (med(fr[(k, long_)]) - med(fr[(k, short)])) / (long_ - short) * 1000 for k in ("bare", "LEVEL0", "MAINMENU")}
+print(f"\nCPU per frame in the window ({long_} minus {short} frames, median of {len(fr[('bare', short)])}; the native AOT game):\n")
+print("| screen | all threads | ratio to the bare window | main thread alone |")
+print("|---|---|---|---|")
+for k, name in [("bare", "bare window"), ("LEVEL0", "cutting stage (LEVEL0)"), ("MAINMENU", "main menu (MAINMENU)")]:
+    print(f"| {name} | {per[k]:.2f} ms | {per[k] / per['bare']:.2f}x | {med(mainms[k]):.2f} ms |")
+print()
 print("| headless autoplay, whole recipe | wall | CPU | peak memory | game time | times real time | finished |")
 print("|---|---|---|---|---|---|---|")
 hl = collections.defaultdict(list)
@@ -103,7 +112,8 @@ print("\n| goal | target | measured |")
 print("|---|---|---|")
 print(f"| AOT start-up, wall | at most 1.5x the bare window | {aw / b[0]:.2f}x |")
 print(f"| AOT start-up, memory | at most 2x | {am / b[2]:.2f}x |")
-print(f"| CPU per frame in the window | at most 2x | {per['aot'] / per['bare']:.2f}x |")
+print(f"| CPU per frame in the window | at most 2x | {per['LEVEL0'] / per['bare']:.2f}x cutting stage, {per['MAINMENU'] / per['bare']:.2f}x menu |")
+print(f"| the game's main thread per frame | under 1 ms | {med(mainms['LEVEL0']):.2f} ms cutting stage, {med(mainms['MAINMENU']):.2f} ms menu |")
 print(f"| headless, whole recipe (AOT) | 300x real time or faster | {hg / hw:.0f}x |")
 print(f"\nSizes: native AOT publish {publish_mb} MB (the executable {exe_mb} MB, the rest native libraries and content); "
       f"`dotnet build` output {build_mb} MB.")
