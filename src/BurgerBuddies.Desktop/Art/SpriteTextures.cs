@@ -25,6 +25,7 @@ public sealed unsafe class SpriteTextures(SvgLibrary library, ILog log, RasterCa
         public bool Opaque;
         public bool Mipmapped;
         public int SmallFrames;
+        public string? Failed;
     }
 
     /// <summary>Shown below this share of its raster size for <see cref="SmallFramesForMipmaps"/> frames in a row, a sprite
@@ -57,6 +58,7 @@ public sealed unsafe class SpriteTextures(SvgLibrary library, ILog log, RasterCa
         }
         foreach (var e in _touched)
         {
+            if (e.Failed is not null) continue;
             WatchSize(e);
             if (RasterScalePolicy.Decide(e.Scale, e.WindowScale, e.Shown, windowScale) is not { } target) continue;
             e.Target = target;
@@ -71,14 +73,26 @@ public sealed unsafe class SpriteTextures(SvgLibrary library, ILog log, RasterCa
                 e.Bitmap = cache?.TryLoad(e.Art, w, h);
                 if (e.Bitmap is null)
                 {
-                    e.Bitmap = SvgRasterizer.Rasterize(e.Art, e.Target);
+                    try { e.Bitmap = SvgRasterizer.Rasterize(e.Art, e.Target); }
+                    catch (Exception ex) when (ex is InvalidDataException or System.Xml.XmlException or FormatException or ArgumentException)
+                    {
+                        // Checked art parsed late: only a file changed under the running game can fail here.
+                        e.Failed = ex.Message;
+                        return;
+                    }
                     cache?.Store(e.Art, e.Bitmap);
                 }
                 e.Opaque = SvgRasterizer.IsOpaque(e.Bitmap);
             });
         }
         using (StartupTimings.Phase($"uploading {_due.Count} textures"))
-            foreach (var e in _due) Upload(e, windowScale);
+        {
+            foreach (var e in _due)
+            {
+                if (e.Bitmap is not null) Upload(e, windowScale);
+                else if (e.Failed is { } why && _missing.Add(e.Art.Name)) log.Error($"sprite '{e.Art.Name}' cannot be drawn: {e.Art.File}: {why}");
+            }
+        }
     }
 
     private void WatchSize(Entry e)

@@ -32,16 +32,32 @@ public sealed class SvgLibrary
 
     internal static SvgLibrary From(Dictionary<string, SvgArt> art, string directory) => new(art, directory);
 
-    internal static SvgArt Parse(string file)
+    /// <summary>Checks and parses one file from its bytes; throws naming what is wrong.</summary>
+    internal static SvgArt Parse(string file, byte[] bytes, string hash)
     {
-        if (SvgReferences.Problem(file) is { } outside) throw new InvalidDataException(outside);
-        var document = new SKSvg();
-        var picture = document.Load(file) ?? throw new InvalidDataException("not an SVG picture");
+        using (var xml = new MemoryStream(bytes, writable: false))
+            if (SvgReferences.Problem(xml) is { } outside) throw new InvalidDataException(outside);
+        var (document, picture) = Picture(bytes);
         var bounds = picture.CullRect;
         if (!(bounds.Width > 0 && bounds.Height > 0) || !float.IsFinite(bounds.Width) || !float.IsFinite(bounds.Height))
             throw new InvalidDataException("the SVG has no size (give the root a viewBox)");
-        var name = Path.GetFileNameWithoutExtension(file);
-        var hash = Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(File.ReadAllBytes(file)), 0, 16);
-        return new SvgArt(name, file, document, picture, new Vector2(bounds.Width, bounds.Height), hash);
+        var art = new SvgArt(Path.GetFileNameWithoutExtension(file), file, bounds, hash, () => (document, picture));
+        _ = art.Picture; // parsed already: nothing left to do when it is first drawn
+        return art;
     }
+
+    /// <summary>A file checked in an earlier start: parsed from these bytes when first drawn.</summary>
+    internal static SvgArt Known(string file, byte[] bytes, string hash, SkiaSharp.SKRect bounds) =>
+        new(Path.GetFileNameWithoutExtension(file), file, bounds, hash, () => Picture(bytes));
+
+    private static (SKSvg, SkiaSharp.SKPicture) Picture(byte[] bytes)
+    {
+        var document = new SKSvg();
+        using var stream = new MemoryStream(bytes, writable: false);
+        var picture = document.Load(stream) ?? throw new InvalidDataException("not an SVG picture");
+        return (document, picture);
+    }
+
+    internal static string HashOf(byte[] bytes) =>
+        Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(bytes), 0, 16);
 }

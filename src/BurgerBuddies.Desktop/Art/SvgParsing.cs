@@ -17,9 +17,12 @@ public sealed class SvgParsing
     private int _next = -1;
     private int _done;
 
-    private SvgParsing(string directory, string[] files, int workers)
+    private readonly SvgKnown? _known;
+
+    private SvgParsing(string directory, string[] files, int workers, SvgKnown? known)
     {
         _directory = directory;
+        _known = known;
         _files = files;
         _timing = StartupTimings.Phase($"SVG parsing: {files.Length} files on all cores");
         if (files.Length == 0) _timing.Dispose();
@@ -28,10 +31,11 @@ public sealed class SvgParsing
     }
 
     /// <summary>Starts parsing every .svg of the folder on worker threads (one core is left to the caller).</summary>
-    public static SvgParsing Start(string directory)
+    /// <param name="known">Contents checked in an earlier start: those files are parsed only when first drawn.</param>
+    public static SvgParsing Start(string directory, SvgKnown? known = null)
     {
         if (!Directory.Exists(directory)) throw new ArtException([$"{directory}: the sprite folder is missing"]);
-        return new SvgParsing(directory, Directory.GetFiles(directory, "*.svg"), Environment.ProcessorCount - 1);
+        return new SvgParsing(directory, Directory.GetFiles(directory, "*.svg"), Environment.ProcessorCount - 1, known);
     }
 
     /// <summary>Helps with the files nobody has taken, waits for the rest, then gives the library or throws
@@ -40,8 +44,19 @@ public sealed class SvgParsing
     {
         Work();
         Task.WaitAll(_workers);
+        _known?.Save();
         if (!_problems.IsEmpty) throw new ArtException([.. _problems.OrderBy(p => p, StringComparer.Ordinal)]);
         return SvgLibrary.From(new Dictionary<string, SvgArt>(_art, StringComparer.Ordinal), _directory);
+    }
+
+    private SvgArt Read(string file)
+    {
+        var bytes = File.ReadAllBytes(file);
+        var hash = SvgLibrary.HashOf(bytes);
+        if (_known is not null && _known.TryGet(hash, out var bounds)) return SvgLibrary.Known(file, bytes, hash, bounds);
+        var art = SvgLibrary.Parse(file, bytes, hash);
+        _known?.Add(hash, art.Bounds);
+        return art;
     }
 
     private void Work()
@@ -49,7 +64,7 @@ public sealed class SvgParsing
         for (var i = Interlocked.Increment(ref _next); i < _files.Length; i = Interlocked.Increment(ref _next))
         {
             var file = _files[i];
-            try { var a = SvgLibrary.Parse(file); _art[a.Name] = a; }
+            try { var a = Read(file); _art[a.Name] = a; }
             catch (Exception e) when (e is XmlException or IOException or InvalidDataException or FormatException
                                         or UnauthorizedAccessException or ArgumentException or InvalidOperationException)
             {

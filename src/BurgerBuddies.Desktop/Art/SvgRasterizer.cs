@@ -22,7 +22,7 @@ public static class SvgRasterizer
         var bitmap = new SKBitmap(new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul));
         using var canvas = new SKCanvas(bitmap);
         canvas.Clear(SKColors.Transparent);
-        var bounds = art.Picture.CullRect;
+        var bounds = art.Bounds;
         canvas.Scale(w / bounds.Width, h / bounds.Height);
         canvas.Translate(-bounds.Left, -bounds.Top);
         canvas.DrawPicture(art.Picture);

@@ -11,10 +11,16 @@ public static partial class SvgReferences
     /// <returns>Why the file reaches outside itself, or null when it does not.</returns>
     public static string? Problem(string file)
     {
+        using var stream = File.OpenRead(file);
+        return Problem(stream);
+    }
+
+    public static string? Problem(Stream svg)
+    {
         var settings = new XmlReaderSettings { DtdProcessing = DtdProcessing.Prohibit, XmlResolver = null };
         try
         {
-            using var reader = XmlReader.Create(file, settings);
+            using var reader = XmlReader.Create(svg, settings);
             while (reader.Read())
             {
                 if (reader.NodeType == XmlNodeType.Element && reader.MoveToFirstAttribute())

@@ -1,3 +1,4 @@
+using BurgerBuddies.Desktop.Art;
 using BurgerBuddies.Desktop.Audio;
 using BurgerBuddies.Desktop.Autoplay;
 using BurgerBuddies.Desktop.CommandLine;
@@ -19,7 +20,8 @@ public static class HeadlessRun
     public static int Run(Options options, ILog log, GameEntry game)
     {
         // The art is parsed though nothing is drawn: a broken sprite fails a headless run (and CI) as it fails a window.
-        var content = LoadedContent.Load(game, withArt: true, withWalkthroughs: options.Autoplay);
+        var checkedArt = SvgKnown.Load(RasterCache.ForUser(Environment.GetEnvironmentVariable).Directory);
+        var content = LoadedContent.Begin(game, withArt: true, withWalkthroughs: options.Autoplay, checkedArt).Finish();
         GameSession.CheckScene(game, content, options);
         if (options.ShotsDir is not null) log.Warn("--shots: a headless run draws nothing, so it takes no pictures");
         var application = new HeadlessApplication();

@@ -18,7 +18,8 @@ public sealed class LoadedContent(ContentLibrary library, SvgLibrary art, Walkth
         Begin(game, withArt, withWalkthroughs).Finish();
 
     /// <summary>Starts reading on worker threads; <see cref="Loading.Finish"/> helps with what is left and waits.</summary>
-    public static Loading Begin(GameEntry game, bool withArt, bool withWalkthroughs)
+    /// <param name="checkedArt">SVG contents an earlier start checked: parsed only when first drawn (null: parse all now).</param>
+    public static Loading Begin(GameEntry game, bool withArt, bool withWalkthroughs, SvgKnown? checkedArt = null)
     {
         var dir = ContentFolder.Locate();
         var sprites = Path.Combine(dir, "sprites");
@@ -26,7 +27,7 @@ public sealed class LoadedContent(ContentLibrary library, SvgLibrary art, Walkth
         // art's workers never make them wait for a pool thread. Every other core parses art beside them.
         var templates = Task.Factory.StartNew(() => LoadTemplates(game, dir, withWalkthroughs), CancellationToken.None,
             TaskCreationOptions.LongRunning, TaskScheduler.Default);
-        var art = withArt ? SvgParsing.Start(sprites) : null;
+        var art = withArt ? SvgParsing.Start(sprites, checkedArt) : null;
         return new Loading(art, templates, sprites);
     }
 

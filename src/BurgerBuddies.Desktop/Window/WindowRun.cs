@@ -27,7 +27,8 @@ public static class WindowRun
             using (StartupTimings.Phase("font files (fc-match, all at once)")) files = FontChooser.Choose(new FcMatch(), File.Exists);
             using (StartupTimings.Phase("font glyphs and atlases")) return (files, FontSet.Prepare(files));
         }, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
-        var loading = LoadedContent.Begin(game, withArt: true, withWalkthroughs: options.Autoplay);
+        var cache = RasterCache.ForUser(Environment.GetEnvironmentVariable);
+        var loading = LoadedContent.Begin(game, withArt: true, withWalkthroughs: options.Autoplay, SvgKnown.Load(cache.Directory));
         var sounds = options.Mute ? null : ClipRenderer.RenderAllAsync();
 
         var memory = options.Scripted ? null : WindowMemory.Open(log);
@@ -61,7 +62,7 @@ public static class WindowRun
             }
             var content = loading.Finish();
             GameSession.CheckScene(game, content, options);
-            textures = new SpriteTextures(content.Art, log, RasterCache.ForUser(Environment.GetEnvironmentVariable));
+            textures = new SpriteTextures(content.Art, log, cache);
             WindowIcon.Apply(log);
             if (placement is { } p) PlaceOnAMonitor(p);
             Raylib.SetWindowMinSize(WindowPlacement.MinWidth, WindowPlacement.MinHeight);
