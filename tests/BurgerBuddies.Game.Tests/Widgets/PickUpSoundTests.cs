@@ -9,8 +9,8 @@ public sealed class PickUpSoundTests
 {
     [Theory]
     [InlineData(true, new[] { "itemclick" })]
-    [InlineData(false, new string[0])]
-    public void Picking_up_is_heard_only_when_the_item_can_move(bool movable, string[] heard)
+    [InlineData(false, new[] { "notyet" })]
+    public void Picking_up_pops_and_an_item_that_cannot_move_yet_says_not_yet(bool movable, string[] heard)
     {
         var f = new GameFixture();
         var leaf = new SceneObject("l4");
