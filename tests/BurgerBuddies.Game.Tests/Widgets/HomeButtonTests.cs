@@ -23,6 +23,22 @@ public sealed class HomeButtonTests
     }
 
     [Fact]
+    public void A_second_tap_carried_over_from_the_screen_before_does_not_go_home()
+    {
+        var host = RealContent.Start("SELECTION");
+        host.RunFrames(2);
+        var home = host.World.Roots.Single(r => r.Name == "Selection").Find("home_button")!;
+        host.Input.Click(ScreenPoint.Of(host.World.Camera, home));
+        host.RunFrames(4);
+        Assert.Contains(host.World.Roots, r => r.Name == "Selection" && !r.IsDestroyed);
+
+        host.RunSeconds(HomeButton.Settle);
+        host.Input.Click(ScreenPoint.Of(host.World.Camera, home));
+        host.RunFrames(4);
+        Assert.Equal(["mainMenu"], host.World.Roots.Where(r => r.GetComponent<Canvas>() is not null).Select(r => r.Name));
+    }
+
+    [Fact]
     public void Every_screen_but_the_menu_has_one_home_button_in_the_same_corner_on_top()
     {
         var lib = RealContent.Content;
