@@ -140,6 +140,9 @@ public sealed unsafe class SpriteTextures(SvgLibrary library, ILog log, RasterCa
         // LoadTextureFromImage copies the pixels; the image's memory stays Skia's.
         var texture = Raylib.LoadTextureFromImage(image);
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        // Repeat (raylib's default) lets bilinear filtering pull the opposite edge in: a sprite opaque along its
+        // bottom drew a faint line along its top.
+        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         e.Mipmapped = false;
         e.SmallFrames = 0;
         if (e.Texture.Id != 0) Raylib.UnloadTexture(e.Texture);
