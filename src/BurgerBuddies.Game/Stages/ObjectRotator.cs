@@ -32,6 +32,8 @@ public sealed partial class ObjectRotator : Behaviour, IPointerPressHandler
     // Press and release arrive while the behaviour is disabled too; only the turning step waits for it.
     public void OnPointerDown(PointerData pointer)
     {
+        // A child who grabs the crank before a piece is in hears that it is not time yet.
+        if (!Enabled) SoundManager.Required.Play(SoundEffect.notyet);
         _isRotating = true;
         Hint.SetActive(false);
         _mouseReference = World.Input.PointerPosition;

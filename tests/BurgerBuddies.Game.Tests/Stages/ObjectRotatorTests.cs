@@ -30,6 +30,7 @@ public sealed class ObjectRotatorTests
         Assert.Equal((0, false, true, true), (m.Rotator.RotateCount, m.Rotator.Enabled, m.Meats[1].Enabled, m.Between.ActiveSelf));
         Assert.Equal(3, m.Stage.count);
         Assert.Equal(7, m.F.Audio.Played.Count(s => s == "grind"));
+        Assert.DoesNotContain("notyet", m.F.Audio.Played);
     }
 
     [Fact]
@@ -60,6 +61,7 @@ public sealed class ObjectRotatorTests
         Assert.Equal(0, m.Rotator.RotateCount);
         Assert.Equal(0, m.Crank.LocalEulerAngles.Z);
         Assert.False(m.Hint.ActiveSelf);
+        Assert.Equal(["notyet"], m.F.Audio.Played);
     }
 
     [Theory]
