@@ -5,8 +5,10 @@ namespace BurgerBuddies.Desktop.Rendering;
 
 /// <summary>Decides how much of the start of each frame's draw list comes from a cached picture: the leading sprites
 /// that have not changed since the cache was made. A sprite that starts moving shrinks the cache to the sprites before
-/// it; sprites that stay still for <see cref="GrowAfterFrames"/> frames are taken in. A label counts as unchanged only
-/// when its words and look are too (they can change under an unchanged draw item: the look is kept beside each item).
+/// it; the sprites after the cached ones that stay still for <see cref="GrowAfterFrames"/> frames are taken in, even
+/// while later ones keep moving (a swaying character must not keep the still title before it out of the picture).
+/// A label counts as unchanged only when its words and look are too (they can change under an unchanged draw item:
+/// the look is kept beside each item).
 /// Touches no graphics API, so it can be tested.</summary>
 public sealed class BackdropPlan
 {
@@ -38,7 +40,7 @@ public sealed class BackdropPlan
     {
         var candidate = items.Length;
         var still = Same(items, _previous.AsSpan(0, _previousCount), _previousLooks, candidate);
-        _stillFrames = still >= candidate && candidate > Count ? _stillFrames + 1 : 0;
+        _stillFrames = still > Count ? _stillFrames + 1 : 0;
         Remember(ref _previous, ref _previousLooks, items, candidate);
         _previousCount = candidate;
 

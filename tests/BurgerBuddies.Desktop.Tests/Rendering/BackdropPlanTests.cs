@@ -49,16 +49,20 @@ public class BackdropPlanTests
         }
     }
 
-    [Fact]
-    public void Sprites_that_stop_moving_join_the_picture_after_a_while()
+    /// <summary>The table stops; the cat after it stops too or keeps moving: the table joins the picture either way.</summary>
+    [Theory]
+    [InlineData(false, 3)]
+    [InlineData(true, 2)]
+    public void Sprites_that_stop_moving_join_the_picture_after_a_while(bool catKeepsMoving, int joined)
     {
         var plan = new BackdropPlan();
         plan.Update(Frame("WTC"), 1);
-        plan.Update(Frame("WTC1"), 1);
-        Assert.Equal(2, plan.Count);
-        for (var i = 0; i < BackdropPlan.GrowAfterFrames - 1; i++) Assert.False(plan.Update(Frame("WTC1"), 1));
-        Assert.True(plan.Update(Frame("WTC1"), 1));
-        Assert.Equal(3, plan.Count);
+        plan.Update(Frame("WT1C1"), 1);
+        Assert.Equal(1, plan.Count);
+        string Next(int i) => catKeepsMoving ? $"WT1C{2 + i % 2}" : "WT1C1";
+        for (var i = 0; i < BackdropPlan.GrowAfterFrames - 1; i++) Assert.False(plan.Update(Frame(Next(i)), 1));
+        Assert.True(plan.Update(Frame(Next(BackdropPlan.GrowAfterFrames - 1)), 1));
+        Assert.Equal(joined, plan.Count);
     }
 
     [Fact]
