@@ -130,11 +130,21 @@ public class WindowTests
     public void A_stop_signal_closes_the_game_cleanly(string signal)
     {
         Skip.IfNot(Xvfb.HasDisplay, Xvfb.NoDisplay);
+        // A shell without job control starts background commands with SIGINT ignored, and the game inherits that
+        // (as under nohup); the signal then never arrives, by design.
+        Skip.If(signal == "INT" && IgnoresSignal(2), "SIGINT is ignored for the tests (started in the background)");
         using var game = new GameProcess(["--windowed", "--scene", "demo", "--mute", "--trace", "demo/apple", "--seconds", "60"]);
         game.WaitForLine(l => l.StartsWith("trace demo/apple ", StringComparison.Ordinal), Timeout);
         game.Signal(signal);
         Assert.Equal(0, game.WaitForExit(Timeout));
         Assert.Contains($"stopping (SIG{signal})", game.Output, StringComparison.Ordinal);
+    }
+
+    private static bool IgnoresSignal(int number)
+    {
+        if (!OperatingSystem.IsLinux()) return false;
+        var line = File.ReadLines("/proc/self/status").FirstOrDefault(l => l.StartsWith("SigIgn:", StringComparison.Ordinal));
+        return line is not null && (ulong.Parse(line[7..].Trim(), NumberStyles.HexNumber, CultureInfo.InvariantCulture) & (1UL << (number - 1))) != 0;
     }
 
     [SkippableTheory]
