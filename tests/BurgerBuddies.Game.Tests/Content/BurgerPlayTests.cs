@@ -145,7 +145,7 @@ public sealed class BurgerPlayTests
             }
         }
         var buttons = p.Buttons.ToArray();
-        for (var action = 0; action < 120 && p.Stage.count > 0; action++)
+        p.Stage.PlayRandomlyThenFinish(120, () =>
         {
             switch (rng.Next(5))
             {
@@ -164,8 +164,7 @@ public sealed class BurgerPlayTests
                     for (var k = rng.Next(1, 4); k > 0; k--) p.Play(i => i.Click(p.Pixel(b)).Idle(rng.Next(0, 3)));
                     break;
             }
-        }
-        if (p.Stage.count > 0) p.Finish();
+        }, p.Finish);
         Assert.True(host.RunUntil(() => p.Stage.next!.ActiveInHierarchy, 10));
         Assert.Equal(0, p.Stage.count);
         Assert.All(BurgerPlayer.Layers, l => Assert.True(p.Layer(l).ActiveSelf, l));

@@ -73,7 +73,7 @@ public sealed class MincingPlayTests
             1 => p.Pixel(p.Crank) + new Vector2(rng.Next(-100, 100), rng.Next(-100, 100)),
             _ => Anywhere(),
         };
-        for (var action = 0; action < 60; action++)
+        p.Stage.PlayRandomlyThenFinish(60, () =>
         {
             switch (rng.Next(6))
             {
@@ -96,9 +96,7 @@ public sealed class MincingPlayTests
                     p.Play(i => i.Press(Grab()).MoveTo(rng.Next(2) == 0 ? p.Pixel(p.Screen.Find("mincer")!) : Anywhere(), rng.Next(5, 40)).Release());
                     break;
             }
-            if (p.Stage.count == 0) break;
-        }
-        if (p.Stage.count > 0) p.Finish();
+        }, p.Finish);
         Assert.True(host.RunUntil(() => p.Stage.next!.ActiveInHierarchy, 8));
         Assert.Equal(Vector3.One, p.Pile.LocalScale);
         Assert.True(host.World.Faults.Count == 0, host.World.Faults.Last);

@@ -83,7 +83,7 @@ public sealed class MixingPlayTests
         string[] things = [.. MixingPlayer.Shakers, "bowlView/fork", "bowlView/bowlfork", "bowlView/nexttikkiButton",
             "boardView/heap/mixture", "boardView/lumpSpot/meatball", "boardView/ball", "boardView/tray"];
         Vector2 Thing() => p.Pixel(p.At(things[rng.Next(things.Length)])) + new Vector2(rng.Next(-30, 30), rng.Next(-30, 30));
-        for (var action = 0; action < 80; action++)
+        p.Stage.PlayRandomlyThenFinish(80, () =>
         {
             switch (rng.Next(6))
             {
@@ -106,9 +106,7 @@ public sealed class MixingPlayTests
                     p.Play(i => i.Click(Anywhere()));
                     break;
             }
-            if (p.Stage.count == 0) break;
-        }
-        if (p.Stage.count > 0) p.Finish();
+        }, p.Finish);
         Assert.True(host.RunUntil(() => p.Stage.next!.ActiveInHierarchy, 8));
         Assert.All(p.Tray.Children, c => Assert.True(c.ActiveSelf));
         Assert.True(host.World.Faults.Count == 0, host.World.Faults.Last);

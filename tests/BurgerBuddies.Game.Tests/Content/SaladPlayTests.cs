@@ -76,7 +76,7 @@ public sealed class SaladPlayTests
             (1, _, { } leaf) => p.Pixel(leaf),
             _ => Anywhere(),
         };
-        for (var action = 0; action < 80; action++)
+        p.Stage.PlayRandomlyThenFinish(80, () =>
         {
             switch (rng.Next(5))
             {
@@ -106,9 +106,7 @@ public sealed class SaladPlayTests
                     p.Play(i => i.Press(Grab()).MoveTo(Anywhere(), rng.Next(20, 60)).Idle(rng.Next(1, 30)).Release());
                     break;
             }
-            if (p.Stage.count == 0) break;
-        }
-        if (p.Stage.count > 0) p.Finish();
+        }, p.Finish);
         Assert.True(host.RunUntil(() => p.Stage.next!.ActiveInHierarchy, 8));
         Assert.All(p.Plate.Children, c => Assert.True(c.ActiveSelf));
         Assert.True(host.World.Faults.Count == 0, host.World.Faults.Last);

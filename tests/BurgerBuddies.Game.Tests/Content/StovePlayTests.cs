@@ -98,7 +98,7 @@ public sealed class StovePlayTests
             var o = p.Find(grabbable[rng.Next(grabbable.Length)]);
             return o.ActiveInHierarchy && rng.Next(4) > 0 ? p.Pixel(o) : Anywhere();
         }
-        for (var action = 0; action < 60 && p.Stage.count > 0; action++)
+        p.Stage.PlayRandomlyThenFinish(60, () =>
         {
             switch (rng.Next(5))
             {
@@ -118,8 +118,7 @@ public sealed class StovePlayTests
                     p.NextMove()?.Invoke();
                     break;
             }
-        }
-        if (p.Stage.count > 0) p.Finish();
+        }, p.Finish);
         AssertFinished(host, p);
     }
 }

@@ -26,6 +26,14 @@ public static class StagePlay
         Assert.True(host.RunUntil(() => host.Input.IsIdle, 120), "scripted input never finished");
     }
 
+    /// <summary>Plays random actions until <paramref name="actions"/> are played or the stage is done, then the
+    /// patient finisher does whatever is left.</summary>
+    public static void PlayRandomlyThenFinish(this UIManager_burger stage, int actions, Action randomAction, Action finish)
+    {
+        for (var action = 0; action < actions && stage.count > 0; action++) randomAction();
+        if (stage.count > 0) finish();
+    }
+
     /// <summary>A random point of the picture more than 80 px from <paramref name="keepOff"/> (the home button, so
     /// random play never leaves the stage).</summary>
     public static Vector2 Anywhere(this Random rng, HeadlessHost host, SceneObject keepOff)
