@@ -134,16 +134,8 @@ public sealed class BurgerPlayTests
     {
         var (host, p) = Start();
         var rng = new Random(seed);
-        var picture = host.World.Camera.PixelSize;
-        var home = p.Pixel(p.Find("home_button"));
-        Vector2 Anywhere()
-        {
-            while (true)
-            {
-                var v = new Vector2(rng.NextSingle() * picture.X, rng.NextSingle() * picture.Y);
-                if (Vector2.Distance(v, home) > 80) return v;
-            }
-        }
+        var home = p.Find("home_button");
+        Vector2 Anywhere() => rng.Anywhere(host, home);
         var buttons = p.Buttons.ToArray();
         p.Stage.PlayRandomlyThenFinish(120, () =>
         {
