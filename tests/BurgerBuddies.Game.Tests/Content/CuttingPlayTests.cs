@@ -15,8 +15,7 @@ public sealed class CuttingPlayTests
     public void A_first_run_cuts_everything_and_comes_back_with_the_salad_stage_open()
     {
         var host = RealContent.Start("SELECTION");
-        Assert.True(Play(host, "Selection").LeftScreen);
-        host.Step();
+        RealWalkthroughs.EnterNewestStage(host);
         Assert.NotNull(CuttingIngredients_burger.Instance);
 
         var steps = new List<int>();

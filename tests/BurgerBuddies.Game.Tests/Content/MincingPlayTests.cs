@@ -21,10 +21,7 @@ public sealed class MincingPlayTests
     public void With_the_mincing_open_the_walkthroughs_play_it_and_open_the_mixing()
     {
         var host = RealContent.Start("SELECTION");
-        host.World.Services.Preferences.SetInt(UnlockFlags.Salad, 1);
-        host.World.Services.Preferences.SetInt(UnlockFlags.Mince, 1);
-        Assert.True(RealWalkthroughs.Play(host, "Selection").LeftScreen);
-        host.Step();
+        RealWalkthroughs.EnterNewestStage(host, UnlockFlags.Salad, UnlockFlags.Mince);
         Assert.Equal(5, UIManager_burger.Required.count);
         var counts = StagePlay.RecordCounts(host);
         Assert.True(RealWalkthroughs.Play(host, "level2").LeftScreen);

@@ -19,10 +19,7 @@ public sealed class MixingPlayTests
     public void With_the_mixing_open_the_walkthroughs_play_it_and_open_the_stove()
     {
         var host = RealContent.Start("SELECTION");
-        foreach (var flag in new[] { UnlockFlags.Salad, UnlockFlags.Mince, UnlockFlags.Mixing })
-            host.World.Services.Preferences.SetInt(flag, 1);
-        Assert.True(RealWalkthroughs.Play(host, "Selection").LeftScreen);
-        host.Step();
+        RealWalkthroughs.EnterNewestStage(host, UnlockFlags.Salad, UnlockFlags.Mince, UnlockFlags.Mixing);
         Assert.Equal(2, UIManager_burger.Required.count);
         var counts = StagePlay.RecordCounts(host);
         Assert.True(RealWalkthroughs.Play(host, "level3").LeftScreen);

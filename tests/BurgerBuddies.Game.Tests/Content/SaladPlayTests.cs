@@ -22,9 +22,7 @@ public sealed class SaladPlayTests
     public void With_the_salad_open_the_walkthroughs_play_it_and_open_the_mincing()
     {
         var host = RealContent.Start("SELECTION");
-        host.World.Services.Preferences.SetInt(UnlockFlags.Salad, 1);
-        Assert.True(Play(host, "Selection").LeftScreen);
-        host.Step();
+        RealWalkthroughs.EnterNewestStage(host, UnlockFlags.Salad);
         var counts = StagePlay.RecordCounts(host);
         Assert.True(Play(host, "level1").LeftScreen);
         Assert.Equal([5, 4, 3, 2, 1, 0], counts);

@@ -20,9 +20,7 @@ public sealed class StovePlayTests
     public void With_the_stove_open_the_walkthroughs_play_it_step_by_step_and_open_the_burger()
     {
         var host = RealContent.Start("SELECTION");
-        host.World.Services.Preferences.SetInt(UnlockFlags.Stove, 1);
-        Assert.True(RealWalkthroughs.Play(host, "Selection").LeftScreen);
-        host.Step();
+        RealWalkthroughs.EnterNewestStage(host, UnlockFlags.Stove);
         var counts = StagePlay.RecordCounts(host);
         Assert.True(RealWalkthroughs.Play(host, "level4").LeftScreen);
         Assert.Equal([8, 7, 6, 5, 4, 3, 2, 1, 0], counts);

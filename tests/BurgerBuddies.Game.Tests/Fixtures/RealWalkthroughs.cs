@@ -16,4 +16,13 @@ public static class RealWalkthroughs
         runner.RunOn(host, timeoutSeconds);
         return runner;
     }
+
+    /// <summary>Opens the given unlock flags, plays the selection's walkthrough into the newest open stage, and steps
+    /// once so that stage is on screen.</summary>
+    public static void EnterNewestStage(HeadlessHost host, params string[] unlockFlags)
+    {
+        foreach (var flag in unlockFlags) host.World.Services.Preferences.SetInt(flag, 1);
+        Assert.True(Play(host, "Selection").LeftScreen);
+        host.Step();
+    }
 }
