@@ -20,9 +20,7 @@ public sealed class CookingFixture
         Stage = StageFixture.AddMeter(Screen, new UIManager_burger(), count);
         Parts = Enumerable.Range(0, 19).Select(Part).ToArray();
         Stage.obj = Parts;
-        F.World.AddRoot(Screen);
-        F.Frames(1);
-        F.Audio.Clear();
+        F.Open(Screen);
     }
 
     public GameFixture F { get; }

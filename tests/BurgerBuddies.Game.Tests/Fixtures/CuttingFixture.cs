@@ -55,9 +55,7 @@ public sealed class CuttingFixture
         Stage.ingredient = Ingredients;
         Stage.ingredientPos = Screen.Add(new SceneObject("ingredientPos") { LocalPosition = new Vector3(0, -200, 0) });
         Stage.cutingredientPos = Screen.Add(new SceneObject("cutPos") { LocalPosition = new Vector3(-800, -200, 0) });
-        F.World.AddRoot(Screen);
-        F.Frames(1);
-        F.Audio.Clear();
+        F.Open(Screen);
     }
 
     private static readonly string[] SpriteNames = ["onion_slice", "capsicum_slice", "cucumber_slice"];

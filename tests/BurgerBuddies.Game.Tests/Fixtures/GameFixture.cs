@@ -33,5 +33,14 @@ public sealed class GameFixture
         for (var i = 0; i < n; i++) Loop.Step(Step);
     }
 
+    /// <summary>Adds the screen and plays its first frame; the sounds of that frame are forgotten, so a test hears
+    /// only what it does itself.</summary>
+    public void Open(SceneObject screen)
+    {
+        World.AddRoot(screen);
+        Frames(1);
+        Audio.Clear();
+    }
+
     public void Seconds(float s) => Frames((int)MathF.Round(s / Step));
 }

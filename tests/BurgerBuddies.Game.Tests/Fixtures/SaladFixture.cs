@@ -44,9 +44,7 @@ public sealed class SaladFixture
         }).ToArray();
         Stalk = Bunch.Add(new SceneObject("stalk"));
         Stalk.AddComponent(new RigidBody());
-        F.World.AddRoot(Screen);
-        F.Frames(1);
-        F.Audio.Clear();
+        F.Open(Screen);
     }
 
     public GameFixture F { get; }

@@ -29,9 +29,7 @@ public sealed class ServingFixture
         {
             eatingPanel = Eating, eatingcharacter = Cat, eatingcharacterPos = CatPos, feedback = Feedback, juice = Juice, chips = Chips,
         });
-        F.World.AddRoot(Screen);
-        F.Frames(1);
-        F.Audio.Clear();
+        F.Open(Screen);
     }
 
     public GameFixture F { get; }

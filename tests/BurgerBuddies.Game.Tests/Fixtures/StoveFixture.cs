@@ -45,9 +45,7 @@ public sealed class StoveFixture
         Fork.AddComponent(new ApplicatorListener_burger { hand = Fork.Add(new SceneObject("glow")) });
         Baked = Target("baked", new Vector3(6, 0, 0), imageOn: false);
 
-        F.World.AddRoot(Screen);
-        F.Frames(1);
-        F.Audio.Clear();
+        F.Open(Screen);
     }
 
     public GameFixture F { get; }
