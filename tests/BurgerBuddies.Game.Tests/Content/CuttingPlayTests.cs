@@ -1,6 +1,4 @@
 using BurgerBuddies.Engine.Components;
-using BurgerBuddies.Engine.Hosting;
-using BurgerBuddies.Engine.Hosting.Walkthroughs;
 using BurgerBuddies.Game.Selection;
 using BurgerBuddies.Game.Stages;
 using BurgerBuddies.Game.Tests.Fixtures;
@@ -9,8 +7,6 @@ namespace BurgerBuddies.Game.Tests.Content;
 
 public sealed class CuttingPlayTests
 {
-    private static WalkthroughRunner Play(HeadlessHost host, string screen) => RealWalkthroughs.Play(host, screen);
-
     [Fact]
     public void A_first_run_cuts_everything_and_comes_back_with_the_salad_stage_open()
     {
@@ -21,7 +17,7 @@ public sealed class CuttingPlayTests
         var steps = new List<int>();
         var stage = CuttingIngredients_burger.Instance!;
         host.BeforeFrame += () => { if (steps.Count == 0 || steps[^1] != stage.count) steps.Add(stage.count); };
-        Assert.True(Play(host, "level0").LeftScreen);
+        Assert.True(RealWalkthroughs.Play(host, "level0").LeftScreen);
         Assert.Equal([6, 5, 4, 3, 2, 1, 0], steps);
         Assert.Equal(1, host.World.Services.Preferences.GetInt(UnlockFlags.Salad));
 

@@ -1,6 +1,4 @@
 using System.Numerics;
-using BurgerBuddies.Engine.Hosting;
-using BurgerBuddies.Engine.Hosting.Walkthroughs;
 using BurgerBuddies.Game.Selection;
 using BurgerBuddies.Game.Stages;
 using BurgerBuddies.Game.Tests.Fixtures;
@@ -9,8 +7,6 @@ namespace BurgerBuddies.Game.Tests.Content;
 
 public sealed class SaladPlayTests
 {
-    private static WalkthroughRunner Play(HeadlessHost host, string screen) => RealWalkthroughs.Play(host, screen);
-
     [Fact]
     public void The_stage_starts_with_the_five_steps_it_reports()
     {
@@ -24,7 +20,7 @@ public sealed class SaladPlayTests
         var host = RealContent.Start("SELECTION");
         RealWalkthroughs.EnterNewestStage(host, UnlockFlags.Salad);
         var counts = StagePlay.RecordCounts(host);
-        Assert.True(Play(host, "level1").LeftScreen);
+        Assert.True(RealWalkthroughs.Play(host, "level1").LeftScreen);
         Assert.Equal([5, 4, 3, 2, 1, 0], counts);
         Assert.Equal(1, host.World.Services.Preferences.GetInt(UnlockFlags.Mince));
         host.RunFrames(2);
