@@ -14,9 +14,8 @@ public sealed class CuttingPlayTests
         RealWalkthroughs.EnterNewestStage(host);
         Assert.NotNull(CuttingIngredients_burger.Instance);
 
-        var steps = new List<int>();
         var stage = CuttingIngredients_burger.Instance!;
-        host.BeforeFrame += () => { if (steps.Count == 0 || steps[^1] != stage.count) steps.Add(stage.count); };
+        var steps = StagePlay.RecordCounts(host, () => stage.count);
         Assert.True(RealWalkthroughs.Play(host, "level0").LeftScreen);
         Assert.Equal([6, 5, 4, 3, 2, 1, 0], steps);
         Assert.Equal(1, host.World.Services.Preferences.GetInt(UnlockFlags.Salad));

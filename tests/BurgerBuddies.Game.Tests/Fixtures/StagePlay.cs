@@ -9,12 +9,15 @@ namespace BurgerBuddies.Game.Tests.Fixtures;
 public static class StagePlay
 {
     /// <summary>Every count the stage controller shows from now on, each change once.</summary>
-    public static List<int> RecordCounts(HeadlessHost host)
+    public static List<int> RecordCounts(HeadlessHost host) => RecordCounts(host, () => UIManager_burger.Instance?.count);
+
+    /// <summary>Every value <paramref name="count"/> gives from now on, each change once; null (no stage) is passed over.</summary>
+    public static List<int> RecordCounts(HeadlessHost host, Func<int?> count)
     {
         var counts = new List<int>();
         host.BeforeFrame += () =>
         {
-            if (UIManager_burger.Instance is { } stage && (counts.Count == 0 || counts[^1] != stage.count)) counts.Add(stage.count);
+            if (count() is { } now && (counts.Count == 0 || counts[^1] != now)) counts.Add(now);
         };
         return counts;
     }
