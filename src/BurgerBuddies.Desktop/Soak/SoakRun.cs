@@ -64,8 +64,7 @@ public static class SoakRun
     private static (HeadlessHost, HeadlessApplication) NewWorld(GameEntry game, LoadedContent content, string screen, ILog log)
     {
         var application = new HeadlessApplication();
-        var services = new GameServices { Log = log, Ads = new LoggingAdService(log), Application = application };
-        var world = new World(services);
+        var world = new World(GameSession.InMemoryServices(log, new RecordingDisplay(), application));
         game.Start(world, content.Library, screen);
         return (new HeadlessHost(world), application);
     }

@@ -17,9 +17,7 @@ public sealed class GameSession
 
     public static GameServices Services(ILog log, IDisplay display, IApplication application, Options options)
     {
-        // Random play must not unlock a child's stages or open pages: it plays with both in memory.
-        if (options.Soak is not null)
-            return new GameServices { Log = log, Ads = new LoggingAdService(log), Display = display, Application = application };
+        if (options.Soak is not null) return InMemoryServices(log, display, application);
         var preferences = new JsonFilePreferences(PreferencesPath.Default("BurgerBuddies"), log);
         if (options.ResetProgress)
         {
@@ -38,6 +36,10 @@ public sealed class GameSession
             Random = new SeededRandom(Environment.TickCount),
         };
     }
+
+    /// <summary>Progress, links and ads kept in memory: random play never unlocks a child's stages or opens a page.</summary>
+    public static GameServices InMemoryServices(ILog log, IDisplay display, IApplication application) =>
+        new() { Log = log, Ads = new LoggingAdService(log), Display = display, Application = application };
 
     /// <summary>Refuses an unknown --scene before anything opens.</summary>
     public static void CheckScene(GameEntry game, LoadedContent content, Options options)
