@@ -13,13 +13,16 @@ public sealed class caption : Behaviour
     public TextLabel? txt;
     public string Quote = "";
 
-    protected override void Start()
+    /// <summary>Takes the quote when the object first shows: Start comes a frame later for an object shown during a
+    /// frame, and that frame would draw the whole quote before the typing began.</summary>
+    protected override void Awake()
     {
         txt = gameObject.Require<TextLabel>();
         Quote = txt.Text;
-        txt.Text = "";
-        StartSequence(DisplayText());
+        txt.Text = Quote[..Math.Min(1, Quote.Length)];
     }
+
+    protected override void Start() => StartSequence(DisplayText());
 
     public IEnumerator<Wait> DisplayText()
     {
