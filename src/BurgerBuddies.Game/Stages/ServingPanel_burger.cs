@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using BurgerBuddies.Engine.Behaviours;
 using BurgerBuddies.Engine.Components;
 using BurgerBuddies.Engine.Scene;
@@ -99,9 +100,16 @@ public sealed class ServingPanel_burger : Behaviour
         if (chipsCount == Levels.Length) Step();
     }
 
+    /// <summary>Worlds in which a recipe was served: "final" may be stored from an earlier game, so it cannot tell.</summary>
+    private static readonly ConditionalWeakTable<World, object> ServedIn = new();
+
+    /// <summary>Whether the meal's next button was pressed in this world, in this game.</summary>
+    public static bool Served(World world) => ServedIn.TryGetValue(world, out _);
+
     /// <summary>The ad request never blocks; the recipe is marked done and the stages come back in the same press.</summary>
     private void Finish()
     {
+        ServedIn.AddOrUpdate(World, true);
         World.Services.Ads.ShowFallbackInterstitial();
         SoundManager.Required.PlayClickSound();
         World.Services.Preferences.SetInt(UnlockFlags.Final, 1);
