@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using BurgerBuddies.Engine.Animation;
 using BurgerBuddies.Engine.Behaviours;
 using BurgerBuddies.Engine.Components;
 using BurgerBuddies.Engine.Scene;
@@ -69,7 +70,12 @@ public sealed class ServingPanel_burger : Behaviour
             if (button == name) run(this);
     }
 
-    /// <summary>Every bite is heard, also those after the burger is gone.</summary>
+    /// <summary>The cat's "yum" bounces when the burger is all gone.</summary>
+    public const string AllGoneClip = "allGone";
+
+    /// <summary>Every bite is heard. The last one ends the eating for all to see: the burger's button goes with the
+    /// burger (nothing is left to bite, so there is no fifth bite in play), the empty plate shows, and the cat's
+    /// "yum" bounces with a cheer.</summary>
     private void Bite()
     {
         SoundManager.Required.PlayEatSound();
@@ -78,6 +84,8 @@ public sealed class ServingPanel_burger : Behaviour
         BitePicture(eatCount - 1).SetActive(true);
         if (eatCount != LastBite) return;
         BurgerToEat.SetActive(false);
+        MealShows.GetComponent<AnimationPlayer>()?.Play(AllGoneClip);
+        SoundManager.Required.Play(SoundEffect.amazing);
         Step();
     }
 
