@@ -48,6 +48,7 @@ public static class CommandLineParser
     {
         if (o.After is not null && o.Screenshot is null) throw new UsageException("--after goes with --screenshot FILE");
         if (o.ShotsDir is not null && !o.Autoplay) throw new UsageException("--shots goes with --autoplay");
+        if (o.Keyboard && !o.Autoplay) throw new UsageException("--keyboard goes with --autoplay (a player at the keys needs no option)");
         if (o.Headless && o.Windowed) throw new UsageException("--headless opens no window, so --windowed cannot apply");
         if (o.Headless && o.Screenshot is not null) throw new UsageException("--screenshot needs a window; drop --headless");
         if (o.Soak is not null && o.Autoplay) throw new UsageException("--soak plays at random; --autoplay plays the walkthroughs: choose one");

@@ -14,6 +14,10 @@ public sealed class Options
     public double? Seconds { get; set; }
     public long? Frames { get; set; }
     public bool Autoplay { get; set; }
+    /// <summary>Autoplay by keys alone.</summary>
+    public bool Keyboard { get; set; }
+    /// <summary>One-switch play for this run.</summary>
+    public bool Switch { get; set; }
     public string? ShotsDir { get; set; }
     public string? Trace { get; set; }
     public bool Help { get; set; }
