@@ -45,7 +45,7 @@ public static class WindowRun
             Raylib.InitWindow(placement?.Width ?? WindowSettings.Width, placement?.Height ?? WindowSettings.Height, WindowSettings.Title);
         }
         var display = new RaylibDisplay(log);
-        var keeper = new WindowKeeper(memory, placement, display, options.Windowed, options.Touch);
+        var keeper = new WindowKeeper(memory, placement, display, options.Windowed, options.FullScreen, options.Touch);
         RaylibAudio? audio = null;
         SpriteTextures? textures = null;
         FontSet? fonts = null;
@@ -71,7 +71,7 @@ public static class WindowRun
             display.SetTouchScreen(options.Touch || placement?.TouchScreen == true);
             Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key
             keeper.NoteOpened();
-            if (!options.Windowed && (placement?.FullScreen ?? true)) display.SetFullScreen(true);
+            if (options.FullScreen || (!options.Windowed && (placement?.FullScreen ?? true))) display.SetFullScreen(true);
             if (sounds is not null)
             {
                 using var _ = StartupTimings.Phase("audio: sounds synthesized, device opened");
