@@ -17,6 +17,7 @@ public static class Program
 
     public static int Main(string[] args)
     {
+        WindowsConsole.AttachToParent();
         Options options;
         try
         {

@@ -24,7 +24,8 @@ public static class WindowRun
         var fontFiles = Task.Factory.StartNew(() =>
         {
             IReadOnlyList<FontMatch> files;
-            using (StartupTimings.Phase("font files (fc-match, all at once)")) files = FontChooser.Choose(new FcMatch(), File.Exists);
+            using (StartupTimings.Phase("font files"))
+                files = FontChooser.Choose(BundledFont.In(ContentFolder.Locate()), new FcMatch(), File.Exists);
             using (StartupTimings.Phase("font glyphs and atlases")) return (files, FontSet.Prepare(files));
         }, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
         var cache = RasterCache.ForUser(Environment.GetEnvironmentVariable);
