@@ -17,7 +17,15 @@ public sealed class MainPanel : Behaviour
     public SceneObject? exitGame;
     public SceneObject[] convo = [];
 
-    protected override void Start() => World.Services.Ads.ShowInterstitial();
+    protected override void Start()
+    {
+        World.Services.Ads.ShowInterstitial();
+        if (NavigationManager.Instance is { launchStory: true } navigation)
+        {
+            navigation.launchStory = false;
+            BeginStory();
+        }
+    }
 
     protected override void Update() => OnBackKeyPressed();
 
@@ -35,9 +43,7 @@ public sealed class MainPanel : Behaviour
             case "playButton":
                 World.Services.Ads.ShowInterstitial();
                 Click();
-                this.Assigned(mainPanel).SetActive(false);
-                this.Assigned(storyPanel).SetActive(true);
-                StartSequence(Conversation());
+                BeginStory();
                 break;
             case "skipButton":
                 Click();
@@ -58,6 +64,13 @@ public sealed class MainPanel : Behaviour
                 this.Assigned(exitGame).SetActive(false);
                 break;
         }
+    }
+
+    private void BeginStory()
+    {
+        this.Assigned(mainPanel).SetActive(false);
+        this.Assigned(storyPanel).SetActive(true);
+        StartSequence(Conversation());
     }
 
     public IEnumerator<Wait> Conversation()
