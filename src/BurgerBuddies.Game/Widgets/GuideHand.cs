@@ -1,5 +1,6 @@
 using System.Numerics;
 using BurgerBuddies.Engine.Behaviours;
+using BurgerBuddies.Engine.Input;
 using BurgerBuddies.Engine.Components;
 using BurgerBuddies.Engine.Scene;
 using BurgerBuddies.Game.Stages;
@@ -10,7 +11,7 @@ namespace BurgerBuddies.Game.Widgets;
 /// that tool can act on now (an active object with an enabled collider under that tool's area), over and over.
 /// A pair whose tool is its own area is something to press (or a crank to turn). It hides while the player is
 /// dragging, and when there is nothing to show; the longer the child waits, the more it shows (GuideHand.Steps.cs).</summary>
-public sealed partial class GuideHand : Behaviour
+public sealed partial class GuideHand : Behaviour, INextThing
 {
     /// <summary>Tools and the areas they work on, paired by index; the first pair with something to do wins.</summary>
     public SceneObject[] tools = [];
