@@ -114,7 +114,12 @@ public sealed partial class ApplicatorListener_burger
     {
         var cam = World.Camera;
         var at = new Vector2(Self.Position.X, Self.Position.Y);
-        if (MathF.Abs(at.X - cam.Center.X) > cam.HalfWidth || MathF.Abs(at.Y - cam.Center.Y) > cam.HalfHeight) return true;
+        // The window hands a pointer in a letterbox bar or past its edge to the game on the picture's edge, which
+        // leaves half the item outside: on the edge counts as outside. An item held in its own rectangle (the knife)
+        // is kept in reach by it.
+        var inset = 2 * cam.WorldPerCanvasUnit;
+        if (!DragBounds.ContainsKey(Self.Name) &&
+            (MathF.Abs(at.X - cam.Center.X) > cam.HalfWidth - inset || MathF.Abs(at.Y - cam.Center.Y) > cam.HalfHeight - inset)) return true;
         return UnderAButton(at) || UnderAButton(pointer);
     }
 
