@@ -2,10 +2,10 @@ using BurgerBuddies.Desktop.Tests.Support;
 
 namespace BurgerBuddies.Desktop.Tests.Window;
 
-/// <summary>A click as short as a touchpad's tap (press and release between two frames) still presses a button.</summary>
-public class QuickClickTests
+/// <summary>A click as short as a touchpad's tap (press and release between two frames) still presses a button. Part of
+/// the window tests' class, so it never runs beside another window on the same X server (xdotool finds windows by name).</summary>
+public partial class WindowTests
 {
-    private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(90);
     private const string Knife = "trace level0/knife";
 
     [SkippableFact]
