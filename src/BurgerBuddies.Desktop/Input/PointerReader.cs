@@ -13,7 +13,7 @@ public sealed class PointerReader
     private const int MaxTouches = 10;
     private readonly QuickClicks _quick = new();
     private readonly List<bool> _edges = [];
-    private X11RawButtons? _listener;
+    private IButtonListener? _listener;
     private bool _listenerTried;
     private long _frame;
     private readonly TouchPoint[] _touches = new TouchPoint[MaxTouches];
@@ -39,13 +39,15 @@ public sealed class PointerReader
         if (!_listenerTried)
         {
             _listenerTried = true;
-            _listener = X11RawButtons.TryOpen();
+            _listener = OperatingSystem.IsWindows() ? WindowsMouseHook.TryInstall(WindowHandle()) : X11RawButtons.TryOpen();
         }
         _edges.Clear();
         _listener?.Drain(_edges, Raylib.IsCursorOnScreen());
         return _quick.Next(++_frame, Raylib.IsMouseButtonDown(MouseButton.Left), Raylib.IsMouseButtonPressed(MouseButton.Left),
             System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_edges));
     }
+
+    private static unsafe nint WindowHandle() => (nint)Raylib.GetWindowHandle();
 
     /// <summary>Framebuffer pixels per cursor unit: the cursor is in pixels on X11 and Windows (like the touches and
     /// the letterbox), in points on macOS, where a scaled display has more pixels than points.</summary>

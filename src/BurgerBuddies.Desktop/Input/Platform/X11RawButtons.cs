@@ -6,7 +6,7 @@ namespace BurgerBuddies.Desktop.Input.Platform;
 /// without waiting. Raw events come whatever window has the pointer, so a press counts only while the pointer is over
 /// the game's window; a release always ends the press it belongs to. Null where there is no X server or no XInput 2.
 /// The connection lives as long as the game, and closes with it.</summary>
-public sealed unsafe partial class X11RawButtons
+public sealed unsafe partial class X11RawButtons : IButtonListener
 {
     private const string X11 = "libX11.so.6", Xi = "libXi.so.6";
     private const int GenericEvent = 35, RawButtonPress = 15, RawButtonRelease = 16, AllMasterDevices = 1, LeftButton = 1;
@@ -51,7 +51,6 @@ public sealed unsafe partial class X11RawButtons
         }
     }
 
-    /// <summary>Adds what happened since the last call, in order (true a press, false a release).</summary>
     public void Drain(List<bool> edges, bool pointerOverWindow)
     {
         fixed (byte* ev = _event)
