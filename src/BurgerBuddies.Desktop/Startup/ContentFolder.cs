@@ -1,13 +1,16 @@
 namespace BurgerBuddies.Desktop.Startup;
 
-/// <summary>The content folder the build copies next to the program.</summary>
+/// <summary>The content folder the build copies next to the program, or, in a macOS app bundle, the bundle's
+/// Resources folder (Contents/MacOS holds only code there, so the bundle can be signed).</summary>
 public static class ContentFolder
 {
     public static string Locate()
     {
         var dir = Path.Combine(AppContext.BaseDirectory, "content");
-        return Directory.Exists(dir)
-            ? dir
+        if (Directory.Exists(dir)) return dir;
+        var bundled = Path.GetFullPath(Path.Combine(AppContext.BaseDirectory, "..", "Resources", "content"));
+        return Directory.Exists(bundled)
+            ? bundled
             : throw new StartupException($"the content folder is missing: {dir} (build the program to copy it there)");
     }
 }
