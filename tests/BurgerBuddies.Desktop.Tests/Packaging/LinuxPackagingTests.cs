@@ -110,6 +110,30 @@ public sealed class LinuxPackagingTests
         Assert.Equal([".cache", ".config", ".local", Path.Combine(".local", "state")], left);
     }
 
+    [SkippableFact]
+    public void The_release_tarball_installs_a_game_that_runs_without_dotnet()
+    {
+        Skip.IfNot(OperatingSystem.IsLinux(), "the tarball is for Linux");
+        var tarball = ReleaseArchives.Find("linux-x64", ".tar.gz");
+        using var root = new TempDir();
+        var home = Path.Combine(root.Path, "home");
+        Directory.CreateDirectory(home);
+        var (code, output) = ChildProcess.Run("tar", ["-xzf", tarball, "-C", root.Path], Timeout);
+        Assert.True(code == 0, output);
+        var unpacked = Path.Combine(root.Path, Path.GetFileName(tarball)[..^".tar.gz".Length]);
+        Assert.False(File.Exists(Path.Combine(unpacked, "game", "BurgerBuddies.dll")), "the Linux build is native: no managed program beside it");
+        var env = new Dictionary<string, string> { ["HOME"] = home, ["PATH"] = ToolsWithoutDotnet(root.Path), ["XDG_DATA_HOME"] = "" };
+
+        (code, output) = ChildProcess.Run("bash", [Path.Combine(unpacked, "install.sh")], Timeout, env, unpacked);
+        Assert.True(code == 0, output);
+        (code, output) = ChildProcess.Run(Path.Combine(home, ".local", "bin", "burgerbuddies"), ["--version"], Timeout, env, home);
+        Assert.True(code == 0, output);
+        Assert.Equal($"Burger Buddies {ProgramVersion.Text}", output.Trim());
+        (code, output) = ChildProcess.Run("bash", [Path.Combine(unpacked, "uninstall.sh")], Timeout, env, unpacked);
+        Assert.True(code == 0, output);
+        Assert.Empty(Directory.GetFileSystemEntries(home));
+    }
+
     /// <summary>A PATH of the few tools the scripts use, so no dotnet can be found.</summary>
     private static string ToolsWithoutDotnet(string root)
     {
