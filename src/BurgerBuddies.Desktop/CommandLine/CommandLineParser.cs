@@ -48,6 +48,7 @@ public static class CommandLineParser
     {
         if (o.After is not null && o.Screenshot is null) throw new UsageException("--after goes with --screenshot FILE");
         if (o.ShotsDir is not null && !o.Autoplay) throw new UsageException("--shots goes with --autoplay");
+        if (o.Keyboard && !o.Autoplay) throw new UsageException("--keyboard goes with --autoplay (a player at the keys needs no option)");
         if (o.Headless && o.Windowed) throw new UsageException("--headless opens no window, so --windowed cannot apply");
         if (o.Headless && o.FullScreen) throw new UsageException("--headless opens no window, so --fullscreen cannot apply");
         if (o.FullScreen && o.Windowed) throw new UsageException("--fullscreen and --windowed ask for opposite things: choose one");

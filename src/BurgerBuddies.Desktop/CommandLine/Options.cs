@@ -15,6 +15,10 @@ public sealed class Options
     public double? Seconds { get; set; }
     public long? Frames { get; set; }
     public bool Autoplay { get; set; }
+    /// <summary>Autoplay by keys alone.</summary>
+    public bool Keyboard { get; set; }
+    /// <summary>One-switch play for this run.</summary>
+    public bool Switch { get; set; }
     public string? ShotsDir { get; set; }
     public string? Trace { get; set; }
     public bool Help { get; set; }
@@ -22,6 +26,7 @@ public sealed class Options
     public double? Soak { get; set; }
     public int Seed { get; set; } = 1;
     public bool Timings { get; set; }
+    public string? FrameLog { get; set; }
 
     /// <summary>A run a script drives (pictures, autoplay, random play): it neither reads nor writes the player's remembered window.</summary>
     /// <summary>--help or --version: the program prints and exits, so nothing else on the line is checked.</summary>

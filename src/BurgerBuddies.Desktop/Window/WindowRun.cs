@@ -31,8 +31,9 @@ public static class WindowRun
                 files = FontChooser.Choose(BundledFont.In(ContentFolder.Locate()), new FcMatch(), File.Exists);
             using (StartupTimings.Phase("font glyphs and atlases")) return (files, FontSet.Prepare(files));
         }, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
-        var cache = RasterCache.ForUser(Environment.GetEnvironmentVariable);
-        var loading = LoadedContent.Begin(game, withArt: true, withWalkthroughs: options.Autoplay, SvgKnown.Load(cache.Directory));
+        var cache = RasterCache.ForUser(Environment.GetEnvironmentVariable, log);
+        cache.TrimInBackground();
+        var loading = LoadedContent.Begin(game, withArt: true, withWalkthroughs: options.Autoplay, SvgKnown.Load(cache.Directory, log));
         var sounds = options.Mute ? null : ClipRenderer.RenderAllAsync();
 
         var memory = options.Scripted ? null : WindowMemory.Open(log);
