@@ -4,11 +4,13 @@ namespace BurgerBuddies.Desktop.Startup;
 /// Resources folder (Contents/MacOS holds only code there, so the bundle can be signed).</summary>
 public static class ContentFolder
 {
-    public static string Locate()
+    /// <param name="programDir">Where the program is (the build's folder unless a test says otherwise).</param>
+    public static string Locate(string? programDir = null)
     {
-        var dir = Path.Combine(AppContext.BaseDirectory, "content");
+        programDir ??= AppContext.BaseDirectory;
+        var dir = Path.Combine(programDir, "content");
         if (Directory.Exists(dir)) return dir;
-        var bundled = Path.GetFullPath(Path.Combine(AppContext.BaseDirectory, "..", "Resources", "content"));
+        var bundled = Path.GetFullPath(Path.Combine(programDir, "..", "Resources", "content"));
         return Directory.Exists(bundled)
             ? bundled
             : throw new StartupException($"the content folder is missing: {dir} (build the program to copy it there)");
