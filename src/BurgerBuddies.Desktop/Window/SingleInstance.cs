@@ -129,8 +129,10 @@ public sealed class SingleInstance : IDisposable
     {
         var beside = Path.Combine(folder, "running.sock");
         if (Encoding.UTF8.GetByteCount(beside) < 100) return beside;
-        var hash = Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(Encoding.UTF8.GetBytes(folder)))[..16];
-        return Path.Combine(Path.GetTempPath(), $"burgerbuddies-{hash}.sock");
+        // FNV-1a: the same name in every process (string hashes differ per process), and no crypto library needed.
+        var hash = 14695981039346656037UL;
+        foreach (var b in Encoding.UTF8.GetBytes(folder)) hash = (hash ^ b) * 1099511628211UL;
+        return Path.Combine(Path.GetTempPath(), $"burgerbuddies-{hash:x16}.sock");
     }
 
     public void Dispose()
