@@ -12,7 +12,7 @@ public sealed class FontSet(IReadOnlyList<FontMatch> candidates, ILog log) : IDi
     private bool _reported;
 
     /// <summary>Printable ASCII and Latin-1: enough for the game's words in English and most of Western Europe.</summary>
-    internal static readonly int[] Codepoints = [.. Enumerable.Range(32, 95), .. Enumerable.Range(0xA0, 0x60)];
+    internal static readonly int[] Codepoints = [.. Engine.Components.DrawableText.Codepoints];
 
     public string Face { get; private set; } = "(not loaded yet)";
 
