@@ -21,8 +21,7 @@ public static partial class SvgCss
             }
             else if (!Allowed.Contains(name)) return $"it uses {name}(), which a sprite may not";
         }
-        if (Address().Match(value) is { Success: true } address)
-            return $"it holds the address {SvgReference.Quoted(address.Value)}";
+        if (Address().IsMatch(value)) return $"it holds an address, {SvgReference.Quoted(value.Trim())}";
         return null;
     }
 
