@@ -32,7 +32,7 @@ public static class HeadlessRun
         AutoPlayer? autoplay = null;
         if (options.Autoplay)
         {
-            autoplay = new AutoPlayer(content.Walkthroughs!, session.World, host.Input, game.RecipeDone, host.FixedStep);
+            autoplay = new AutoPlayer(content.Walkthroughs!, session.World, host.Input, game.RecipeDone, host.FixedStep, options.Keyboard);
             host.BeforeFrame += () => autoplay.Tick();
         }
         var seconds = options.Seconds ?? (options.Autoplay ? DefaultAutoplaySeconds : DefaultSeconds);

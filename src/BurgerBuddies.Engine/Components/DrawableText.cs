@@ -1,6 +1,6 @@
 namespace BurgerBuddies.Engine.Components;
 
-/// <summary>What a label can show: the characters the game loads glyphs for (printable Latin-1) and line breaks, up
+/// <summary>What a label can show: the characters the game loads glyphs for (printable Latin-1 and the ellipsis) and line breaks, up
 /// to a length far above any real text. The loader refuses anything else with the file and line, since the font
 /// would draw "?" for a missing glyph and a huge text is not drawn at all.</summary>
 public static class DrawableText
@@ -8,10 +8,12 @@ public static class DrawableText
     /// <summary>The longest real text is under 100 characters.</summary>
     public const int MaxLength = 1000;
 
-    /// <summary>The code points the game's font is loaded with: printable ASCII and printable Latin-1.</summary>
-    public static IReadOnlyList<int> Codepoints { get; } = [.. Enumerable.Range(32, 95), .. Enumerable.Range(0xA0, 0x60)];
+    /// <summary>The code points the game's font is loaded with: printable ASCII, printable Latin-1, and the ellipsis.</summary>
+    public static IReadOnlyList<int> Codepoints { get; } = [.. Enumerable.Range(32, 95), .. Enumerable.Range(0xA0, 0x60), 0x2026];
 
-    public static bool CanDraw(char c) => c == '\n' || c is >= ' ' and <= '~' || c is >= '\u00A0' and <= '\u00FF';
+    private static readonly HashSet<int> Drawable = [.. Codepoints, '\n'];
+
+    public static bool CanDraw(char c) => Drawable.Contains(c);
 
     /// <returns>Why the text cannot be drawn as written, or null.</returns>
     public static string? Problem(string text)
@@ -21,7 +23,7 @@ public static class DrawableText
         {
             if (CanDraw(c)) continue;
             var shown = char.IsControl(c) || char.IsSurrogate(c) ? "" : $"'{c}' ";
-            return $"the text has {shown}(U+{(int)c:X4}), which the game's font cannot draw (it has the Latin-1 letters only)";
+            return $"the text has {shown}(U+{(int)c:X4}), which the game's font cannot draw (it has the Latin-1 letters and the ellipsis only)";
         }
         return null;
     }

@@ -38,7 +38,7 @@ public sealed class HostileContentTests(GameCopy game) : IClassFixture<GameCopy>
         { "strings/en.yaml", UnreadableFolder, "content/strings: the folder cannot be read (permission denied)" },
         { "strings/de.yaml", AliasBomb("bomb:"), "content/strings/de.yaml:7:12: the alias *a4 takes the file past 100,000 nodes (aliases count as copies)" },
         { "strings/de.yaml", Swap("strings/de.yaml", "Gleich geht's los...", "Скоро начнём"),
-            "content/strings/de.yaml:3:16: 'loading.ready': the text has 'С' (U+0421), which the game's font cannot draw (it has the Latin-1 letters only)" },
+            "content/strings/de.yaml:3:16: 'loading.ready': the text has 'С' (U+0421), which the game's font cannot draw (it has the Latin-1 letters and the ellipsis only)" },
         { "strings/de.yaml", Swap("strings/de.yaml", "Gleich geht's los...", new string('a', 200_000)),
             "content/strings/de.yaml:3:16: 'loading.ready': the text is 200,000 characters long; a label holds at most 1,000" },
     };
