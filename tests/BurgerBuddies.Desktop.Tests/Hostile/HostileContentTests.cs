@@ -17,6 +17,7 @@ public sealed class HostileContentTests(GameCopy game) : IClassFixture<GameCopy>
         { "screens/level0.yaml", Zeros, "content/screens/level0.yaml:1:1: " + NotRegular },
         { "screens/level0.yaml", Unreadable, "content/screens/level0.yaml:1:1: " + Denied },
         { "screens/parts/home_button.yaml", UnreadableFolder, "content/screens/parts: the folder cannot be read (permission denied)" },
+        { "FORMAT.md", UnreadableFolder, "content: the folder cannot be read (permission denied)" },
         { "screens/level0.yaml", new string('#', 1_100_000), "content/screens/level0.yaml:1:1: cannot read the file: it is larger than 1 MiB (1.0 MiB)" },
         { "screens/level0.yaml", AliasBomb("root: {}\nbomb:"), "content/screens/level0.yaml:8:12: the alias *a4 takes the file past 100,000 nodes (aliases count as copies)" },
         { "screens/level0.yaml", "root:\n  x: " + new string('[', 5000), "content/screens/level0.yaml:2:132: lists and mappings are nested more than 128 deep" },
