@@ -10,6 +10,8 @@ public static partial class SvgCss
     /// <summary>A presentation attribute's value, or one CSS value.</summary>
     public static string? ValueProblem(string value)
     {
+        // Numbers, colours, path data: nothing that can name a function, an escape or an address (all need one of these).
+        if (value.AsSpan().IndexOfAny(FunctionEscapeOrScheme) < 0) return null;
         if (value.Contains('\\', StringComparison.Ordinal)) return "it holds an escape (\\)";
         foreach (Match m in Function().Matches(value))
         {
@@ -57,6 +59,8 @@ public static partial class SvgCss
         }
         return null;
     }
+
+    private static readonly System.Buffers.SearchValues<char> FunctionEscapeOrScheme = System.Buffers.SearchValues.Create("(\\:");
 
     private static readonly HashSet<string> Allowed = new(StringComparer.OrdinalIgnoreCase)
     {
