@@ -18,6 +18,7 @@ public sealed class HostileCacheTests(GameCopy game) : IClassFixture<GameCopy>
         { Fifo, NotRegular },
         { Zeros, NotRegular },
         { "garbage\n0123 1 2 x y\n", "it is garbled" },
+        { "0123456789ABCDEF0123456789ABCDEF 0 0 100000 100000\n", "it is garbled" }, // a size that would make every raster huge
         { new string('0', 2 << 20), "it is larger than 1 MiB (2 MiB)" },
     };
 
