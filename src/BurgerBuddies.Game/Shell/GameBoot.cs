@@ -23,6 +23,7 @@ public static class GameBoot
     public static void Start(World world, ContentLibrary content, string? startScreen = null)
     {
         world.MakeCurrent();
+        Voices.GameContent.Attach(world, content);
         foreach (var (name, file) in Scenes)
         {
             var scene = content.Screen("scenes/" + file);
