@@ -14,7 +14,7 @@ public static class OptionTable
             (o, _) => o.Windowed = true),
         new("--touch", null, "touch-screen mode: no mouse cursor, and only presses and drags move the pointer (no hover)",
             (o, _) => o.Touch = true),
-        new("--scene", "NAME", "start on this screen, skipping the loading screen (MAINMENU, SELECTION, LEVEL0..LEVEL5, a scene such as moreGames, or a screen template such as demo)",
+        new("--scene", "NAME", "start on this screen, skipping the loading screen (MAINMENU, STORY: the title screen's story, SELECTION, LEVEL0..LEVEL5, a scene such as moreGames, or a screen template such as demo)",
             (o, v) => o.Scene = v),
         new("--reset-progress", null, "clear the saved progress before starting", (o, _) => o.ResetProgress = true),
         new("--mute", null, "no sound at all", (o, _) => o.Mute = true),
@@ -37,8 +37,10 @@ public static class OptionTable
             + "in a window, S seconds on the screen shown (progress and links kept in memory); exit 1 on a fault",
             (o, v) => o.Soak = Seconds("--soak", v)),
         new("--seed", "N", "the seed of --soak's random play (default 1)", (o, v) => o.Seed = (int)Math.Min(Count("--seed", v), int.MaxValue)),
-        new("--timings", null, "print when each start-up phase ran, up to the first frame shown (or the first headless frame)",
-            (o, _) => o.Timings = true),
+        new("--timings", null, "print when each start-up phase ran, up to the first frame shown (or the first headless frame); "
+            + "in a window, after the run: the slowest frame (the first ones too) and the CPU per frame", (o, _) => o.Timings = true),
+        new("--frame-log", "FILE", "in a window: write every frame's time to FILE when the game ends (one line a frame)",
+            (o, v) => o.FrameLog = v),
         new("--version", null, "print the version and exit", (o, _) => o.Version = true),
         new("--help", null, "show this help and exit", (o, _) => o.Help = true, "-h"),
     ];

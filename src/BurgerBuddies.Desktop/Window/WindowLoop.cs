@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using BurgerBuddies.Desktop.Audio;
 using BurgerBuddies.Desktop.Autoplay;
 using BurgerBuddies.Desktop.CommandLine;
@@ -30,12 +31,16 @@ public sealed class WindowLoop(GameSession session, Options options, WindowAppli
 
     public int Run(WalkthroughSet? walkthroughs)
     {
-        var cpu = options.Timings && OperatingSystem.IsLinux() ? new MainThreadCpu() : null;
-        try { return Frames(walkthroughs, cpu); }
-        finally { cpu?.Report(_frames, Console.Out); }
+        var stats = options.Timings || options.FrameLog is not null ? new FrameStats() : null;
+        try { return Frames(walkthroughs, stats); }
+        finally
+        {
+            if (options.Timings) stats!.Report(Console.Out);
+            if (options.FrameLog is { } path && stats!.WriteLog(path) is { } failed) log.Error(failed);
+        }
     }
 
-    private int Frames(WalkthroughSet? walkthroughs, MainThreadCpu? cpu)
+    private int Frames(WalkthroughSet? walkthroughs, FrameStats? stats)
     {
         var world = session.World;
         var trace = options.Trace is { } path ? new ObjectTrace(path, Console.Out) : null;
@@ -52,6 +57,7 @@ public sealed class WindowLoop(GameSession session, Options options, WindowAppli
         var firstFrame = StartupTimings.Phase("first frame: its art rasterized and uploaded, drawn, shown");
         while (!Raylib.WindowShouldClose() && !application.QuitRequested)
         {
+            stats?.Begin();
             keeper.Tick();
             // Everything is laid out in framebuffer pixels, which on a scaled display are more than window units.
             var box = Letterbox.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
@@ -83,8 +89,9 @@ public sealed class WindowLoop(GameSession session, Options options, WindowAppli
             var shotFailed = shoot ? FrameCapture.SavePng(options.Screenshot!) : null;
             TakeAutoplayShot();
             Raylib.EndDrawing();
+            var workEnd = Stopwatch.GetTimestamp();
             _pacer.Wait();
-            cpu?.Frame(frames + 1);
+            stats?.End(workEnd);
             if (++frames == 1)
             {
                 firstFrame.Dispose();
