@@ -17,7 +17,8 @@ public static class GameBoot
 
     /// <summary>Scenes by the name the game loads them with, and their files in content/scenes.</summary>
     public static readonly (string Name, string File)[] Scenes =
-        [(MainScene, "game"), (GrownUpArea.MoreGamesScene, "moreGames"), (moreAPPs.NextScene, "moreGameScene")];
+        [(MainScene, "game"), (GrownUpArea.MoreGamesScene, "moreGames"), (moreAPPs.NextScene, "moreGameScene"),
+         (moreAPPs.CloseScene, "grownUpsAgain")];
 
     /// <summary>Loads the game's scene into the world. <paramref name="startScreen"/> is a screen id (MAINMENU,
     /// SELECTION, LEVEL0..LEVEL5), <see cref="Story"/>, the name of a scene (<see cref="Scenes"/>), or the name of a screen template
