@@ -30,10 +30,11 @@ public sealed class HostileCacheTests(GameCopy game) : IClassFixture<GameCopy>
         { Repainted, "its pixels do not match their checksum" },
     };
 
-    [Theory]
+    [SkippableTheory]
     [MemberData(nameof(CheckedList))]
     public void A_broken_list_of_measured_sprites_is_thrown_away_with_one_warning(string trap, string why)
     {
+        Skip.IfNot(OperatingSystem.IsLinux(), LinuxOnly);
         game.ResetContent();
         Assert.Equal(0, game.Run(false, "--headless", "--frames", "1").Code);
         var list = Path.Combine(game.CacheFolder, "checked-svgs.txt");
@@ -51,6 +52,7 @@ public sealed class HostileCacheTests(GameCopy game) : IClassFixture<GameCopy>
     [MemberData(nameof(Rasters))]
     public void A_broken_picture_in_the_cache_is_thrown_away_with_one_warning_and_drawn_afresh(string trap, string why)
     {
+        Skip.IfNot(OperatingSystem.IsLinux(), LinuxOnly);
         Skip.IfNot(Xvfb.HasDisplay, Xvfb.NoDisplay);
         game.ResetContent();
         var first = Path.Combine(game.Home, "first.png");
