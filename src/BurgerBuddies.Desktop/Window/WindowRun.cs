@@ -42,11 +42,18 @@ public static class WindowRun
             Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
             // HighDpiWindow: on a scaled display the framebuffer has the display's real pixels, and the art is rasterized for them.
             Raylib.SetConfigFlags(ConfigFlags.VSyncHint | ConfigFlags.HiddenWindow | ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow);
-            Raylib.InitWindow(placement?.Width ?? WindowSettings.Width, placement?.Height ?? WindowSettings.Height, WindowSettings.Title);
+            // At the usual size: the remembered one is fitted to the screen first, which raylib knows only from here.
+            Raylib.InitWindow(WindowSettings.Width, WindowSettings.Height, WindowSettings.Title);
+        }
+        if (Raylib.IsWindowReady() && placement is { } remembered)
+        {
+            placement = FitToScreen(remembered, memory, log);
+            Raylib.SetWindowSize(placement.Value.Width, placement.Value.Height);
         }
         var display = new RaylibDisplay(log);
         var keeper = new WindowKeeper(memory, placement, display, options.Windowed, options.Touch);
         RaylibAudio? audio = null;
+        GameServices? services = null;
         SpriteTextures? textures = null;
         FontSet? fonts = null;
         SceneRenderer? renderer = null;
@@ -78,7 +85,9 @@ public static class WindowRun
                 audio = RaylibAudio.Open(sounds.GetAwaiter().GetResult(), SoundBank.Loops, log);
             }
             WarnUnplayable(game, log);
-            var services = GameSession.Services(log, display, application, options);
+            services = GameSession.Services(log, display, application, options);
+            var progress = services.Preferences;
+            signals.BeforeForcedExit = () => GameSession.Finish(progress, log);
             GameSession session;
             using (StartupTimings.Phase("game scene built"))
                 session = GameSession.Start(game, services, audio ?? (IAudioOutput)new SilentAudio(), content, options);
@@ -90,12 +99,28 @@ public static class WindowRun
         finally
         {
             keeper.Save();
+            memory?.Finish(log);
+            if (services is not null) GameSession.Finish(services.Preferences, log);
             renderer?.Dispose();
             fonts?.Dispose();
             textures?.Dispose();
             audio?.Dispose();
             if (Raylib.IsWindowReady()) Raylib.CloseWindow();
         }
+    }
+
+    /// <summary>The remembered size no larger than the monitor it opens on; a fitted size is remembered at once.</summary>
+    private static WindowPlacement FitToScreen(WindowPlacement remembered, WindowMemory? memory, ILog log)
+    {
+        var monitor = Raylib.GetCurrentMonitor();
+        int screenWidth = Raylib.GetMonitorWidth(monitor), screenHeight = Raylib.GetMonitorHeight(monitor);
+        if (screenWidth <= 0 || screenHeight <= 0) return remembered;
+        var fitted = remembered.FitTo(screenWidth, screenHeight);
+        if (fitted == remembered) return remembered;
+        log.Info($"window: the remembered size {remembered.Width}x{remembered.Height} is larger than the screen "
+                 + $"({screenWidth}x{screenHeight}); opening at {fitted.Width}x{fitted.Height}");
+        memory?.Remember(fitted);
+        return fitted;
     }
 
     /// <summary>Back where the player left it, unless that place is on no monitor now (then raylib's centring stays).</summary>

@@ -52,7 +52,7 @@ public sealed class LinuxPackagingTests
         File.WriteAllText(Path.Combine(published, "BurgerBuddies"), "#!/bin/sh\n");
         if (!OperatingSystem.IsWindows())
             File.SetUnixFileMode(Path.Combine(published, "BurgerBuddies"), UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
-        var progress = Path.Combine(home.Path, ".config", "BurgerBuddies", "preferences.json");
+        var progress = Path.Combine(home.Path, ".local", "share", "BurgerBuddies", "preferences.json");
         Directory.CreateDirectory(Path.GetDirectoryName(progress)!);
         File.WriteAllText(progress, "{\"saladButton\": 1}");
         var env = new Dictionary<string, string> { ["HOME"] = home.Path, ["XDG_DATA_HOME"] = "", ["XDG_CONFIG_HOME"] = "" };

@@ -3,7 +3,8 @@ using System.Diagnostics;
 
 namespace BurgerBuddies.Desktop.Tests.Support;
 
-/// <summary>The built game as a child process, with its own config folder (the player's progress is never touched),
+/// <summary>The built game as a child process, with its own folder for config, data, state and cache (the player's
+/// progress is never touched),
 /// its output collected line by line, and killed when the test ends, so a hang fails the test instead of stalling the run.</summary>
 public sealed class GameProcess : IDisposable
 {
@@ -22,8 +23,8 @@ public sealed class GameProcess : IDisposable
         };
         info.ArgumentList.Add(ProgramPath);
         foreach (var a in args) info.ArgumentList.Add(a);
-        info.Environment["XDG_CONFIG_HOME"] = _config.Path;
-        info.Environment["XDG_CACHE_HOME"] = _config.Path;
+        foreach (var folder in new[] { "XDG_CONFIG_HOME", "XDG_DATA_HOME", "XDG_STATE_HOME", "XDG_CACHE_HOME" })
+            info.Environment[folder] = _config.Path;
         foreach (var (k, v) in environment ?? new Dictionary<string, string>()) info.Environment[k] = v;
         _process = new Process { StartInfo = info };
         _process.OutputDataReceived += (_, e) => { if (e.Data is not null) _lines.Enqueue(e.Data); };

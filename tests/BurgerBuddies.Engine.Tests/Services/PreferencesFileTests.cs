@@ -29,6 +29,7 @@ public sealed class PreferencesFileTests : IDisposable
         Assert.False(store.HasKey(badKey));
         var warning = Assert.Single(Warnings);
         Assert.Contains(badKey, warning.Text, StringComparison.Ordinal);
+        store.Saved();
         var aside = Assert.Single(Directory.GetFiles(folder.Path, "preferences.json.corrupt-*"));
         Assert.Equal(content, File.ReadAllText(aside));
 
@@ -50,7 +51,7 @@ public sealed class PreferencesFileTests : IDisposable
         {
             var s = new JsonFilePreferences(PathOfFile, log);
             s.SetInt("saladButton", 1);
-            return s;
+            return s.Saved();
         });
 
         Assert.Equal(1, store.GetInt("saladButton"));
@@ -65,12 +66,14 @@ public sealed class PreferencesFileTests : IDisposable
     {
         var store = new JsonFilePreferences(PathOfFile, log);
         store.DeleteAll();
+        store.Saved();
         Assert.True(store.LastSaveSucceeded);
 
         string blocker = folder.File("a-file");
         File.WriteAllText(blocker, "");
         var unwritable = new JsonFilePreferences(Path.Combine(blocker, "game", "preferences.json"), log);
         unwritable.DeleteAll();
+        unwritable.Saved();
         Assert.False(unwritable.LastSaveSucceeded);
     }
 
