@@ -76,6 +76,13 @@ public sealed class GameProcess : IDisposable
         kill.WaitForExit(10_000);
     }
 
+    /// <summary>SIGKILL: the end a crash or a power switch gives, with no chance to finish anything.</summary>
+    public void KillHard()
+    {
+        Kill();
+        _process.WaitForExit();
+    }
+
     private void Kill()
     {
         try { if (!_process.HasExited) _process.Kill(entireProcessTree: true); }
