@@ -12,15 +12,18 @@ public sealed class GameProcess : IDisposable
     private readonly ConcurrentQueue<string> _lines = new();
     private readonly TempDir _config = new();
 
-    public GameProcess(IEnumerable<string> args, IReadOnlyDictionary<string, string>? environment = null)
+    /// <param name="launcher">A program and its arguments that start the game (setpriv, to run it as another account).</param>
+    public GameProcess(IEnumerable<string> args, IReadOnlyDictionary<string, string>? environment = null, IReadOnlyList<string>? launcher = null)
     {
-        var info = new ProcessStartInfo(DotnetHost)
+        var info = new ProcessStartInfo(launcher?[0] ?? DotnetHost)
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
             WorkingDirectory = AppContext.BaseDirectory,
         };
+        foreach (var a in launcher?.Skip(1) ?? []) info.ArgumentList.Add(a);
+        if (launcher is not null) info.ArgumentList.Add(DotnetHost);
         info.ArgumentList.Add(ProgramPath);
         foreach (var a in args) info.ArgumentList.Add(a);
         foreach (var folder in new[] { "XDG_CONFIG_HOME", "XDG_DATA_HOME", "XDG_STATE_HOME", "XDG_CACHE_HOME" })
