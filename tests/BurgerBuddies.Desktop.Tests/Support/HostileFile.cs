@@ -15,6 +15,9 @@ public static class HostileFile
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         switch (kind)
         {
+            case "as is":
+                File.WriteAllText(path, content);
+                break;
             case "damaged":
                 File.WriteAllText(path, content[..(content.Length / 2)]);
                 break;
