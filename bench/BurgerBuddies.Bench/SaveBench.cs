@@ -28,6 +28,7 @@ public class SaveBench
 
     private sealed class Silent : ILog
     {
+        public void Debug(string line) { }
         public void Info(string line) { }
         public void Warn(string line) { }
         public void Error(string line) { }

@@ -19,6 +19,14 @@ internal sealed partial class FileCompiler
         return Text(node, label);
     }
 
+    /// <summary>A text as written, or for <c>!key NAME</c> the text of whichever language is chosen when the template is built.</summary>
+    public ValuePlan? LocalTextPlan(YamlNode node, string label)
+    {
+        if (node is YamlScalarNode { Tag.IsEmpty: false } tagged && tagged.Tag.Value == StringTables.KeyTag)
+            return context.Strings.Key(tagged, label, this) is { } key ? new KeyedText(key, context.Strings) : null;
+        return LocalText(node, label) is { } s ? new ConstantValue(s) : null;
+    }
+
     public Sprite? SpriteNamed(YamlNode node, string label)
     {
         if (Text(node, label) is not { } name) return null;

@@ -10,6 +10,7 @@ internal sealed class StringTables
     public const string KeyTag = "!key";
 
     private readonly Dictionary<string, string> _reference = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, StringTable> _byLanguage = new(StringComparer.OrdinalIgnoreCase);
     private string _referenceShown = $"content/strings/{Reference}.yaml";
 
     private StringTables(StringTable chosen, IReadOnlyList<string> languages)
@@ -18,13 +19,25 @@ internal sealed class StringTables
         Languages = languages;
     }
 
+    /// <summary>The language templates take their texts from when they are built; <see cref="Use"/> changes it.</summary>
     public StringTable Chosen { get; private set; }
     public IReadOnlyList<string> Languages { get; }
+
+    /// <summary>Builds from now on take this language's texts; false (nothing changes) for a language without a table.</summary>
+    public bool Use(string language)
+    {
+        if (!_byLanguage.TryGetValue(language, out var table)) return false;
+        Chosen = table;
+        return true;
+    }
+
+    /// <summary>One language's table, or null.</summary>
+    public StringTable? Table(string language) => _byLanguage.GetValueOrDefault(language);
 
     /// <param name="locale">A POSIX locale name ("de_DE.UTF-8") or a language ("de"); null or unknown gives English.</param>
     public static StringTables Load(string contentDir, string? locale, ErrorSink errors)
     {
-        var files = ContentPaths.FilesIn(Path.Combine(contentDir, "strings"), ".yaml");
+        var files = ContentPaths.FilesIn(Path.Combine(contentDir, "strings"), ".yaml", errors, contentDir);
         var byLanguage = files.ToDictionary(f => Path.GetFileNameWithoutExtension(f)!, f => f, StringComparer.OrdinalIgnoreCase);
         var chosenName = LocaleName.Candidates(locale).FirstOrDefault(byLanguage.ContainsKey) ?? Reference;
         var tables = new StringTables(StringTable.Empty, [.. byLanguage.Keys.Order(StringComparer.Ordinal)]);
@@ -49,12 +62,20 @@ internal sealed class StringTables
                 if (!table.ContainsKey(key))
                     errors.Add(shown, 1, 1, "", $"missing the text '{key}' ({tables._referenceShown}:{entry.Line})");
         }
-        var chosen = read[byLanguage[chosenName]];
-        // A key the chosen table lacks is already an error; the English text keeps the rest of the report readable.
-        var texts = tables._reference.ToDictionary(e => e.Key, e => chosen.TryGetValue(e.Key, out var t) ? t.Text : e.Value, StringComparer.Ordinal);
-        tables.Chosen = new StringTable(Path.GetFileNameWithoutExtension(byLanguage[chosenName])!, texts);
+        foreach (var (language, file) in byLanguage)
+        {
+            var table = read[file];
+            // A key a table lacks is already an error; the English text keeps the rest of the report readable.
+            var texts = tables._reference.ToDictionary(e => e.Key, e => table.TryGetValue(e.Key, out var t) ? t.Text : e.Value, StringComparer.Ordinal);
+            tables._byLanguage[language] = new StringTable(Path.GetFileNameWithoutExtension(file)!, texts);
+        }
+        tables.Chosen = tables._byLanguage[chosenName];
         return tables;
     }
+
+    /// <summary>The key of a <c>!key NAME</c> node, or null after reporting an unknown key.</summary>
+    public string? Key(YamlScalarNode node, string label, NodeReader reader) =>
+        Resolve(node, label, reader) is null ? null : reader.Substitute(node.Value ?? "");
 
     /// <summary>The chosen language's text for a <c>!key NAME</c> node, or null after reporting an unknown key.</summary>
     public string? Resolve(YamlScalarNode node, string label, NodeReader reader)

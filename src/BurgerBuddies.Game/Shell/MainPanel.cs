@@ -1,6 +1,7 @@
 using BurgerBuddies.Engine.Behaviours;
 using BurgerBuddies.Engine.Input;
 using BurgerBuddies.Engine.Scene;
+using BurgerBuddies.Game.Voices;
 
 namespace BurgerBuddies.Game.Shell;
 
@@ -17,7 +18,23 @@ public sealed class MainPanel : Behaviour
     public SceneObject? exitGame;
     public SceneObject[] convo = [];
 
-    protected override void Start() => World.Services.Ads.ShowInterstitial();
+    // Each caption learns how long its frame shows, so a long line types faster and still stays to be read.
+    protected override void Awake()
+    {
+        for (var i = 0; i < StoryWaits.Length - 1 && i < convo.Length; i++)
+            foreach (var o in convo[i].SelfAndDescendants())
+                foreach (var c in o.GetComponents<caption>()) c.frameSeconds = StoryWaits[i];
+    }
+
+    protected override void Start()
+    {
+        World.Services.Ads.ShowInterstitial();
+        if (NavigationManager.Instance is { launchStory: true } navigation)
+        {
+            navigation.launchStory = false;
+            BeginStory();
+        }
+    }
 
     protected override void Update() => OnBackKeyPressed();
 
@@ -35,12 +52,11 @@ public sealed class MainPanel : Behaviour
             case "playButton":
                 World.Services.Ads.ShowInterstitial();
                 Click();
-                this.Assigned(mainPanel).SetActive(false);
-                this.Assigned(storyPanel).SetActive(true);
-                StartSequence(Conversation());
+                BeginStory();
                 break;
             case "skipButton":
                 Click();
+                Narrator.Stop(World);
                 NavigationManager.Instance?.SetGameScene(GameScene.SELECTION);
                 break;
             case "rateButton":
@@ -58,6 +74,13 @@ public sealed class MainPanel : Behaviour
                 this.Assigned(exitGame).SetActive(false);
                 break;
         }
+    }
+
+    private void BeginStory()
+    {
+        this.Assigned(mainPanel).SetActive(false);
+        this.Assigned(storyPanel).SetActive(true);
+        StartSequence(Conversation());
     }
 
     public IEnumerator<Wait> Conversation()
