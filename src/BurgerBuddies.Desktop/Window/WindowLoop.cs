@@ -42,7 +42,7 @@ public sealed class WindowLoop(GameSession session, Options options, WindowAppli
 
     private int Frames(WalkthroughSet? walkthroughs, FrameStats? stats)
     {
-        var code = Play(walkthroughs, cpu, out var soak);
+        var code = Play(walkthroughs, stats, out var soak);
         if (soak is null) return code;
 
         // However the soak ended (its time, the window closed, a signal), it says what it found.
@@ -52,7 +52,7 @@ public sealed class WindowLoop(GameSession session, Options options, WindowAppli
         return world.Faults.Count == 0 ? code : 1;
     }
 
-    private int Play(WalkthroughSet? walkthroughs, MainThreadCpu? cpu, out RandomPlayer? soak)
+    private int Play(WalkthroughSet? walkthroughs, FrameStats? stats, out RandomPlayer? soak)
     {
         var world = session.World;
         var trace = options.Trace is { } path ? new ObjectTrace(path, Console.Out) : null;

@@ -96,7 +96,10 @@ public sealed partial class JsonFilePreferences
             for (int i = Math.Max(0, start); i < changes.Count; i++) changes[i].ApplyTo(merged);
             if (!WriteLocked(merged)) return null;
             retry = [];
-            log.Info($"saved {FileName}: {Describe(start >= 0, before, merged)}");
+            // The developer's promise line (a slider dragged writes many); a reset is news to anyone.
+            string saved = $"saved {FileName}: {Describe(start >= 0, before, merged)}";
+            if (start >= 0) log.Info(saved);
+            else log.Debug(saved);
             return merged;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -6,7 +6,8 @@ namespace BurgerBuddies.Engine.Services;
 /// their order: each write takes an advisory lock, reads the file again, lays this game's changes over what is
 /// there, and replaces it atomically (temp file flushed, renamed over, folder flushed), so two games open at once
 /// keep each other's progress, and a crash or power cut leaves the old file or the new one. After each write it
-/// logs "saved FILE: ..." with what it carried: from that line on, those values survive even a kill -9.
+/// logs "saved FILE: ..." with what it carried (at debug level, a reset at info): from that line on, those values
+/// survive even a kill -9.
 /// A corrupt file is kept aside and play starts fresh; a file that cannot be read (no permission, not a regular
 /// file, too big) or that is read-only is never written and progress stays in memory. Nothing here throws into
 /// the game once constructed.

@@ -4,8 +4,8 @@ using BurgerBuddies.Desktop.Tests.Support;
 
 namespace BurgerBuddies.Desktop.Tests.Headless;
 
-/// <summary>Saves happen off the frame thread, yet once the game has said "saved preferences.json: ..." those values are
-/// on disk: a kill -9 at any moment after that line loses none of them.</summary>
+/// <summary>Saves happen off the frame thread, yet once the game has said "saved preferences.json: ..." (a debug line)
+/// those values are on disk: a kill -9 at any moment after that line loses none of them.</summary>
 public partial class SaveDurabilityTests
 {
     private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(120);
@@ -22,7 +22,8 @@ public partial class SaveDurabilityTests
     public void A_kill_after_a_save_was_reported_loses_nothing_it_reported(int saves)
     {
         Skip.IfNot(File.Exists(Path.Combine(AppContext.BaseDirectory, "content", "walkthroughs", "level5.yaml")), "no walkthrough for the last stage yet");
-        using var game = new GameProcess(["--headless", "--autoplay", "--reset-progress"]);
+        using var game = new GameProcess(["--headless", "--autoplay", "--reset-progress"],
+            new Dictionary<string, string> { [Engine.Services.ConsoleLog.DebugVariable] = "1" });
         var clock = System.Diagnostics.Stopwatch.StartNew();
         while (game.Output.Split('\n').Count(IsSave) < saves && !game.Output.Contains("autoplay: done", StringComparison.Ordinal))
         {

@@ -32,7 +32,7 @@ public sealed class AlbumSharingTests : IDisposable
         Assert.Equal([0, 1], pages.Select(p => p.Number));
         Assert.Equal([[salad], [tikki]], pages.Select(p => p.Layers));
         Assert.Equal([0, 1], BurgerAlbum.Read(second, _log).Select(p => p.Number)); // and it sees both now
-        Assert.DoesNotContain(_log.Lines, l => l.Level != LogLevel.Info);
+        Assert.DoesNotContain(_log.Lines, l => l.Level is LogLevel.Warn or LogLevel.Error);
     }
 
     [Fact(Timeout = 120_000)]
@@ -58,7 +58,7 @@ public sealed class AlbumSharingTests : IDisposable
         var store = new JsonFilePreferences(PrefsFile, _log);
         Assert.Equal(Enumerable.Range(0, 2 * perGame), BurgerAlbum.Read(store, _log).Select(p => p.Number));
         Assert.Equal(2 * perGame, store.GetInt(BurgerAlbum.CountKey));
-        Assert.DoesNotContain(_log.Lines, l => l.Level != LogLevel.Info);
+        Assert.DoesNotContain(_log.Lines, l => l.Level is LogLevel.Warn or LogLevel.Error);
 
         Process Start()
         {
