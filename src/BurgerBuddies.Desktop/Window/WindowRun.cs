@@ -89,7 +89,11 @@ public static class WindowRun
             WarnUnplayable(game, log);
             services = GameSession.Services(log, display, application, options);
             var progress = services.Preferences;
-            signals.BeforeForcedExit = () => GameSession.Finish(progress, log);
+            signals.BeforeForcedExit = () =>
+            {
+                memory?.Finish(log);
+                GameSession.Finish(progress, log);
+            };
             GameSession session;
             using (StartupTimings.Phase("game scene built"))
                 session = GameSession.Start(game, services, audio ?? (IAudioOutput)new SilentAudio(), content, options);
