@@ -3,8 +3,9 @@ namespace BurgerBuddies.Engine.Services;
 // The writer thread: takes what the game changed, in order, and writes it in as few writes as the disk allows.
 public sealed partial class JsonFilePreferences
 {
-    // How long another game may hold the lock before a write goes ahead without it (saving unlocked beats not saving).
-    private static readonly TimeSpan LockPatience = TimeSpan.FromSeconds(3);
+    // How long another game may hold the lock before a write goes ahead without it (saving unlocked beats not saving);
+    // once a holder has outlasted that, it is taken for stuck and later writes wait only briefly until the lock is had again.
+    private static readonly TimeSpan LockPatience = TimeSpan.FromSeconds(3), StuckLockPatience = TimeSpan.FromMilliseconds(100);
 
     // An idle writer ends after this; the next change starts another.
     private static readonly TimeSpan Linger = TimeSpan.FromSeconds(2);
@@ -25,7 +26,7 @@ public sealed partial class JsonFilePreferences
     private volatile bool lastSaveSucceeded = true;
 
     // Warn once per run of failed writes, and once about another game's lock.
-    private bool lastSaveFailed, warnedLock;
+    private bool lastSaveFailed, warnedLock, lockStuck;
 
     private void WriteLoop()
     {
@@ -81,7 +82,8 @@ public sealed partial class JsonFilePreferences
         try
         {
             Directory.CreateDirectory(Folder);
-            using var held = PreferencesLock.Take(FilePath, LockPatience);
+            using var held = PreferencesLock.Take(FilePath, lockStuck ? StuckLockPatience : LockPatience);
+            lockStuck = !held.Held;
             if (!held.Held && !warnedLock)
             {
                 warnedLock = true;
