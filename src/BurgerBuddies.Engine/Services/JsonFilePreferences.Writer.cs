@@ -74,7 +74,7 @@ public sealed partial class JsonFilePreferences
             return null;
         }
 
-        List<PreferencesChange> changes = retry.Count == 0 ? batch : [.. retry, .. batch];
+        List<PreferencesChange> changes = retry.Count == 0 ? batch : PreferencesChange.Compact([.. retry, .. batch]);
         retry = changes;
 
         // Only a write that reaches the disk says otherwise: every way out before it is a failed save.

@@ -19,6 +19,28 @@ internal sealed class PreferencesChange
     /// <summary>Clears everything stored before it: what was on disk does not matter to a write that holds it.</summary>
     public bool Clears { get; }
 
+    /// <summary>The key a plain set changes; null for a clear or an edit.</summary>
+    public string? Key => Clears || edit is not null ? null : key;
+
+    /// <summary>The same changes with what later ones make of no account left out (sets overwritten before any edit
+    /// could read them, everything before a clear): a run of failed writes does not grow without end.</summary>
+    public static List<PreferencesChange> Compact(List<PreferencesChange> changes)
+    {
+        int start = Math.Max(0, changes.FindLastIndex(c => c.Clears));
+        var kept = new List<PreferencesChange>();
+        var later = new HashSet<string>(StringComparer.Ordinal);
+        for (int i = changes.Count - 1; i >= start; i--)
+        {
+            PreferencesChange change = changes[i];
+            if (change.Key is not { } k) later.Clear(); // an edit may read any key set before it
+            else if (!later.Add(k)) continue;
+            kept.Add(change);
+        }
+
+        kept.Reverse();
+        return kept;
+    }
+
     public static PreferencesChange Set(string key, int value) => new(key, value, null, clears: false);
 
     public static PreferencesChange Clear() => new(null, 0, null, clears: true);

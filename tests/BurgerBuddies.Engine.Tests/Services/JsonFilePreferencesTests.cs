@@ -155,4 +155,27 @@ public sealed class JsonFilePreferencesTests : IDisposable
         Assert.Equal(6, store.GetInt("stage"));
         Assert.Single(Warnings);
     }
+
+    [Fact]
+    public void Changes_that_could_not_be_written_go_with_the_first_write_that_can_in_their_order()
+    {
+        // The folder cannot be made while a file stands in its place; then the file goes.
+        string blocker = folder.File("game");
+        File.WriteAllText(blocker, "");
+        string path = Path.Combine(blocker, "preferences.json");
+        var store = new JsonFilePreferences(path, log);
+        for (int stage = 1; stage <= 50; stage++) store.SetInt("stage", stage);
+        store.Edit(p => p.SetInt("copied", p.GetInt("stage")));
+        for (int stage = 51; stage <= 100; stage++) store.SetInt("stage", stage);
+        store.Saved();
+        Assert.False(store.LastSaveSucceeded);
+
+        File.Delete(blocker);
+        store.SetInt("coins", 1);
+        store.Saved();
+
+        var reopened = new JsonFilePreferences(path, log);
+        Assert.Equal((100, 50, 1), (reopened.GetInt("stage"), reopened.GetInt("copied"), reopened.GetInt("coins")));
+        Assert.Single(Warnings);
+    }
 }
