@@ -19,6 +19,15 @@ public readonly record struct WindowPlacement(int X, int Y, int Width, int Heigh
         Height = Math.Max(MinHeight, Math.Min(Height, screenHeight)),
     };
 
+    /// <summary>The monitor the window's title bar was left on (near its left end), or null when none is there now.</summary>
+    public static (int X, int Y, int W, int H)? MonitorOf(WindowPlacement placement, IReadOnlyList<(int X, int Y, int W, int H)> monitors)
+    {
+        int gripX = placement.X + Math.Min(64, placement.Width / 2), gripY = placement.Y + 16;
+        foreach (var m in monitors)
+            if (gripX >= m.X && gripX < m.X + m.W && gripY >= m.Y && gripY < m.Y + m.H) return m;
+        return null;
+    }
+
     /// <summary>The top-left corner to use on these monitors: the remembered one when the window's title bar would
     /// be on a monitor, otherwise (a monitor unplugged since) null, meaning centre it.</summary>
     /// <param name="size">The window's size in desktop pixels.</param>

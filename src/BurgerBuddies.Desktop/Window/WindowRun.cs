@@ -118,8 +118,11 @@ public static class WindowRun
     /// <summary>The remembered size no larger than the monitor it opens on; a fitted size is remembered at once.</summary>
     private static WindowPlacement FitToScreen(WindowPlacement remembered, WindowMemory? memory, ILog log)
     {
-        var monitor = Raylib.GetCurrentMonitor();
-        int screenWidth = Raylib.GetMonitorWidth(monitor), screenHeight = Raylib.GetMonitorHeight(monitor);
+        // The monitor it was left on when that is still there, else the one it opens on.
+        var monitors = Monitors();
+        var current = Raylib.GetCurrentMonitor();
+        var (_, _, screenWidth, screenHeight) = WindowPlacement.MonitorOf(remembered, monitors)
+            ?? (current >= 0 && current < monitors.Count ? monitors[current] : default);
         if (screenWidth <= 0 || screenHeight <= 0) return remembered;
         var fitted = remembered.FitTo(screenWidth, screenHeight);
         if (fitted == remembered) return remembered;
@@ -132,14 +135,19 @@ public static class WindowRun
     /// <summary>Back where the player left it, unless that place is on no monitor now (then raylib's centring stays).</summary>
     private static void PlaceOnAMonitor(WindowPlacement placement)
     {
+        var size = (Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        if (WindowPlacement.Position(placement.X, placement.Y, size, Monitors()) is { } p) Raylib.SetWindowPosition(p.X, p.Y);
+    }
+
+    private static List<(int X, int Y, int W, int H)> Monitors()
+    {
         var monitors = new List<(int X, int Y, int W, int H)>();
         for (var i = 0; i < Raylib.GetMonitorCount(); i++)
         {
             var at = Raylib.GetMonitorPosition(i);
             monitors.Add(((int)at.X, (int)at.Y, Raylib.GetMonitorWidth(i), Raylib.GetMonitorHeight(i)));
         }
-        var size = (Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
-        if (WindowPlacement.Position(placement.X, placement.Y, size, monitors) is { } p) Raylib.SetWindowPosition(p.X, p.Y);
+        return monitors;
     }
 
     private static void WarnUnplayable(GameEntry game, ILog log)
