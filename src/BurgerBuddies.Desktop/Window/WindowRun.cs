@@ -20,6 +20,9 @@ public static class WindowRun
 {
     public static int Run(Options options, ILog log, GameEntry game)
     {
+        // Runs a script drives are many at once by design; a player's start is one game at a time.
+        using var instance = options.Scripted || ProgressFolder() is not { } progressFolder ? null : SingleInstance.Claim(progressFolder, log);
+        if (instance is { IsFirst: false }) return 0;
         // Short waits on child processes first, on a thread of their own, before the art's workers fill the pool.
         var fontFiles = Task.Factory.StartNew(() =>
         {
@@ -54,6 +57,7 @@ public static class WindowRun
         }
         var display = new RaylibDisplay(log);
         var keeper = new WindowKeeper(memory, placement, display, options.Windowed, options.FullScreen, options.Touch);
+        if (instance is not null) keeper.ShowRequested = instance.TakeShowRequest;
         RaylibAudio? audio = null;
         GameServices? services = null;
         SpriteTextures? textures = null;
@@ -131,6 +135,10 @@ public static class WindowRun
         memory?.Remember(fitted);
         return fitted;
     }
+
+    /// <summary>The folder of the progress, which one game at a time holds; null with no home folder (nothing to guard).</summary>
+    private static string? ProgressFolder() =>
+        PreferencesPath.Progress(GameSession.AppName) is { } progress ? Path.GetDirectoryName(progress) : null;
 
     /// <summary>Back where the player left it, unless that place is on no monitor now (then raylib's centring stays).</summary>
     private static void PlaceOnAMonitor(WindowPlacement placement)
