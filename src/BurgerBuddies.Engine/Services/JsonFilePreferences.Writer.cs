@@ -7,13 +7,12 @@ public sealed partial class JsonFilePreferences
     // once a holder has outlasted that, it is taken for stuck and later writes wait only briefly until the lock is had again.
     private static readonly TimeSpan LockPatience = TimeSpan.FromSeconds(3), StuckLockPatience = TimeSpan.FromMilliseconds(100);
 
-    // An idle writer ends after this; the next change starts another.
-    private static readonly TimeSpan Linger = TimeSpan.FromSeconds(2);
-
     // Under gate: changes not yet taken by the writer, and how many were made and have been dealt with.
     private readonly List<PreferencesChange> queued = [];
     private long enqueued, finished;
-    private bool writerRunning;
+
+    // Made with the store, so no change ever waits for a thread to start; it lives as long as the process.
+    private void StartWriter() => new Thread(WriteLoop) { IsBackground = true, Name = "preferences writer" }.Start();
 
     // The writer's own: changes whose write failed, tried again before the next ones.
     private List<PreferencesChange> retry = [];
@@ -35,14 +34,7 @@ public sealed partial class JsonFilePreferences
             List<PreferencesChange> batch;
             lock (gate)
             {
-                while (queued.Count == 0)
-                {
-                    if (!Monitor.Wait(gate, Linger) && queued.Count == 0)
-                    {
-                        writerRunning = false;
-                        return;
-                    }
-                }
+                while (queued.Count == 0) Monitor.Wait(gate);
 
                 batch = [.. queued];
                 queued.Clear();

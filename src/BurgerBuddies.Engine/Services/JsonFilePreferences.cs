@@ -34,6 +34,7 @@ public sealed partial class JsonFilePreferences : IPreferences
         FilePath = Path.GetFullPath(path);
         this.log = log;
         this.clock = clock;
+        StartWriter();
         Load();
     }
 
@@ -88,14 +89,7 @@ public sealed partial class JsonFilePreferences : IPreferences
             change.ApplyTo(values);
             queued.Add(change);
             enqueued++;
-            if (writerRunning)
-            {
-                Monitor.PulseAll(gate);
-                return;
-            }
-
-            writerRunning = true;
-            new Thread(WriteLoop) { IsBackground = true, Name = "preferences writer" }.Start();
+            Monitor.PulseAll(gate);
         }
     }
 
