@@ -4,7 +4,7 @@ using System.Diagnostics;
 namespace BurgerBuddies.Desktop.Tests.Support;
 
 /// <summary>Runs a program to its end (no shell) with its output collected; one still running at the timeout is
-/// killed with everything it started, and the test fails. A program may leave a helper running that still holds its
+/// killed with everything it started, and the test fails. A program may leave another process running that holds its
 /// output (Wine's server does): once the program has ended, its output is waited for a few seconds only.</summary>
 public static class ChildProcess
 {
