@@ -35,6 +35,10 @@ public static class OptionTable
             + "in a window, after the run: the slowest frame (the first ones too) and the CPU per frame", (o, _) => o.Timings = true),
         new("--frame-log", "FILE", "in a window: write every frame's time to FILE when the game ends (one line a frame)",
             (o, v) => o.FrameLog = v),
+        new("--check-drawing", null, "debug: every few frames, compare the frame as drawn with the same frame drawn whole; exit 1 if they ever differ",
+            (o, _) => o.CheckDrawing = true),
+        new("--no-kept-frames", null, "debug: draw every frame from the cached picture, as where the driver does not keep the last frame",
+            (o, _) => o.NoKeptFrames = true),
         new("--help", null, "show this help", (o, _) => o.Help = true),
     ];
 

@@ -21,6 +21,8 @@ public sealed class Options
     public int Seed { get; set; } = 1;
     public bool Timings { get; set; }
     public string? FrameLog { get; set; }
+    public bool CheckDrawing { get; set; }
+    public bool NoKeptFrames { get; set; }
 
     /// <summary>A run a script drives (pictures, autoplay, random play): it neither reads nor writes the player's remembered window.</summary>
     public bool Scripted => Screenshot is not null || Autoplay || Soak is not null;
