@@ -8,8 +8,9 @@ namespace BurgerBuddies.Desktop.Art;
 
 /// <summary>GPU textures of the sprites, rasterized at the scale they are shown and re-rasterized when
 /// <see cref="RasterScalePolicy"/> says so. <see cref="Prepare"/> rasterizes what a frame needs on all cores
-/// (the first frame needs a whole screen's art), then uploads each texture once. Art drawn at about its raster size
-/// needs only bilinear filtering; mipmaps are made only for a sprite that stays shown much smaller.</summary>
+/// (the first frame needs a whole screen's art), then uploads each texture once. Art is drawn at about its raster size
+/// with bilinear filtering: a sprite that stays shown much smaller is rasterized again at the size shown. (No mipmaps:
+/// the driver's first mipmap build of a process stalls a frame for 55 to 100 ms on a software GL driver.)</summary>
 public sealed unsafe class SpriteTextures(SvgLibrary library, ILog log, RasterCache? cache = null) : IDisposable
 {
     private sealed class Entry(SvgArt art)
@@ -23,15 +24,15 @@ public sealed unsafe class SpriteTextures(SvgLibrary library, ILog log, RasterCa
         public float Target;
         public SKBitmap? Bitmap;
         public bool Opaque;
-        public bool Mipmapped;
+        public bool Small;
         public int SmallFrames;
         public string? Failed;
     }
 
-    /// <summary>Shown below this share of its raster size for <see cref="SmallFramesForMipmaps"/> frames in a row, a sprite
-    /// gets mipmaps; a pop-in that starts tiny and grows is over before that.</summary>
+    /// <summary>Shown below this share of its raster size for <see cref="SmallFramesToShrink"/> frames in a row, a sprite
+    /// is rasterized at the size shown; a pop-in that starts tiny and grows is over before that.</summary>
     public const float SmallShare = 0.5f;
-    public const int SmallFramesForMipmaps = 30;
+    public const int SmallFramesToShrink = 30;
 
     private readonly Dictionary<string, Entry> _entries = new(StringComparer.Ordinal);
     private readonly HashSet<string> _missing = new(StringComparer.Ordinal);
@@ -59,8 +60,8 @@ public sealed unsafe class SpriteTextures(SvgLibrary library, ILog log, RasterCa
         foreach (var e in _touched)
         {
             if (e.Failed is not null) continue;
-            WatchSize(e);
-            if (RasterScalePolicy.Decide(e.Scale, e.WindowScale, e.Shown, windowScale) is not { } target) continue;
+            if (StaysSmall(e)) e.Small = true;
+            if (RasterScalePolicy.Decide(e.Scale, e.WindowScale, e.Shown, windowScale, e.Small) is not { } target) continue;
             e.Target = target;
             _due.Add(e);
         }
@@ -95,15 +96,12 @@ public sealed unsafe class SpriteTextures(SvgLibrary library, ILog log, RasterCa
         }
     }
 
-    private void WatchSize(Entry e)
+    /// <summary>The sprite has been shown below <see cref="SmallShare"/> of its raster size long enough.</summary>
+    private static bool StaysSmall(Entry e)
     {
-        if (e.Mipmapped || e.Texture.Id == 0) return;
+        if (e.Small || e.Texture.Id == 0) return e.Small;
         e.SmallFrames = e.Shown < e.Scale * SmallShare ? e.SmallFrames + 1 : 0;
-        if (e.SmallFrames < SmallFramesForMipmaps) return;
-        Raylib.GenTextureMipmaps(ref e.Texture);
-        Raylib.SetTextureFilter(e.Texture, TextureFilter.Trilinear);
-        e.Mipmapped = true;
-        Version++;
+        return e.SmallFrames >= SmallFramesToShrink;
     }
 
     /// <summary>The sprite's texture, and whether every pixel of it is opaque (it may be drawn without blending);
@@ -143,8 +141,9 @@ public sealed unsafe class SpriteTextures(SvgLibrary library, ILog log, RasterCa
         // Repeat (raylib's default) lets bilinear filtering pull the opposite edge in: a sprite opaque along its
         // bottom drew a faint line along its top.
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
-        e.Mipmapped = false;
         e.SmallFrames = 0;
+        // Back at the window's scale or above, it is watched again.
+        e.Small = e.Small && e.Target < windowScale;
         if (e.Texture.Id != 0) Raylib.UnloadTexture(e.Texture);
         e.Texture = texture;
         e.Scale = e.Target;
