@@ -13,7 +13,7 @@ import argparse, os, re, statistics, subprocess, tempfile, time
 SCREENS = [("loading", []), ("menu", ["--scene", "MAINMENU"]), ("story", ["--scene", "STORY"]),
            ("selection", ["--scene", "SELECTION"]), ("cutting", ["--scene", "LEVEL0"]), ("salad", ["--scene", "LEVEL1"]),
            ("mincing", ["--scene", "LEVEL2"]), ("mixing", ["--scene", "LEVEL3"]), ("stove", ["--scene", "LEVEL4"]),
-           ("burger", ["--scene", "LEVEL5"]), ("grown-ups' corner", ["--scene", "grownUpArea"])]
+           ("burger", ["--scene", "LEVEL5"]), ("grown-ups' corner", ["--scene", "grownUpArea"]), ("album", ["--scene", "ALBUM"])]
 FRAMES = 300
 GOAL_FRAME = 1.5
 
