@@ -25,9 +25,11 @@ public sealed class SceneRenderer(SpriteTextures textures, FontSet fonts, bool k
     private readonly BackdropPlan _plan = new();
     private readonly FrameDiff _diff = new();
     private readonly DirtyRegion _dirty = new();
+    private readonly DirtyRegion _cacheParts = new();
     private readonly BackBufferProbe _probe = new(keptFrames);
     private readonly DrawItem[] _bars = new DrawItem[2];
     private PixelRect[] _bounds = new PixelRect[256];
+    private DrawItem[] _visible = new DrawItem[256];
     private readonly List<PixelRect> _covers = [];
     private RenderTexture2D _backdrop;
     private Mode _mode;
@@ -52,8 +54,9 @@ public sealed class SceneRenderer(SpriteTextures textures, FontSet fonts, bool k
         _box = box;
         _window = new PixelRect(0, 0, width, height);
         _picture = new PixelRect((int)box.X, (int)box.Y, (int)(box.X + box.Width), (int)(box.Y + box.Height));
-        var items = list.Items;
-        var version = textures.Version * 31 + (width * 8191L + height);
+        // A new window size redraws everything; a texture made again only the items that show it.
+        var version = width * 8191L + height;
+        var items = Visible(list.Items);
         var modeChanged = _probe.Check(width, height);
         _mode = Mode.None;
         if (_probe.Kept) DrawChanges(items, version, modeChanged);
@@ -68,8 +71,7 @@ public sealed class SceneRenderer(SpriteTextures textures, FontSet fonts, bool k
     /// <summary>Draws the whole frame again over what <see cref="Draw"/> made of it (to compare the two).</summary>
     public void RedrawWhole(DrawList list)
     {
-        var items = list.Items;
-        Bounds(items);
+        var items = Visible(list.Items);
         _mode = Mode.None;
         DrawRegion(_window, items, 0, items.Length, everything: true);
         Use(Mode.None);
@@ -80,17 +82,16 @@ public sealed class SceneRenderer(SpriteTextures textures, FontSet fonts, bool k
     /// one) and then the items after it that reach the rectangle.</summary>
     private void DrawChanges(ReadOnlySpan<DrawItem> items, long version, bool whole)
     {
-        Bounds(items);
         _dirty.Clear();
         if (whole || version != _version) _dirty.AddWhole();
         _version = version;
         _diff.Compare(items, _bounds.AsSpan(0, items.Length), _dirty);
+        UpdateCache(items, version, _dirty);
         if (_dirty.IsEmpty)
         {
             RedrawnPixels = 0;
             return;
         }
-        if (_plan.Update(items, version)) Redraw(items);
         if (_dirty.Whole || _dirty.Area > WholeShare * _window.Area)
         {
             DrawFromCache(_window, items, everything: true);
@@ -123,13 +124,24 @@ public sealed class SceneRenderer(SpriteTextures textures, FontSet fonts, bool k
     {
         _diff.Forget();
         _version = -1;
-        Bounds(items);
-        if (_plan.Update(items, version)) Redraw(items);
+        UpdateCache(items, version, null);
         if (_plan.Count > 0) Blit();
         else DrawRegion(_window, items, 0, 0, everything: true);
         for (var i = _plan.Count; i < items.Length; i++)
             if (Reaches(i, _window, everything: true)) DrawItem(i, items[i], _window);
         RedrawnPixels = _window.Area;
+    }
+
+    /// <summary>The frame's items with their bounds, those hidden under an opaque backdrop blanked (an empty item with
+    /// empty bounds), so that whatever they do there neither redraws nor keeps anything out of the cached picture.</summary>
+    private ReadOnlySpan<DrawItem> Visible(ReadOnlySpan<DrawItem> items)
+    {
+        if (_visible.Length < items.Length) _visible = new DrawItem[Math.Max(items.Length, _visible.Length * 2)];
+        items.CopyTo(_visible);
+        Bounds(items);
+        for (var i = 0; i < items.Length; i++)
+            if (_bounds[i].IsEmpty) _visible[i] = default;
+        return _visible.AsSpan(0, items.Length);
     }
 
     /// <summary>Each item's pixels: its quad's, or its label's, and the bars it continues into.</summary>
@@ -215,6 +227,38 @@ public sealed class SceneRenderer(SpriteTextures textures, FontSet fonts, bool k
             if (Reaches(i, region, everything)) DrawItem(i, items[i], region);
     }
 
+    /// <summary>The cached picture follows the plan; where a texture it shows was made again, those parts are drawn
+    /// again (and, with <paramref name="window"/>, redrawn on screen too).</summary>
+    private void UpdateCache(ReadOnlySpan<DrawItem> items, long version, DirtyRegion? window)
+    {
+        var redrawn = _plan.Update(items, version);
+        if (redrawn) Redraw(items);
+        var changed = textures.Changed;
+        if (changed.Count == 0) return;
+        _cacheParts.Clear();
+        for (var i = 0; i < items.Length; i++)
+        {
+            if (items[i].Sprite is not { } s || !changed.Contains(s.Name)) continue;
+            window?.Add(_bounds[i]);
+            if (i < _plan.Count && !redrawn) _cacheParts.Add(_bounds[i]);
+        }
+        if (!_cacheParts.IsEmpty) Redraw(items, _cacheParts);
+    }
+
+    /// <summary>Parts of the cached picture drawn again.</summary>
+    private void Redraw(ReadOnlySpan<DrawItem> items, DirtyRegion parts)
+    {
+        Raylib.BeginTextureMode(_backdrop);
+        _mode = Mode.None;
+        _scissor = null;
+        foreach (var r in parts.Rects)
+            if (!r.Intersect(_window).IsEmpty) DrawRegion(r.Intersect(_window), items, 0, _plan.Count, everything: false);
+        Use(Mode.None);
+        Scissor(null);
+        Raylib.EndTextureMode();
+        Rlgl.LoadIdentity();
+    }
+
     private void Redraw(ReadOnlySpan<DrawItem> items)
     {
         if (_backdrop.Texture.Width != _window.Width || _backdrop.Texture.Height != _window.Height)
@@ -283,7 +327,33 @@ public sealed class SceneRenderer(SpriteTextures textures, FontSet fonts, bool k
         }
         Scissor(region.Intersect(_picture));
         Use(mode);
-        DrawQuad(item, texture);
+        if (item.Sprite is { } sprite && item.U0 == 0 && item.V0 == 0 && item.U1 == 1 && item.V1 == 1 && textures.Hole(sprite.Name) is { } hole)
+            DrawAround(item, hole, texture);
+        else DrawQuad(item, texture);
+    }
+
+    /// <summary>A frame-like sprite as the four strips around its see-through middle (see <see cref="TransparentHole"/>).</summary>
+    private static void DrawAround(in DrawItem item, (float U0, float V0, float U1, float V1) hole, uint texture)
+    {
+        Part(item, 0, 0, 1, hole.V0, texture);
+        Part(item, 0, hole.V1, 1, 1, texture);
+        Part(item, 0, hole.V0, hole.U0, hole.V1, texture);
+        Part(item, hole.U1, hole.V0, 1, hole.V1, texture);
+    }
+
+    /// <summary>The part of a whole-sprite quad between texture coordinates (u0, v0) and (u1, v1).</summary>
+    private static void Part(in DrawItem item, float u0, float v0, float u1, float v1, uint texture)
+    {
+        // The quad is a parallelogram: P0 at (0, 0), P3 along u, P1 along v.
+        var across = item.P3 - item.P0;
+        var down = item.P1 - item.P0;
+        var part = item;
+        part.P0 = item.P0 + across * u0 + down * v0;
+        part.P1 = item.P0 + across * u0 + down * v1;
+        part.P2 = item.P0 + across * u1 + down * v1;
+        part.P3 = item.P0 + across * u1 + down * v0;
+        (part.U0, part.V0, part.U1, part.V1) = (u0, v0, u1, v1);
+        DrawQuad(part, texture);
     }
 
     /// <summary>Limits drawing to a rectangle (null: none). Pending quads are sent first: the scissor applies to a whole batch.</summary>
