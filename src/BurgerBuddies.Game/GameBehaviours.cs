@@ -7,6 +7,7 @@ using BurgerBuddies.Game.Shell;
 using BurgerBuddies.Game.Stages;
 using BurgerBuddies.Game.Tools;
 using BurgerBuddies.Game.Widgets;
+using BurgerBuddies.Game.Voices;
 
 namespace BurgerBuddies.Game;
 
@@ -26,6 +27,7 @@ public static class GameBehaviours
         .Add<ApplicatorListener_burger>()
         .Add<GuideHand>()
         .Add<CrankHint>()
+        .Add<KeyHighlight>()
         .Add<SoundCue>()
         .Add<RevealEach>()
         .Add<HomeButton>()
@@ -37,6 +39,7 @@ public static class GameBehaviours
         .Add<StoreLinks>()
         .Add<MainPanel>()
         .Add<caption>()
+        .Add<ReadAloud>()
         .Add<ActionManager>()
         .Add<animation>()
         .Add<ScrollSnapRect>()

@@ -1,6 +1,8 @@
 using System.Collections.Concurrent;
 using System.Xml;
 using BurgerBuddies.Desktop.Diagnostics;
+using BurgerBuddies.Engine.Files;
+using BurgerBuddies.Engine.Templates;
 
 namespace BurgerBuddies.Desktop.Art;
 
@@ -34,8 +36,13 @@ public sealed class SvgParsing
     /// <param name="known">Contents checked in an earlier start: those files are parsed only when first drawn.</param>
     public static SvgParsing Start(string directory, SvgKnown? known = null)
     {
-        if (!Directory.Exists(directory)) throw new ArtException([$"{directory}: the sprite folder is missing"]);
-        return new SvgParsing(directory, Directory.GetFiles(directory, "*.svg"), Environment.ProcessorCount - 1, known);
+        // A folder that cannot be read is reported by Finish, so broken templates are still named first.
+        string[]? files = null;
+        var problem = Directory.Exists(directory) ? null : "the sprite folder is missing";
+        if (problem is null) files = ContentFile.TryList(directory, ".svg", out problem);
+        var parsing = new SvgParsing(directory, files ?? [], Environment.ProcessorCount - 1, known);
+        if (files is null) parsing._problems.Add($"{directory}: {problem}");
+        return parsing;
     }
 
     /// <summary>Helps with the files nobody has taken, waits for the rest, then gives the library or throws
@@ -51,7 +58,10 @@ public sealed class SvgParsing
 
     private SvgArt Read(string file)
     {
-        var bytes = File.ReadAllBytes(file);
+        var bytes = ContentFile.TryRead(file, SpriteCatalog.MaxFileBytes, out var unreadable)
+            ?? throw new InvalidDataException($"cannot read the file: {unreadable}");
+        // Every start, on the file's own bytes: the list of measured sprites only spares the SVG library's parse.
+        if (SvgCheck.Problem(bytes) is { } refused) throw new InvalidDataException(refused);
         var hash = SvgLibrary.HashOf(bytes);
         if (_known is not null && _known.TryGet(hash, out var bounds)) return SvgLibrary.Known(file, bytes, hash, bounds);
         var art = SvgLibrary.Parse(file, bytes, hash);

@@ -8,6 +8,8 @@ public static class OptionTable
 {
     public static IReadOnlyList<OptionSpec> All { get; } =
     [
+        new("--fullscreen", null, "start full screen, even if the window was left smaller (F11 toggles)",
+            (o, _) => o.FullScreen = true),
         new("--windowed", null, "open a resizable window instead of full screen (1024 x 768 at first, then as the player left it; F11 toggles)",
             (o, _) => o.Windowed = true),
         new("--touch", null, "touch-screen mode: no mouse cursor, and only presses and drags move the pointer (no hover)",
@@ -24,6 +26,10 @@ public static class OptionTable
         new("--frames", "N", "stop after N frames", (o, v) => o.Frames = Count("--frames", v)),
         new("--autoplay", null, "play the walkthroughs from the current screen on; exit when the recipe is served",
             (o, _) => o.Autoplay = true),
+        new("--keyboard", null, "with --autoplay: play every step by keys alone (arrows, Tab, Space), as a child without a mouse would",
+            (o, _) => o.Keyboard = true),
+        new("--switch", null, "one-switch play for this run: the highlight steps by itself and any key acts (the grown-ups' corner keeps the choice)",
+            (o, _) => o.Switch = true),
         new("--shots", "DIR", "with --autoplay in a window: a PNG at each walkthrough step marked 'shot' (headless draws nothing, so none)",
             (o, v) => o.ShotsDir = v),
         new("--trace", "OBJECT", "debug: print the object's window position whenever it moves", (o, v) => o.Trace = v),
@@ -39,7 +45,8 @@ public static class OptionTable
             (o, _) => o.CheckDrawing = true),
         new("--no-kept-frames", null, "debug: draw every frame from the cached picture, as where the driver does not keep the last frame",
             (o, _) => o.NoKeptFrames = true),
-        new("--help", null, "show this help", (o, _) => o.Help = true),
+        new("--version", null, "print the version and exit", (o, _) => o.Version = true),
+        new("--help", null, "show this help and exit", (o, _) => o.Help = true, "-h"),
     ];
 
     private static double Seconds(string option, string value) =>

@@ -11,8 +11,9 @@ public sealed class FontSet(IReadOnlyList<FontMatch> candidates, ILog log) : IDi
     private readonly bool[] _owned = new bool[FontBands.Sizes.Count];
     private bool _reported;
 
-    /// <summary>Printable ASCII and Latin-1: enough for the game's words in English and most of Western Europe.</summary>
-    internal static readonly int[] Codepoints = [.. Enumerable.Range(32, 95), .. Enumerable.Range(0xA0, 0x60)];
+    /// <summary>Printable ASCII and Latin-1, enough for the game's words in English and most of Western Europe, and the
+    /// ellipsis French writes as one sign: what the content loader lets a text hold.</summary>
+    internal static readonly int[] Codepoints = [.. Engine.Components.DrawableText.Codepoints];
 
     public string Face { get; private set; } = "(not loaded yet)";
 

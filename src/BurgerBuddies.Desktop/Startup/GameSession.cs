@@ -51,6 +51,7 @@ public sealed class GameSession
     public static GameSession Start(GameEntry game, GameServices services, IAudioOutput audio, LoadedContent content, Options options)
     {
         var world = new World(services, audio);
+        world.Keyboard.SwitchForced = options.Switch;
         game.Start(world, content.Library, options.Scene);
         return new GameSession(world);
     }

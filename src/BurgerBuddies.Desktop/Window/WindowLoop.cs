@@ -19,6 +19,7 @@ public sealed class WindowLoop(GameSession session, Options options, WindowAppli
     SceneRenderer renderer, WindowKeeper keeper, RaylibDisplay display, ILog log)
 {
     private readonly PointerReader _pointer = new();
+    private readonly KeyReader _keys = new();
     private readonly DrawListBuilder _builder = new();
     private readonly DrawList _list = new();
     private string? _pendingShot;
@@ -55,7 +56,7 @@ public sealed class WindowLoop(GameSession session, Options options, WindowAppli
         AutoPlayer? autoplay = null;
         if (options.Autoplay && walkthroughs is not null)
         {
-            autoplay = new AutoPlayer(walkthroughs, world, scripted, RecipeDone);
+            autoplay = new AutoPlayer(walkthroughs, world, scripted, RecipeDone, keyboard: options.Keyboard);
             autoplay.Shot += name => _pendingShot = name;
         }
         var soak = options.Soak is null ? null : new RandomPlayer(world, scripted, new SeededRandom(options.Seed));
@@ -78,7 +79,11 @@ public sealed class WindowLoop(GameSession session, Options options, WindowAppli
                 soak.Tick();
                 scripted.Feed(world.Input);
             }
-            else _pointer.Read(world.Input, box, display.TouchScreen ? PointerMode.TouchOnly : PointerMode.MouseAndTouch);
+            else
+            {
+                _pointer.Read(world.Input, box, display.TouchScreen ? PointerMode.TouchOnly : PointerMode.MouseAndTouch);
+                _keys.Read(world.Input);
+            }
             session.Loop.Step(Raylib.GetFrameTime());
             audio?.Update(Raylib.GetTime());
             trace?.Report(world, box);

@@ -20,15 +20,20 @@ public static class WindowRun
 {
     public static int Run(Options options, ILog log, GameEntry game)
     {
+        // Runs a script drives are many at once by design; a player's start is one game at a time.
+        using var instance = options.Scripted ? null : SingleInstance.Claim(ProgressFolder(), log);
+        if (instance is { IsFirst: false }) return 0;
         // Short waits on child processes first, on a thread of their own, before the art's workers fill the pool.
         var fontFiles = Task.Factory.StartNew(() =>
         {
             IReadOnlyList<FontMatch> files;
-            using (StartupTimings.Phase("font files (fc-match, all at once)")) files = FontChooser.Choose(new FcMatch(), File.Exists);
+            using (StartupTimings.Phase("font files"))
+                files = FontChooser.Choose(BundledFont.In(ContentFolder.Locate()), new FcMatch(), File.Exists);
             using (StartupTimings.Phase("font glyphs and atlases")) return (files, FontSet.Prepare(files));
         }, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
-        var cache = RasterCache.ForUser(Environment.GetEnvironmentVariable);
-        var loading = LoadedContent.Begin(game, withArt: true, withWalkthroughs: options.Autoplay, SvgKnown.Load(cache.Directory));
+        var cache = RasterCache.ForUser(Environment.GetEnvironmentVariable, log);
+        cache.TrimInBackground();
+        var loading = LoadedContent.Begin(game, withArt: true, withWalkthroughs: options.Autoplay, SvgKnown.Load(cache.Directory, log));
         var sounds = options.Mute ? null : ClipRenderer.RenderAllAsync();
 
         var memory = options.Scripted ? null : WindowMemory.Open(log);
@@ -45,7 +50,8 @@ public static class WindowRun
             Raylib.InitWindow(placement?.Width ?? WindowSettings.Width, placement?.Height ?? WindowSettings.Height, WindowSettings.Title);
         }
         var display = new RaylibDisplay(log);
-        var keeper = new WindowKeeper(memory, placement, display, options.Windowed, options.Touch);
+        var keeper = new WindowKeeper(memory, placement, display, options.Windowed, options.FullScreen, options.Touch);
+        if (instance is not null) keeper.ShowRequested = instance.TakeShowRequest;
         RaylibAudio? audio = null;
         SpriteTextures? textures = null;
         FontSet? fonts = null;
@@ -71,7 +77,7 @@ public static class WindowRun
             display.SetTouchScreen(options.Touch || placement?.TouchScreen == true);
             Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key
             keeper.NoteOpened();
-            if (!options.Windowed && (placement?.FullScreen ?? true)) display.SetFullScreen(true);
+            if (options.FullScreen || (!options.Windowed && (placement?.FullScreen ?? true))) display.SetFullScreen(true);
             if (sounds is not null)
             {
                 using var _ = StartupTimings.Phase("audio: sounds synthesized, device opened");
@@ -97,6 +103,8 @@ public static class WindowRun
             if (Raylib.IsWindowReady()) Raylib.CloseWindow();
         }
     }
+
+    private static string ProgressFolder() => Path.GetDirectoryName(PreferencesPath.Default("BurgerBuddies"))!;
 
     /// <summary>Back where the player left it, unless that place is on no monitor now (then raylib's centring stays).</summary>
     private static void PlaceOnAMonitor(WindowPlacement placement)

@@ -4,10 +4,13 @@ namespace BurgerBuddies.Engine.Components;
 public sealed class RecordingAudio : IAudioOutput
 {
     private readonly List<string> _played = [];
+    private readonly List<(string Clip, float Volume, float Pitch)> _heard = [];
     private readonly HashSet<AudioSource> _sounding = [];
 
     /// <summary>Clip names in the order they were started.</summary>
     public IReadOnlyList<string> Played => _played;
+    /// <summary>One-shots as they were started: the clip, and its source's volume (times the shot's scale) and pitch.</summary>
+    public IReadOnlyList<(string Clip, float Volume, float Pitch)> Heard => _heard;
     public int StopCount { get; private set; }
 
     public bool IsSounding(AudioSource source) => _sounding.Contains(source);
@@ -15,6 +18,7 @@ public sealed class RecordingAudio : IAudioOutput
     public void PlayOneShot(AudioSource source, AudioClip clip, float volumeScale)
     {
         _played.Add(clip.Name);
+        _heard.Add((clip.Name, source.Volume * volumeScale, source.Pitch));
         _sounding.Add(source);
     }
 
@@ -34,5 +38,9 @@ public sealed class RecordingAudio : IAudioOutput
     {
     }
 
-    public void Clear() => _played.Clear();
+    public void Clear()
+    {
+        _played.Clear();
+        _heard.Clear();
+    }
 }

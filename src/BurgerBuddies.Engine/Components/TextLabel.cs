@@ -6,6 +6,8 @@ namespace BurgerBuddies.Engine.Components;
 public sealed class TextLabel : Component
 {
     public string Text { get; set; } = "";
+    /// <summary>The strings-table key the template gave the text, or null for a text set otherwise.</summary>
+    public string? Key { get; set; }
     public float FontSize { get; set; } = 32;
     public Color4 Color { get; set; } = new(0.35f, 0.23f, 0.12f);
     public TextAlign Align { get; set; } = TextAlign.Center;

@@ -8,21 +8,29 @@ namespace BurgerBuddies.Engine.Templates;
 public sealed class ContentLibrary
 {
     private readonly TemplateSet _templates;
+    private readonly StringTables _strings;
 
     private ContentLibrary(SpriteCatalog sprites, ClipLibrary clips, TemplateSet templates, StringTables strings)
     {
         Sprites = sprites;
         Clips = clips;
         _templates = templates;
-        Strings = strings.Chosen;
+        _strings = strings;
         Languages = strings.Languages;
     }
 
     public SpriteCatalog Sprites { get; }
     public ClipLibrary Clips { get; }
 
-    /// <summary>The texts of the language the content was loaded in, for texts that code builds.</summary>
-    public StringTable Strings { get; }
+    /// <summary>The texts of the language templates are built in now, for texts that code builds.</summary>
+    public StringTable Strings => _strings.Chosen;
+
+    /// <summary>Templates built from now on take this language's texts ("de"); false, changing nothing, for a
+    /// language without a table.</summary>
+    public bool UseLanguage(string language) => _strings.Use(language);
+
+    /// <summary>One language's texts, or null for a language without a table.</summary>
+    public StringTable? StringsIn(string language) => _strings.Table(language);
 
     /// <summary>Every language with a strings table ("de", "en", ...).</summary>
     public IReadOnlyList<string> Languages { get; }
@@ -42,11 +50,15 @@ public sealed class ContentLibrary
             errors.Add(contentDir.Replace('\\', '/'), 1, 1, "", "the content folder does not exist");
             errors.ThrowIfAny();
         }
+        // A folder that cannot be listed is the one error: what is missing from it would only add noise.
+        foreach (var dir in (string[])["", "sprites", "clips", "strings", "screens", "screens/parts", "scenes"])
+            ContentPaths.FilesIn(Path.Combine(contentDir, dir), "", errors, contentDir);
+        errors.ThrowIfAny();
         var sprites = SpriteCatalog.Load(Path.Combine(contentDir, "sprites"), errors);
         var clips = ClipLibrary.Load(Path.Combine(contentDir, "clips"), sprites, behaviours, errors);
         var strings = StringTables.Load(contentDir, locale, errors);
         var templates = new TemplateSet();
-        templates.Discover(contentDir);
+        templates.Discover(contentDir, errors);
         templates.CompileAll(new LoadContext(sprites, clips, behaviours, audioClips, templates, strings, errors));
         errors.ThrowIfAny();
         return new ContentLibrary(sprites, clips, templates, strings);

@@ -17,8 +17,11 @@ internal sealed partial class FileCompiler
         {
             if (NodeReader.Get(map, prop.Key) is not { } valueNode) continue;
             var label = $"{kind.Key}.{prop.Key}";
-            if (ValueConverters.Convert(valueNode, prop.Type, label, this, prop.Nullable, enumIgnoreCase: true) is { } value)
-                binds.Add(new MemberBind(label, valueNode, prop.Set, value));
+            if (ValueConverters.Convert(valueNode, prop.Type, label, this, prop.Nullable, enumIgnoreCase: true) is not { } value) continue;
+            binds.Add(new MemberBind(label, valueNode, prop.Set, value));
+            // A label remembers which text it shows, so it can be read aloud in any language.
+            if (value is KeyedText keyed && kind.Key == "text")
+                binds.Add(new MemberBind(label, valueNode, (c, k) => ((TextLabel)c).Key = (string?)k, new ConstantValue(keyed.Key)));
         }
         if (kind.Key == "button" && NodeReader.Get(map, "onClick") is { } onClick) CompileOnClick(onClick, binds);
         if (kind.Key == "animator") CompileAnimator(map, node, owner, binds);

@@ -20,7 +20,7 @@ internal static class ValueConverters
         [typeof(float)] = (n, l, c) => c.Float(n, l, out var v) ? new ConstantValue(v) : null,
         [typeof(double)] = Double,
         [typeof(bool)] = (n, l, c) => c.Bool(n, l, out var v) ? new ConstantValue(v) : null,
-        [typeof(string)] = (n, l, c) => c.LocalText(n, l) is { } s ? new ConstantValue(s) : null,
+        [typeof(string)] = (n, l, c) => c.LocalTextPlan(n, l),
         [typeof(Vector2)] = (n, l, c) => c.ReadVector2(n, l, out var v) ? new ConstantValue(v) : null,
         [typeof(Vector3)] = (n, l, c) => c.ReadVector3(n, l, 0, 2, out var v) ? new ConstantValue(v) : null,
         [typeof(Color4)] = Colour,

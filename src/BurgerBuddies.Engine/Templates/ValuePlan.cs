@@ -20,6 +20,14 @@ internal sealed class ConstantValue(object? value) : ValuePlan
     public override object? Make(in BuildScope scope) => value;
 }
 
+/// <summary>A text from the strings tables, in the language chosen at the time of the build.</summary>
+internal sealed class KeyedText(string key, StringTables tables) : ValuePlan
+{
+    public string Key => key;
+
+    public override object? Make(in BuildScope scope) => tables.Chosen[key];
+}
+
 internal sealed class ObjectValue(ObjectRef reference) : ValuePlan
 {
     public override object? Make(in BuildScope scope) => scope.Get(reference);

@@ -26,6 +26,8 @@ public sealed class AlbumView : Behaviour
     public Sprite[] layerSprites = [];
     /// <summary>The day as the language writes it ({day}, {month}, {year}) and the twelve month names, space apart.</summary>
     public string dateFormat = "{day} {month} {year}";
+    /// <summary>The first of the month, where the language writes it apart (French "1er janvier").</summary>
+    public string firstDayFormat = "{day} {month} {year}";
     public string months = "January February March April May June July August September October November December";
 
     /// <summary>Canvas units from the bottom bun to the first layer, each layer's thickness, and the top bun's rise.</summary>
@@ -91,7 +93,8 @@ public sealed class AlbumView : Behaviour
     {
         var names = months.Split(' ', StringSplitOptions.RemoveEmptyEntries);
         var month = names.Length == 12 ? names[date.Month - 1] : date.Month.ToString(CultureInfo.InvariantCulture);
-        return dateFormat.Replace("{day}", date.Day.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal)
+        var format = date.Day == 1 ? firstDayFormat : dateFormat;
+        return format.Replace("{day}", date.Day.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal)
             .Replace("{month}", month, StringComparison.Ordinal)
             .Replace("{year}", date.Year.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
     }

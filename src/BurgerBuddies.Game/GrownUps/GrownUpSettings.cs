@@ -30,6 +30,7 @@ public static class GrownUpSettings
     {
         var effects = sound.Effects;
         effects.Volume = Level(volume);
+        sound.Voice.Volume = effects.Volume;
         world.Services.Preferences.SetInt(EffectsKey, (int)MathF.Round(effects.Volume * 100));
     }
 

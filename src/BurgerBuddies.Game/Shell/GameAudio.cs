@@ -8,7 +8,7 @@ public static class GameAudio
     public const string Music = "music";
 
     public static readonly IReadOnlySet<string> ClipNames =
-        new HashSet<string>([.. Enum.GetNames<SoundEffect>(), Music], StringComparer.Ordinal);
+        new HashSet<string>([.. Enum.GetNames<SoundEffect>(), .. Voices.Babble.ClipNames, Music], StringComparer.Ordinal);
 
     /// <summary>One clip per effect, indexed by the effect, shared by every world (clips are immutable names).</summary>
     private static readonly AudioClip[] Clips = [.. Enum.GetNames<SoundEffect>().Select(n => new AudioClip(n))];

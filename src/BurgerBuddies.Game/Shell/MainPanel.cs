@@ -1,6 +1,7 @@
 using BurgerBuddies.Engine.Behaviours;
 using BurgerBuddies.Engine.Input;
 using BurgerBuddies.Engine.Scene;
+using BurgerBuddies.Game.Voices;
 
 namespace BurgerBuddies.Game.Shell;
 
@@ -16,6 +17,14 @@ public sealed class MainPanel : Behaviour
     public SceneObject? storyPanel;
     public SceneObject? exitGame;
     public SceneObject[] convo = [];
+
+    // Each caption learns how long its frame shows, so a long line types faster and still stays to be read.
+    protected override void Awake()
+    {
+        for (var i = 0; i < StoryWaits.Length - 1 && i < convo.Length; i++)
+            foreach (var o in convo[i].SelfAndDescendants())
+                foreach (var c in o.GetComponents<caption>()) c.frameSeconds = StoryWaits[i];
+    }
 
     protected override void Start()
     {
@@ -47,6 +56,7 @@ public sealed class MainPanel : Behaviour
                 break;
             case "skipButton":
                 Click();
+                Narrator.Stop(World);
                 NavigationManager.Instance?.SetGameScene(GameScene.SELECTION);
                 break;
             case "rateButton":

@@ -34,7 +34,7 @@ public sealed class NavigationManager : Behaviour
 
     protected override void Awake()
     {
-        World.Services.Log.Info("Awake Called");
+        World.Services.Log.Debug("Awake Called");
         World.Services.Display.SetResolution(Width, Height, true);
         InstanceAccessor<NavigationManager>.ClaimOrLeave(this, keepAcrossLoads: true);
     }

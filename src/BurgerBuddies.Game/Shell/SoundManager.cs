@@ -1,5 +1,6 @@
 using BurgerBuddies.Engine.Behaviours;
 using BurgerBuddies.Engine.Components;
+using BurgerBuddies.Engine.Scene;
 using BurgerBuddies.Game.GrownUps;
 
 namespace BurgerBuddies.Game.Shell;
@@ -23,6 +24,25 @@ public sealed class SoundManager : Behaviour
 
     /// <summary>The source the effects play on, its own object's: its volume is the effects volume.</summary>
     public AudioSource Effects => gameObject.Require<AudioSource>();
+
+    /// <summary>The source the narrator speaks on, made with the manager: it stops alone (a skipped story), and
+    /// keeps to the effects volume.</summary>
+    public AudioSource Voice
+    {
+        get
+        {
+            if (_voice is null || _voice.Owner.IsDestroyed)
+            {
+                var o = gameObject.Find(VoiceChild) ?? gameObject.Add(new SceneObject(VoiceChild));
+                _voice = o.GetComponent<AudioSource>() ?? o.AddComponent(new AudioSource());
+            }
+            _voice.Volume = Effects.Volume;
+            return _voice;
+        }
+    }
+
+    private const string VoiceChild = "voice";
+    private AudioSource? _voice;
 
     /// <summary>Plays an effect over whatever is sounding.</summary>
     public void Play(SoundEffect effect) => Effects.PlayOneShot(GameAudio.Clip(effect), 1f);

@@ -16,6 +16,12 @@ public static class RealContent
     public static string Dir => Path.Combine(RepoRoot, "content");
     public static ContentLibrary Content => Library.Value;
 
+    private static readonly Dictionary<string, Lazy<ContentLibrary>> ByLanguage = new[] { "en", "de", "fr", "es" }
+        .ToDictionary(l => l, l => new Lazy<ContentLibrary>(() => ContentLibrary.Load(Dir, GameBehaviours.Create(), GameAudio.ClipNames, l)));
+
+    /// <summary>The content loaded in one of the game's languages, once per language.</summary>
+    public static ContentLibrary In(string language) => ByLanguage[language].Value;
+
     /// <summary>A headless game on the given screen, started and stepped one frame.</summary>
     public static HeadlessHost Start(string? screen = null)
     {

@@ -1,0 +1,8 @@
+namespace BurgerBuddies.Game.Voices;
+
+/// <summary>Who says a caption: each character babbles in a voice of their own.</summary>
+public enum Speaker
+{
+    kitty,
+    chef,
+}
