@@ -39,7 +39,7 @@ public sealed class SingleInstanceTests
         // An X server of its own: these windows must never take the mouse of another test's window.
         using var server = XServer.Start("-screen", "0", "1280x1024x24");
         using var config = new TempDir();
-        var env = new Dictionary<string, string> { ["XDG_CONFIG_HOME"] = config.Path, ["DISPLAY"] = server.Display };
+        var env = new Dictionary<string, string> { ["XDG_DATA_HOME"] = config.Path, ["DISPLAY"] = server.Display }; // the progress folder, which one game holds
         using var first = new GameProcess(["--windowed", "--mute", "--seconds", "60"], env);
         first.WaitForLine(l => l.Contains("text font", StringComparison.Ordinal), Timeout);
 
