@@ -27,6 +27,8 @@ public sealed class Options
     public int Seed { get; set; } = 1;
     public bool Timings { get; set; }
     public string? FrameLog { get; set; }
+    public bool CheckDrawing { get; set; }
+    public bool NoKeptFrames { get; set; }
 
     /// <summary>A run a script drives (pictures, autoplay, random play): it neither reads nor writes the player's remembered window.</summary>
     /// <summary>--help or --version: the program prints and exits, so nothing else on the line is checked.</summary>

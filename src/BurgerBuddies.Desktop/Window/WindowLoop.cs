@@ -26,13 +26,20 @@ public sealed class WindowLoop(GameSession session, Options options, WindowAppli
     private int _shots;
     private long _frames;
     private readonly FramePacer _pacer = new(WindowSettings.TargetFps);
+    private readonly DrawingCheck? _check = options.CheckDrawing ? new DrawingCheck() : null;
 
     public Func<Engine.Scene.World, bool> RecipeDone { get; set; } = static _ => false;
 
     public int Run(WalkthroughSet? walkthroughs)
     {
         var stats = options.Timings || options.FrameLog is not null ? new FrameStats() : null;
-        try { return Frames(walkthroughs, stats); }
+        try
+        {
+            var code = Frames(walkthroughs, stats);
+            if (_check is null) return code;
+            log.Info(_check.Summary);
+            return _check.Differed > 0 ? 1 : code;
+        }
         finally
         {
             if (options.Timings) stats!.Report(Console.Out);
@@ -97,13 +104,15 @@ public sealed class WindowLoop(GameSession session, Options options, WindowAppli
             Raylib.BeginDrawing();
             Rlgl.LoadIdentity(); // raylib scales window units up to pixels on a scaled display; we draw in pixels
             renderer.Draw(_list, box.Scale, box);
+            _check?.AfterDraw(renderer, _list);
             var shoot = shotAt is { } at && world.Clock.Time >= at;
             var shotFailed = shoot ? FrameCapture.SavePng(options.Screenshot!) : null;
             TakeAutoplayShot();
+            renderer.Finish();
             Raylib.EndDrawing();
             var workEnd = Stopwatch.GetTimestamp();
             _pacer.Wait();
-            stats?.End(workEnd);
+            stats?.End(workEnd, renderer.RedrawnPixels);
             if (++frames == 1)
             {
                 firstFrame.Dispose();

@@ -101,7 +101,7 @@ public static class WindowRun
             GameSession session;
             using (StartupTimings.Phase("game scene built"))
                 session = GameSession.Start(game, services, audio ?? (IAudioOutput)new SilentAudio(), content, options);
-            renderer = new SceneRenderer(textures, fonts);
+            renderer = new SceneRenderer(textures, fonts, keptFrames: !options.NoKeptFrames);
             var loop = new WindowLoop(session, options, application, audio, renderer, keeper, display, log);
             loop.RecipeDone = game.RecipeDone;
             return loop.Run(content.Walkthroughs);

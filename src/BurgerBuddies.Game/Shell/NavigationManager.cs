@@ -19,6 +19,8 @@ public sealed class NavigationManager : Behaviour
     public GameScene launchScene = GameScene.MAINMENU;
     /// <summary>The title screen opens straight into its story, as if Play had been pressed (--scene STORY).</summary>
     public bool launchStory;
+    /// <summary>The stages open with the album shown over them (--scene ALBUM).</summary>
+    public bool launchAlbum;
     public SceneTemplate? mainMenu;
     public SceneTemplate? Selection;
     public SceneTemplate[] level = [];
@@ -44,6 +46,9 @@ public sealed class NavigationManager : Behaviour
         runningScene = null;
         navigationStack = new Stack<GameScene>();
         SetGameScene(launchScene);
+        if (!launchAlbum) return;
+        launchAlbum = false;
+        runningScene?.Find("album")?.GetComponent<Album.AlbumView>()?.open();
     }
 
     protected override void Update() => OnBackKeyPressed();
