@@ -48,6 +48,8 @@ public sealed class WindowLoop(GameSession session, Options options, WindowAppli
         }
         var soak = options.Soak is null ? null : new RandomPlayer(world, scripted, new SeededRandom(options.Seed));
         ref var frames = ref _frames;
+        // Only a player's game waits for its window to come back; scripted runs go on regardless.
+        var focus = options.Scripted ? null : new FocusPause(() => audio?.PauseAll(), () => audio?.ResumeAll());
         var firstFrame = StartupTimings.Phase("first frame: its art rasterized and uploaded, drawn, shown");
         while (!Raylib.WindowShouldClose() && !application.QuitRequested)
         {
@@ -66,8 +68,11 @@ public sealed class WindowLoop(GameSession session, Options options, WindowAppli
                 scripted.Feed(world.Input);
             }
             else _pointer.Read(world.Input, box, display.TouchScreen ? PointerMode.TouchOnly : PointerMode.MouseAndTouch);
-            session.Loop.Step(Raylib.GetFrameTime());
-            audio?.Update(Raylib.GetTime());
+            if (focus?.Runs(Raylib.IsWindowFocused(), Raylib.IsWindowMinimized()) != false)
+            {
+                session.Loop.Step(Raylib.GetFrameTime());
+                audio?.Update(Raylib.GetTime());
+            }
             trace?.Report(world, box);
             _builder.Build(world, ScreenTransform.WorldToWindow(world.Camera, box), _list);
 

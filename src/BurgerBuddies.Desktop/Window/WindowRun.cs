@@ -76,6 +76,8 @@ public static class WindowRun
             {
                 using var _ = StartupTimings.Phase("audio: sounds synthesized, device opened");
                 audio = RaylibAudio.Open(sounds.GetAwaiter().GetResult(), SoundBank.Loops, log);
+                var contentDir = ContentFolder.Locate();
+                if (audio is not null) audio.OnDemand = name => VoiceClips.Read(contentDir, name);
             }
             WarnUnplayable(game, log);
             var services = GameSession.Services(log, display, application, options);
