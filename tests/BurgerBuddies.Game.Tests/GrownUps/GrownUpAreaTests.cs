@@ -11,11 +11,7 @@ namespace BurgerBuddies.Game.Tests.GrownUps;
 
 public sealed class GrownUpAreaTests
 {
-    private static void PassGate(HeadlessHost host)
-    {
-        host.Input.Press(host.ScreenOf(host.World.Find("grownUpGate/card/hold")!)).Idle(185).Release();
-        host.RunFrames(190);
-    }
+    private static void PassGate(HeadlessHost host) => Gate.Pass(host);
 
     private static HeadlessHost Area()
     {
