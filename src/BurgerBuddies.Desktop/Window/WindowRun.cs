@@ -28,7 +28,7 @@ public static class WindowRun
             using (StartupTimings.Phase("font glyphs and atlases")) return (files, FontSet.Prepare(files));
         }, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
         var cache = RasterCache.ForUser(Environment.GetEnvironmentVariable);
-        var loading = LoadedContent.Begin(game, withArt: true, withWalkthroughs: options.Autoplay, SvgKnown.Load(cache.Directory));
+        var loading = LoadedContent.Begin(game, withArt: true, withWalkthroughs: options.Autoplay, SvgKnown.Load(cache.Directory), options.Lang);
         var sounds = options.Mute ? null : ClipRenderer.RenderAllAsync();
 
         var memory = options.Scripted ? null : WindowMemory.Open(log);

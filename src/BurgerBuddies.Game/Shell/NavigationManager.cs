@@ -59,6 +59,12 @@ public sealed class NavigationManager : Behaviour
 
     public void ReplaceScene(GameScene scene) => SetGameScene(scene);
 
+    /// <summary>Builds the screen shown again from its template (its texts in the language chosen now), history unchanged.</summary>
+    public void Rebuild()
+    {
+        if (navigationStack.Count > 0) SetGameScene(navigationStack.Pop());
+    }
+
     public void ReplaceSceneWithClear(GameScene scene)
     {
         navigationStack.Clear();
