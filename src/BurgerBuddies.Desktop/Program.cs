@@ -17,11 +17,12 @@ public static class Program
 
     public static int Main(string[] args)
     {
+        WindowsConsole.AttachToParent();
         Options options;
         try
         {
             options = CommandLineParser.Parse(args);
-            if (!options.Help) OutputPaths.Check(options);
+            if (!options.PrintsOnly) OutputPaths.Check(options);
         }
         catch (UsageException e)
         {
@@ -31,6 +32,11 @@ public static class Program
         if (options.Help)
         {
             Console.Write(HelpText.Build());
+            return 0;
+        }
+        if (options.Version)
+        {
+            Console.WriteLine($"Burger Buddies {ProgramVersion.Text}");
             return 0;
         }
         if (options.Timings) Diagnostics.StartupTimings.Enable();

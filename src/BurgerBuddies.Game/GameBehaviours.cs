@@ -27,6 +27,7 @@ public static class GameBehaviours
         .Add<ApplicatorListener_burger>()
         .Add<GuideHand>()
         .Add<CrankHint>()
+        .Add<KeyHighlight>()
         .Add<SoundCue>()
         .Add<RevealEach>()
         .Add<HomeButton>()

@@ -1,23 +1,33 @@
 using System.Buffers.Binary;
+using System.Security.Cryptography;
+using BurgerBuddies.Engine.Files;
+using BurgerBuddies.Engine.Services;
 using SkiaSharp;
 
 namespace BurgerBuddies.Desktop.Art;
 
 /// <summary>Rasterized sprites kept in the user's cache folder, so a later start copies pixels instead of drawing
 /// vectors. An entry is named by the SVG's content hash and the pixel size, so changed art or another scale never
-/// matches an old picture. Purely a speed-up: anything unreadable is ignored and drawn afresh, and a failed write
-/// is forgotten.</summary>
-public sealed class RasterCache(string? directory)
+/// matches an old picture, and it carries a checksum of its pixels: a replaced or damaged entry is never drawn.
+/// Purely a speed-up: an entry that is not a regular file, has the wrong size or checksum is thrown away with one
+/// warning and drawn afresh; a failed write is forgotten. Kept under <see cref="MaxBytes"/>, oldest use first out.</summary>
+public sealed class RasterCache(string? directory, ILog? log = null)
 {
-    private const uint Magic = 0x31524242; // "BBR1"
-    private const int HeaderBytes = 12;
+    /// <summary>What the cache may hold; trimmed to it at start (a day of testing once grew it to 119 MB).</summary>
+    public const long MaxBytes = 64L << 20;
+
+    private const uint Magic = 0x32524242; // "BBR2"
+    private const int ChecksumBytes = 16;
+    private const int HeaderBytes = 12 + ChecksumBytes;
+    private const string Extension = ".rgba";
     private readonly List<Task> _writes = [];
+    private readonly HashSet<string> _warned = new(StringComparer.Ordinal);
 
     public string? Directory => directory;
 
     /// <summary>$XDG_CACHE_HOME (absolute) or ~/.cache on Unix, the local application data folder elsewhere; null
     /// when there is no home to put it in.</summary>
-    public static RasterCache ForUser(Func<string, string?> env)
+    public static RasterCache ForUser(Func<string, string?> env, ILog? log = null)
     {
         string? root;
         if (OperatingSystem.IsWindows()) root = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData);
@@ -28,34 +38,28 @@ public sealed class RasterCache(string? directory)
             root = xdg is { Length: > 0 } && xdg.StartsWith('/') ? xdg
                 : home is { Length: > 0 } ? Path.Combine(home, ".cache") : null;
         }
-        return new RasterCache(string.IsNullOrEmpty(root) ? null : Path.Combine(root, "BurgerBuddies", "sprites"));
+        return new RasterCache(string.IsNullOrEmpty(root) ? null : Path.Combine(root, "BurgerBuddies", "sprites"), log);
     }
 
     public string? PathFor(SvgArt art, int width, int height) =>
-        directory is null ? null : Path.Combine(directory, $"{art.ContentHash}-{width}x{height}.rgba");
+        directory is null ? null : Path.Combine(directory, $"{art.ContentHash}-{width}x{height}{Extension}");
 
     /// <summary>The cached pixels (premultiplied RGBA) as a new bitmap the caller owns, or null.</summary>
     public unsafe SKBitmap? TryLoad(SvgArt art, int width, int height)
     {
-        if (PathFor(art, width, height) is not { } path) return null;
-        try
-        {
-            using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 1, FileOptions.SequentialScan);
-            var bytes = (long)width * height * 4;
-            if (file.Length != HeaderBytes + bytes) return null;
-            Span<byte> header = stackalloc byte[HeaderBytes];
-            file.ReadExactly(header);
-            if (BinaryPrimitives.ReadUInt32LittleEndian(header) != Magic ||
-                BinaryPrimitives.ReadInt32LittleEndian(header[4..]) != width ||
-                BinaryPrimitives.ReadInt32LittleEndian(header[8..]) != height) return null;
-            var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
-            file.ReadExactly(new Span<byte>((void*)bitmap.GetPixels(), (int)bytes));
-            return bitmap;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return null;
-        }
+        if (PathFor(art, width, height) is not { } path || !File.Exists(path)) return null;
+        var pixels = (long)width * height * 4;
+        var data = ContentFile.TryRead(path, HeaderBytes + pixels, out var problem);
+        if (data is null) return Discard(path, problem);
+        if (data.Length != HeaderBytes + pixels || BinaryPrimitives.ReadUInt32LittleEndian(data) != Magic
+            || BinaryPrimitives.ReadInt32LittleEndian(data.AsSpan(4)) != width || BinaryPrimitives.ReadInt32LittleEndian(data.AsSpan(8)) != height)
+            return Discard(path, "it is not a picture of this size");
+        if (!Checksum(data.AsSpan(HeaderBytes)).SequenceEqual(data.AsSpan(12, ChecksumBytes)))
+            return Discard(path, "its pixels do not match their checksum");
+        var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        data.AsSpan(HeaderBytes).CopyTo(new Span<byte>((void*)bitmap.GetPixels(), (int)pixels));
+        Touch(path);
+        return bitmap;
     }
 
     /// <summary>Writes a copy of the pixels in the background (a new file, then renamed over, so a reader never sees
@@ -68,23 +72,27 @@ public sealed class RasterCache(string? directory)
         BinaryPrimitives.WriteInt32LittleEndian(data.AsSpan(4), bitmap.Width);
         BinaryPrimitives.WriteInt32LittleEndian(data.AsSpan(8), bitmap.Height);
         new ReadOnlySpan<byte>((void*)bitmap.GetPixels(), data.Length - HeaderBytes).CopyTo(data.AsSpan(HeaderBytes));
-        var write = Task.Run(() =>
+        Background(() =>
         {
+            Checksum(data.AsSpan(HeaderBytes)).CopyTo(data.AsSpan(12));
             var temp = $"{path}.{Environment.ProcessId}.{Environment.CurrentManagedThreadId}.tmp";
             try
             {
                 System.IO.Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-                File.WriteAllBytes(temp, data);
+                File.Delete(temp); // never write into whatever was left under this name (a FIFO would hang)
+                using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write)) stream.Write(data);
                 File.Move(temp, path, overwrite: true);
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
-                try { File.Delete(temp); }
-                catch (Exception gone) when (gone is IOException or UnauthorizedAccessException) { /* nothing to tidy */ }
+                Delete(temp);
             }
         });
-        lock (_writes) _writes.Add(write);
     }
+
+    /// <summary>Starts trimming the cache in the background: whatever in it is not a regular file goes, then the
+    /// entries used longest ago until the rest fits in <paramref name="maxBytes"/>.</summary>
+    public void TrimInBackground(long maxBytes = MaxBytes) => Background(() => Trim(maxBytes));
 
     /// <summary>Waits a little for writes still under way when the game closes (a one-frame run ends at once).</summary>
     public void Flush(TimeSpan atMost)
@@ -92,5 +100,59 @@ public sealed class RasterCache(string? directory)
         Task[] pending;
         lock (_writes) { pending = [.. _writes]; _writes.Clear(); }
         Task.WaitAll(pending, atMost);
+    }
+
+    internal void Trim(long maxBytes)
+    {
+        if (directory is null || !System.IO.Directory.Exists(directory)) return;
+        var entries = new List<FileInfo>();
+        try
+        {
+            foreach (var file in new DirectoryInfo(directory).EnumerateFiles("*" + Extension))
+            {
+                if (!ContentFile.IsRegular(file.FullName)) Discard(file.FullName, "it is not a regular file");
+                else entries.Add(file);
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return; // an unlistable cache only means nothing is trimmed this time
+        }
+        long kept = 0;
+        foreach (var file in entries.OrderByDescending(f => f.LastWriteTimeUtc))
+        {
+            kept += file.Length;
+            if (kept > maxBytes) Delete(file.FullName);
+        }
+    }
+
+    private static byte[] Checksum(ReadOnlySpan<byte> pixels) => SHA256.HashData(pixels)[..ChecksumBytes];
+
+    private SKBitmap? Discard(string path, string why)
+    {
+        bool first;
+        lock (_warned) first = _warned.Add(path);
+        if (first) log?.Warn($"sprite cache: {path}: {why}; thrown away (it is drawn afresh)");
+        Delete(path);
+        return null;
+    }
+
+    // The last use is the entry's time, so trimming keeps what every start draws.
+    private static void Touch(string path)
+    {
+        try { File.SetLastWriteTimeUtc(path, DateTime.UtcNow); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { /* read-only cache: still usable */ }
+    }
+
+    private static void Delete(string path)
+    {
+        try { File.Delete(path); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { /* nothing to tidy */ }
+    }
+
+    private void Background(Action work)
+    {
+        var task = Task.Run(work);
+        lock (_writes) _writes.Add(task);
     }
 }

@@ -1,20 +1,26 @@
 using System.Collections.Concurrent;
 using System.Globalization;
+using BurgerBuddies.Engine.Files;
+using BurgerBuddies.Engine.Services;
 using SkiaSharp;
 
 namespace BurgerBuddies.Desktop.Art;
 
-/// <summary>SVG contents that an earlier start checked in full (no outside references, a picture with a size), by
-/// content hash, with the picture's bounds: such a file needs no parsing before the window opens. Kept in the user's
-/// cache folder; a missing or damaged list only means everything is checked again.</summary>
-public sealed class SvgKnown(string? file)
+/// <summary>SVG contents whose picture an earlier start measured, by content hash, with the picture's bounds: such a
+/// file needs no parse by the SVG library before the window opens. It never spares <see cref="SvgCheck"/>, which runs
+/// on every file at every start. Kept in the user's cache folder; a missing list only means every sprite is parsed
+/// again, and a damaged one (not a regular file, too big, garbled) is thrown away with one warning.</summary>
+public sealed class SvgKnown(string? file, ILog? log = null)
 {
+    /// <summary>Far above the list of the real art (about 200 lines of 60 bytes).</summary>
+    public const long MaxBytes = 1 << 20;
+
     private readonly ConcurrentDictionary<string, SKRect> _known = new(StringComparer.Ordinal);
     private bool _changed;
 
-    public static SvgKnown Load(string? directory)
+    public static SvgKnown Load(string? directory, ILog? log = null)
     {
-        var known = new SvgKnown(directory is null ? null : Path.Combine(directory, "checked-svgs.txt"));
+        var known = new SvgKnown(directory is null ? null : Path.Combine(directory, "checked-svgs.txt"), log);
         known.Read();
         return known;
     }
@@ -33,7 +39,10 @@ public sealed class SvgKnown(string? file)
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(file)!);
-            File.WriteAllLines(temp, _known.Select(k => string.Join(' ', k.Key, F(k.Value.Left), F(k.Value.Top), F(k.Value.Right), F(k.Value.Bottom))));
+            File.Delete(temp); // never write into whatever was left under this name (a FIFO would hang)
+            using (var writer = new StreamWriter(new FileStream(temp, FileMode.CreateNew, FileAccess.Write)))
+                foreach (var line in _known.Select(k => string.Join(' ', k.Key, F(k.Value.Left), F(k.Value.Top), F(k.Value.Right), F(k.Value.Bottom))))
+                    writer.Write(line + "\n");
             File.Move(temp, file, overwrite: true);
             _changed = false;
         }
@@ -47,20 +56,28 @@ public sealed class SvgKnown(string? file)
     private void Read()
     {
         if (file is null || !File.Exists(file)) return;
-        try
+        var text = ContentFile.TryReadText(file, MaxBytes, out var problem);
+        if (text is not null)
         {
-            foreach (var line in File.ReadLines(file))
+            foreach (var line in text.Split('\n', StringSplitOptions.RemoveEmptyEntries))
             {
                 var p = line.Split(' ');
-                if (p.Length == 5 && p[0].Length == 32 && N(p[1], out var l) && N(p[2], out var t) && N(p[3], out var r) && N(p[4], out var b)
-                    && r > l && b > t)
+                if (p.Length == 5 && p[0].Length == 32 && p[0].All(char.IsAsciiHexDigitUpper) && N(p[1], out var l) && N(p[2], out var t)
+                    && N(p[3], out var r) && N(p[4], out var b) && r > l && b > t)
                     _known[p[0]] = new SKRect(l, t, r, b);
+                else
+                {
+                    problem = "it is garbled";
+                    break;
+                }
             }
+            if (problem.Length == 0) return;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            _known.Clear();
-        }
+        _known.Clear();
+        _changed = true; // written afresh once this start has measured everything
+        log?.Warn($"sprite cache: {file}: {problem}; thrown away (every sprite is parsed again)");
+        try { File.Delete(file); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { /* written over by Save, or left */ }
     }
 
     private static string F(float v) => v.ToString("R", CultureInfo.InvariantCulture);

@@ -32,11 +32,9 @@ public sealed class SvgLibrary
 
     internal static SvgLibrary From(Dictionary<string, SvgArt> art, string directory) => new(art, directory);
 
-    /// <summary>Checks and parses one file from its bytes; throws naming what is wrong.</summary>
+    /// <summary>Parses one file from its bytes (already through <see cref="SvgCheck"/>); throws naming what is wrong.</summary>
     internal static SvgArt Parse(string file, byte[] bytes, string hash)
     {
-        using (var xml = new MemoryStream(bytes, writable: false))
-            if (SvgReferences.Problem(xml) is { } outside) throw new InvalidDataException(outside);
         var (document, picture) = Picture(bytes);
         var bounds = picture.CullRect;
         if (!(bounds.Width > 0 && bounds.Height > 0) || !float.IsFinite(bounds.Width) || !float.IsFinite(bounds.Height))
@@ -46,7 +44,7 @@ public sealed class SvgLibrary
         return art;
     }
 
-    /// <summary>A file checked in an earlier start: parsed from these bytes when first drawn.</summary>
+    /// <summary>A file whose picture an earlier start measured (checked again now): parsed from these bytes when first drawn.</summary>
     internal static SvgArt Known(string file, byte[] bytes, string hash, SkiaSharp.SKRect bounds) =>
         new(Path.GetFileNameWithoutExtension(file), file, bounds, hash, () => Picture(bytes));
 

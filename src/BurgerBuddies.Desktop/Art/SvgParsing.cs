@@ -1,6 +1,8 @@
 using System.Collections.Concurrent;
 using System.Xml;
 using BurgerBuddies.Desktop.Diagnostics;
+using BurgerBuddies.Engine.Files;
+using BurgerBuddies.Engine.Templates;
 
 namespace BurgerBuddies.Desktop.Art;
 
@@ -35,7 +37,8 @@ public sealed class SvgParsing
     public static SvgParsing Start(string directory, SvgKnown? known = null)
     {
         if (!Directory.Exists(directory)) throw new ArtException([$"{directory}: the sprite folder is missing"]);
-        return new SvgParsing(directory, Directory.GetFiles(directory, "*.svg"), Environment.ProcessorCount - 1, known);
+        var files = ContentFile.TryList(directory, ".svg", out var problem) ?? throw new ArtException([$"{directory}: {problem}"]);
+        return new SvgParsing(directory, files, Environment.ProcessorCount - 1, known);
     }
 
     /// <summary>Helps with the files nobody has taken, waits for the rest, then gives the library or throws
@@ -51,7 +54,10 @@ public sealed class SvgParsing
 
     private SvgArt Read(string file)
     {
-        var bytes = File.ReadAllBytes(file);
+        var bytes = ContentFile.TryRead(file, SpriteCatalog.MaxFileBytes, out var unreadable)
+            ?? throw new InvalidDataException($"cannot read the file: {unreadable}");
+        // Every start, on the file's own bytes: the list of measured sprites only spares the SVG library's parse.
+        if (SvgCheck.Problem(bytes) is { } refused) throw new InvalidDataException(refused);
         var hash = SvgLibrary.HashOf(bytes);
         if (_known is not null && _known.TryGet(hash, out var bounds)) return SvgLibrary.Known(file, bytes, hash, bounds);
         var art = SvgLibrary.Parse(file, bytes, hash);

@@ -4,10 +4,11 @@ using BurgerBuddies.Engine.Scene;
 
 namespace BurgerBuddies.Desktop.Autoplay;
 
-/// <summary>--autoplay: plays the walkthrough of whatever screen is shown, screen after screen, as a player would.
+/// <summary>--autoplay: plays the walkthrough of whatever screen is shown, screen after screen, as a player would
+/// (with --keyboard, by keys alone).
 /// Call <see cref="Tick"/> once per frame before the scripted input is fed to the world.</summary>
 public sealed class AutoPlayer(WalkthroughSet walkthroughs, World world, ScriptedInput input, Func<World, bool> recipeDone,
-    float nominalStep = HeadlessHost.DefaultStep)
+    float nominalStep = HeadlessHost.DefaultStep, bool keyboard = false)
 {
     /// <summary>How long a played screen may stay up before the next one shows; then autoplay ends there.</summary>
     public const double ScreenChangeTimeout = 15;
@@ -54,7 +55,7 @@ public sealed class AutoPlayer(WalkthroughSet walkthroughs, World world, Scripte
         if (next is null) return End(AutoplayState.Finished, "the screen shown has no walkthrough");
         if (_played is not null) _done.Add(_played);
         _played = root;
-        _runner = new WalkthroughRunner(next, world, input, nominalStep);
+        _runner = new WalkthroughRunner(next, world, input, nominalStep, keyboard);
         _runner.Shot += name => Shot?.Invoke(name);
         return Tick();
     }

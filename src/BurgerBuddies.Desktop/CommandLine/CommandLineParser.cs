@@ -26,7 +26,7 @@ public static class CommandLineParser
             if (spec.TakesValue && value.Length == 0) throw new UsageException($"{spec.Name} needs a value: {spec.Name} {spec.ValueName}");
             spec.Apply(options, value);
         }
-        if (!options.Help) Check(options);
+        if (!options.PrintsOnly) Check(options);
         return options;
     }
 
@@ -39,7 +39,7 @@ public static class CommandLineParser
     private static OptionSpec? Find(string name)
     {
         foreach (var spec in OptionTable.All)
-            if (spec.Name == name) return spec;
+            if (spec.Name == name || spec.Letter == name) return spec;
         return null;
     }
 
@@ -48,7 +48,10 @@ public static class CommandLineParser
     {
         if (o.After is not null && o.Screenshot is null) throw new UsageException("--after goes with --screenshot FILE");
         if (o.ShotsDir is not null && !o.Autoplay) throw new UsageException("--shots goes with --autoplay");
+        if (o.Keyboard && !o.Autoplay) throw new UsageException("--keyboard goes with --autoplay (a player at the keys needs no option)");
         if (o.Headless && o.Windowed) throw new UsageException("--headless opens no window, so --windowed cannot apply");
+        if (o.Headless && o.FullScreen) throw new UsageException("--headless opens no window, so --fullscreen cannot apply");
+        if (o.FullScreen && o.Windowed) throw new UsageException("--fullscreen and --windowed ask for opposite things: choose one");
         if (o.Headless && o.Screenshot is not null) throw new UsageException("--screenshot needs a window; drop --headless");
         if (o.Soak is not null && o.Autoplay) throw new UsageException("--soak plays at random; --autoplay plays the walkthroughs: choose one");
         if (o.Headless && o.Trace is not null) throw new UsageException("--trace reports window positions; drop --headless");

@@ -8,11 +8,13 @@ public static class OptionTable
 {
     public static IReadOnlyList<OptionSpec> All { get; } =
     [
+        new("--fullscreen", null, "start full screen, even if the window was left smaller (F11 toggles)",
+            (o, _) => o.FullScreen = true),
         new("--windowed", null, "open a resizable window instead of full screen (1024 x 768 at first, then as the player left it; F11 toggles)",
             (o, _) => o.Windowed = true),
         new("--touch", null, "touch-screen mode: no mouse cursor, and only presses and drags move the pointer (no hover)",
             (o, _) => o.Touch = true),
-        new("--scene", "NAME", "start on this screen, skipping the loading screen (MAINMENU, SELECTION, LEVEL0..LEVEL5, a scene such as moreGames, or a screen template such as demo)",
+        new("--scene", "NAME", "start on this screen, skipping the loading screen (MAINMENU, STORY: the title screen's story, SELECTION, LEVEL0..LEVEL5, a scene such as moreGames, or a screen template such as demo)",
             (o, v) => o.Scene = v),
         new("--lang", "CODE", "show and say the texts in this language for this run (en, de, fr, es), over the one chosen in the game and the system's",
             (o, v) => o.Lang = Language(v)),
@@ -26,6 +28,10 @@ public static class OptionTable
         new("--frames", "N", "stop after N frames", (o, v) => o.Frames = Count("--frames", v)),
         new("--autoplay", null, "play the walkthroughs from the current screen on; exit when the recipe is served",
             (o, _) => o.Autoplay = true),
+        new("--keyboard", null, "with --autoplay: play every step by keys alone (arrows, Tab, Space), as a child without a mouse would",
+            (o, _) => o.Keyboard = true),
+        new("--switch", null, "one-switch play for this run: the highlight steps by itself and any key acts (the grown-ups' corner keeps the choice)",
+            (o, _) => o.Switch = true),
         new("--shots", "DIR", "with --autoplay in a window: a PNG at each walkthrough step marked 'shot' (headless draws nothing, so none)",
             (o, v) => o.ShotsDir = v),
         new("--trace", "OBJECT", "debug: print the object's window position whenever it moves", (o, v) => o.Trace = v),
@@ -33,9 +39,12 @@ public static class OptionTable
             + "in a window, S seconds on the screen shown (progress and links kept in memory); exit 1 on a fault",
             (o, v) => o.Soak = Seconds("--soak", v)),
         new("--seed", "N", "the seed of --soak's random play (default 1)", (o, v) => o.Seed = (int)Math.Min(Count("--seed", v), int.MaxValue)),
-        new("--timings", null, "print when each start-up phase ran, up to the first frame shown (or the first headless frame)",
-            (o, _) => o.Timings = true),
-        new("--help", null, "show this help", (o, _) => o.Help = true),
+        new("--timings", null, "print when each start-up phase ran, up to the first frame shown (or the first headless frame); "
+            + "in a window, after the run: the slowest frame (the first ones too) and the CPU per frame", (o, _) => o.Timings = true),
+        new("--frame-log", "FILE", "in a window: write every frame's time to FILE when the game ends (one line a frame)",
+            (o, v) => o.FrameLog = v),
+        new("--version", null, "print the version and exit", (o, _) => o.Version = true),
+        new("--help", null, "show this help and exit", (o, _) => o.Help = true, "-h"),
     ];
 
     private static double Seconds(string option, string value) =>

@@ -1,6 +1,6 @@
 namespace BurgerBuddies.Desktop.CommandLine;
 
-/// <summary>Checks where --screenshot and --shots will write before anything runs, so a typo costs one line at
+/// <summary>Checks where --screenshot, --shots and --frame-log will write before anything runs, so a typo costs one line at
 /// once instead of a whole autoplay and a failure at the end.</summary>
 public static class OutputPaths
 {
@@ -13,6 +13,7 @@ public static class OutputPaths
             CheckFolder("--screenshot", Path.GetDirectoryName(Path.GetFullPath(file))!);
         }
         if (options.ShotsDir is { } dir) CheckFolder("--shots", Path.GetFullPath(dir));
+        if (options.FrameLog is { } log) CheckFolder("--frame-log", Path.GetDirectoryName(Path.GetFullPath(log))!);
     }
 
     private static void CheckFolder(string option, string folder)

@@ -1,6 +1,6 @@
 namespace BurgerBuddies.Desktop.Fonts;
 
-/// <summary>Picks the font files to try, best first: a rounded, friendly face when the system has one,
+/// <summary>Picks the font files to try, best first: the bundled face, else a rounded, friendly face when the system has one,
 /// then DejaVu Sans, then any sans. fc-match never says no (an unknown family comes back as DejaVu),
 /// so an answer counts only when its family is the one asked for.</summary>
 public static class FontChooser
@@ -17,6 +17,11 @@ public static class FontChooser
 
     // raylib reads TrueType and OpenType; a Type1 file "loads" as its tiny default font.
     private static readonly string[] Readable = [".ttf", ".otf"];
+
+    /// <summary>The bundled font when it is there: then the system is not asked (no child processes at start-up).
+    /// Only a content folder without it falls back to what fontconfig finds.</summary>
+    public static IReadOnlyList<FontMatch> Choose(FontMatch bundled, IFontMatcher matcher, Func<string, bool> fileExists) =>
+        fileExists(bundled.File) ? [bundled] : Choose(matcher, fileExists);
 
     /// <summary>Files in the order to try them; empty means raylib's own font.</summary>
     public static IReadOnlyList<FontMatch> Choose(IFontMatcher matcher, Func<string, bool> fileExists)

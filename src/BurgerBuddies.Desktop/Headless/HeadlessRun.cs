@@ -20,7 +20,7 @@ public static class HeadlessRun
     public static int Run(Options options, ILog log, GameEntry game)
     {
         // The art is parsed though nothing is drawn: a broken sprite fails a headless run (and CI) as it fails a window.
-        var checkedArt = SvgKnown.Load(RasterCache.ForUser(Environment.GetEnvironmentVariable).Directory);
+        var checkedArt = SvgKnown.Load(RasterCache.ForUser(Environment.GetEnvironmentVariable).Directory, log);
         var content = LoadedContent.Begin(game, withArt: true, withWalkthroughs: options.Autoplay, checkedArt, options.Lang).Finish();
         GameSession.CheckScene(game, content, options);
         if (options.ShotsDir is not null) log.Warn("--shots: a headless run draws nothing, so it takes no pictures");
@@ -32,7 +32,7 @@ public static class HeadlessRun
         AutoPlayer? autoplay = null;
         if (options.Autoplay)
         {
-            autoplay = new AutoPlayer(content.Walkthroughs!, session.World, host.Input, game.RecipeDone, host.FixedStep);
+            autoplay = new AutoPlayer(content.Walkthroughs!, session.World, host.Input, game.RecipeDone, host.FixedStep, options.Keyboard);
             host.BeforeFrame += () => autoplay.Tick();
         }
         var seconds = options.Seconds ?? (options.Autoplay ? DefaultAutoplaySeconds : DefaultSeconds);

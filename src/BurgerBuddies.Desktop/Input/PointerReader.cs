@@ -5,7 +5,7 @@ using Raylib_cs;
 
 namespace BurgerBuddies.Desktop.Input;
 
-/// <summary>The mouse or a finger as the game's pointer, in the picture's pixels; Escape as the back key.
+/// <summary>The mouse or a finger as the game's pointer, in the picture's pixels.
 /// Raylib is read here only; what the readings mean is <see cref="PointerTracker"/>'s.</summary>
 public sealed class PointerReader
 {
@@ -25,7 +25,6 @@ public sealed class PointerReader
         var mouse = new PointerSample(Raylib.GetMousePosition() * perPoint, Raylib.IsMouseButtonDown(MouseButton.Left));
         _state = PointerTracker.Next(_state, mouse, _touches.AsSpan(0, count), mode);
         Apply(input, box, _state);
-        input.SetKey(Key.Escape, Raylib.IsKeyDown(KeyboardKey.Escape));
     }
 
     /// <summary>Framebuffer pixels per cursor unit: the cursor is in pixels on X11 and Windows (like the touches and

@@ -7,6 +7,8 @@ public sealed class QuietLog(ILog inner) : ILog
 {
     public int Warnings { get; private set; }
 
+    public void Debug(string line) { }
+
     public void Info(string line) { }
 
     public void Warn(string line)

@@ -55,6 +55,7 @@ public sealed class GameSession
         var world = new World(services, audio);
         // The run's own language first, then the one a grown-up chose in an earlier game, then the system's.
         if (options.Lang is null && game.SavedLanguage(services.Preferences) is { } saved) content.Library.UseLanguage(saved);
+        world.Keyboard.SwitchForced = options.Switch;
         game.Start(world, content.Library, options.Scene);
         return new GameSession(world);
     }

@@ -3,10 +3,11 @@ using Raylib_cs;
 namespace BurgerBuddies.Desktop.Window;
 
 /// <summary>F11 between full screen and a window, and the window's place remembered once it has settled (a resize
-/// by dragging writes once, not every frame) and again when the game ends. --windowed and --touch are for one run:
-/// while they still hold, the choices remembered before are kept.</summary>
+/// by dragging writes once, not every frame) and again when the game ends. --windowed, --fullscreen and --touch are
+/// for one run: while they still hold, the choices remembered before are kept.</summary>
 /// <param name="loaded">What the last run left: kept as the window's place while this run stays full screen.</param>
-public sealed class WindowKeeper(WindowMemory? memory, WindowPlacement? loaded, RaylibDisplay display, bool windowedByOption, bool touchByOption)
+public sealed class WindowKeeper(WindowMemory? memory, WindowPlacement? loaded, RaylibDisplay display, bool windowedByOption,
+    bool fullScreenByOption, bool touchByOption)
 {
     private const int SettleFrames = 30;
     private WindowPlacement _seen;
@@ -37,7 +38,8 @@ public sealed class WindowKeeper(WindowMemory? memory, WindowPlacement? loaded, 
         var now = Current();
         // Full screen covers a monitor: keep the window's own place for when the player comes back to it.
         if (!now.FullScreen) _windowed = now;
-        var fullScreen = windowedByOption && !now.FullScreen ? _loaded?.FullScreen ?? true : now.FullScreen;
+        var asOption = (windowedByOption && !now.FullScreen) || (fullScreenByOption && now.FullScreen);
+        var fullScreen = asOption ? _loaded?.FullScreen ?? true : now.FullScreen;
         var touch = touchByOption && now.TouchScreen ? _loaded?.TouchScreen ?? false : now.TouchScreen;
         if (_windowed is { } w) memory.Remember(w with { FullScreen = fullScreen, TouchScreen = touch });
     }

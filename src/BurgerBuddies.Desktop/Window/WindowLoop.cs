@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using BurgerBuddies.Desktop.Audio;
 using BurgerBuddies.Desktop.Autoplay;
 using BurgerBuddies.Desktop.CommandLine;
@@ -18,6 +19,7 @@ public sealed class WindowLoop(GameSession session, Options options, WindowAppli
     SceneRenderer renderer, WindowKeeper keeper, RaylibDisplay display, ILog log)
 {
     private readonly PointerReader _pointer = new();
+    private readonly KeyReader _keys = new();
     private readonly DrawListBuilder _builder = new();
     private readonly DrawList _list = new();
     private string? _pendingShot;
@@ -29,12 +31,16 @@ public sealed class WindowLoop(GameSession session, Options options, WindowAppli
 
     public int Run(WalkthroughSet? walkthroughs)
     {
-        var cpu = options.Timings && OperatingSystem.IsLinux() ? new MainThreadCpu() : null;
-        try { return Frames(walkthroughs, cpu); }
-        finally { cpu?.Report(_frames, Console.Out); }
+        var stats = options.Timings || options.FrameLog is not null ? new FrameStats() : null;
+        try { return Frames(walkthroughs, stats); }
+        finally
+        {
+            if (options.Timings) stats!.Report(Console.Out);
+            if (options.FrameLog is { } path && stats!.WriteLog(path) is { } failed) log.Error(failed);
+        }
     }
 
-    private int Frames(WalkthroughSet? walkthroughs, MainThreadCpu? cpu)
+    private int Frames(WalkthroughSet? walkthroughs, FrameStats? stats)
     {
         var world = session.World;
         var trace = options.Trace is { } path ? new ObjectTrace(path, Console.Out) : null;
@@ -43,7 +49,7 @@ public sealed class WindowLoop(GameSession session, Options options, WindowAppli
         AutoPlayer? autoplay = null;
         if (options.Autoplay && walkthroughs is not null)
         {
-            autoplay = new AutoPlayer(walkthroughs, world, scripted, RecipeDone);
+            autoplay = new AutoPlayer(walkthroughs, world, scripted, RecipeDone, keyboard: options.Keyboard);
             autoplay.Shot += name => _pendingShot = name;
         }
         var soak = options.Soak is null ? null : new RandomPlayer(world, scripted, new SeededRandom(options.Seed));
@@ -53,6 +59,7 @@ public sealed class WindowLoop(GameSession session, Options options, WindowAppli
         var firstFrame = StartupTimings.Phase("first frame: its art rasterized and uploaded, drawn, shown");
         while (!Raylib.WindowShouldClose() && !application.QuitRequested)
         {
+            stats?.Begin();
             keeper.Tick();
             // Everything is laid out in framebuffer pixels, which on a scaled display are more than window units.
             var box = Letterbox.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
@@ -67,7 +74,11 @@ public sealed class WindowLoop(GameSession session, Options options, WindowAppli
                 soak.Tick();
                 scripted.Feed(world.Input);
             }
-            else _pointer.Read(world.Input, box, display.TouchScreen ? PointerMode.TouchOnly : PointerMode.MouseAndTouch);
+            else
+            {
+                _pointer.Read(world.Input, box, display.TouchScreen ? PointerMode.TouchOnly : PointerMode.MouseAndTouch);
+                _keys.Read(world.Input);
+            }
             if (focus?.Runs(Raylib.IsWindowFocused(), Raylib.IsWindowMinimized()) != false)
             {
                 session.Loop.Step(Raylib.GetFrameTime());
@@ -83,8 +94,9 @@ public sealed class WindowLoop(GameSession session, Options options, WindowAppli
             var shotFailed = shoot ? FrameCapture.SavePng(options.Screenshot!) : null;
             TakeAutoplayShot();
             Raylib.EndDrawing();
+            var workEnd = Stopwatch.GetTimestamp();
             _pacer.Wait();
-            cpu?.Frame(frames + 1);
+            stats?.End(workEnd);
             if (++frames == 1)
             {
                 firstFrame.Dispose();

@@ -24,11 +24,13 @@ public static class WindowRun
         var fontFiles = Task.Factory.StartNew(() =>
         {
             IReadOnlyList<FontMatch> files;
-            using (StartupTimings.Phase("font files (fc-match, all at once)")) files = FontChooser.Choose(new FcMatch(), File.Exists);
+            using (StartupTimings.Phase("font files"))
+                files = FontChooser.Choose(BundledFont.In(ContentFolder.Locate()), new FcMatch(), File.Exists);
             using (StartupTimings.Phase("font glyphs and atlases")) return (files, FontSet.Prepare(files));
         }, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
-        var cache = RasterCache.ForUser(Environment.GetEnvironmentVariable);
-        var loading = LoadedContent.Begin(game, withArt: true, withWalkthroughs: options.Autoplay, SvgKnown.Load(cache.Directory), options.Lang);
+        var cache = RasterCache.ForUser(Environment.GetEnvironmentVariable, log);
+        cache.TrimInBackground();
+        var loading = LoadedContent.Begin(game, withArt: true, withWalkthroughs: options.Autoplay, SvgKnown.Load(cache.Directory, log), options.Lang);
         var sounds = options.Mute ? null : ClipRenderer.RenderAllAsync();
 
         var memory = options.Scripted ? null : WindowMemory.Open(log);
@@ -45,7 +47,7 @@ public static class WindowRun
             Raylib.InitWindow(placement?.Width ?? WindowSettings.Width, placement?.Height ?? WindowSettings.Height, WindowSettings.Title);
         }
         var display = new RaylibDisplay(log);
-        var keeper = new WindowKeeper(memory, placement, display, options.Windowed, options.Touch);
+        var keeper = new WindowKeeper(memory, placement, display, options.Windowed, options.FullScreen, options.Touch);
         RaylibAudio? audio = null;
         SpriteTextures? textures = null;
         FontSet? fonts = null;
@@ -71,7 +73,7 @@ public static class WindowRun
             display.SetTouchScreen(options.Touch || placement?.TouchScreen == true);
             Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key
             keeper.NoteOpened();
-            if (!options.Windowed && (placement?.FullScreen ?? true)) display.SetFullScreen(true);
+            if (options.FullScreen || (!options.Windowed && (placement?.FullScreen ?? true))) display.SetFullScreen(true);
             if (sounds is not null)
             {
                 using var _ = StartupTimings.Phase("audio: sounds synthesized, device opened");

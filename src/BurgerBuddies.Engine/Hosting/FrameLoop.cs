@@ -24,6 +24,7 @@ public sealed class FrameLoop(World world)
         var dt = world.Clock.DeltaTime;
 
         world.Input.BeginFrame();
+        world.Keyboard.Process(world.Input, dt);
         world.Events.Process(world.Input);
 
         Collect();

@@ -18,6 +18,9 @@ public sealed class InputState
 
     private Vector2 _nextPointer;
     private bool _nextHeld;
+    private Vector2 _hostBefore;
+    private bool _hostHeldBefore;
+    private Vector2 _positionBefore;
     private readonly HashSet<Key> _nextKeys = [];
 
     /// <summary>Host side: where the pointer is and whether it is down.</summary>
@@ -34,6 +37,18 @@ public sealed class InputState
 
     public bool GetKey(Key key) => _held.Contains(key);
 
+    /// <summary>The host's own pointer moved, went down or came up this frame: a hand is on the mouse or the screen.</summary>
+    public bool HostPointerUsed { get; private set; }
+
+    /// <summary>The keys take the pointer for this frame (keyboard and switch play): it is where they put it, with its edges
+    /// and delta measured against last frame's pointer, whoever held it then.</summary>
+    internal void DrivePointer(Vector2 position, bool held)
+    {
+        PointerDelta = position - _positionBefore;
+        PointerPosition = position;
+        PointerHeld = held;
+    }
+
     public bool GetKeyDown(Key key) => _held.Contains(key) && !_heldBefore.Contains(key);
 
     /// <summary>Called once at the start of a frame: what the host reported becomes this frame's state.</summary>
@@ -44,6 +59,10 @@ public sealed class InputState
         foreach (var k in _held) _heldBefore.Add(k);
         _held.Clear();
         foreach (var k in _nextKeys) _held.Add(k);
+        HostPointerUsed = _nextPointer != _hostBefore || _nextHeld != _hostHeldBefore || _nextHeld;
+        _hostBefore = _nextPointer;
+        _hostHeldBefore = _nextHeld;
+        _positionBefore = PointerPosition;
         PointerDelta = _nextPointer - PointerPosition;
         PointerPosition = _nextPointer;
         PointerHeld = _nextHeld;

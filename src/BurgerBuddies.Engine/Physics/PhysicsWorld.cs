@@ -183,9 +183,18 @@ public sealed partial class PhysicsWorld
         if (_begun.Count == 0) return;
         // Handlers may touch colliders (and so add begins): hand out this batch from a list of its own.
         (_begun, _dispatching) = (_dispatching, _begun);
-        foreach (var (self, other) in _dispatching)
+        // Begins come in pairs, one for each side; both sides of a touch hear it.
+        var heard = false;
+        for (var i = 0; i < _dispatching.Count; i++)
         {
+            var (self, other) = _dispatching[i];
+            var mirror = i % 2 == 1 && heard;
+            heard = false;
             if (self.Owner.Dying || other.Owner.Dying) continue;
+            // A reaction earlier in the batch may have put one of them away (a steak laid on its plate): what is
+            // gone touches nothing more, or one fast swipe would lay one steak on two plates.
+            if (!mirror && (!Touchable(self) || !Touchable(other))) continue;
+            heard = true;
             _handlers.Clear();
             self.Owner.GetComponents(_handlers);
             foreach (var h in _handlers)
@@ -196,6 +205,8 @@ public sealed partial class PhysicsWorld
         }
         _dispatching.Clear();
     }
+
+    private static bool Touchable(BoxCollider c) => c.Enabled && c.Owner.ActiveInHierarchy;
 
     /// <summary>The topmost (last drawn) object whose enabled collider contains the world point.</summary>
     public SceneObject? TopmostAt(NVector2 point)

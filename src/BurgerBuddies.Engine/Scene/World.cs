@@ -29,6 +29,7 @@ public sealed partial class World
         Sequences = new SequenceRunner(Clock);
         DelayedCalls = new DelayedCalls(Clock);
         Events = new EventSystem(this);
+        Keyboard = new KeyboardPlay(this);
         Physics = new PhysicsWorld(this);
         Faults = new FaultLog(() => Services.Log);
         MakeCurrent();
@@ -43,6 +44,8 @@ public sealed partial class World
     public InputState Input { get; } = new();
     public Camera Camera { get; } = new();
     public EventSystem Events { get; }
+    /// <summary>Keyboard and switch play: keys that drive the pointer.</summary>
+    public KeyboardPlay Keyboard { get; }
     public PhysicsWorld Physics { get; }
     public TweenService Tweens { get; } = new();
     public SequenceRunner Sequences { get; }

@@ -2,6 +2,7 @@ namespace BurgerBuddies.Engine.Services;
 
 public enum LogLevel
 {
+    Debug,
     Info,
     Warn,
     Error,

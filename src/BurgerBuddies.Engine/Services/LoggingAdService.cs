@@ -24,6 +24,6 @@ public sealed class LoggingAdService : IAdService
     private void Record(AdRequest request, string name)
     {
         requests.Add(request);
-        log.Info($"ad request: {name} (not shown on desktop)");
+        log.Debug($"ad request: {name} (not shown on desktop)");
     }
 }

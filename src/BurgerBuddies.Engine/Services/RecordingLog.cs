@@ -13,6 +13,12 @@ public sealed class RecordingLog : ILog
 
     public IReadOnlyList<LogLine> Lines => lines;
 
+    public void Debug(string line)
+    {
+        lines.Add(new LogLine(LogLevel.Debug, line));
+        inner?.Debug(line);
+    }
+
     public void Info(string line)
     {
         lines.Add(new LogLine(LogLevel.Info, line));

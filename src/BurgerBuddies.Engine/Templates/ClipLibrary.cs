@@ -29,7 +29,7 @@ public sealed class ClipLibrary
         var where = new Dictionary<string, string>(StringComparer.Ordinal);
         var content = ContentPaths.ContentOf(dir);
         Func<string, bool>? isBehaviour = behaviours is null ? null : n => behaviours.TryGet(n, out _);
-        foreach (var file in ContentPaths.FilesIn(dir, ".yaml"))
+        foreach (var file in ContentPaths.FilesIn(dir, ".yaml", errors, content))
         {
             var shown = ContentPaths.Display(file, content);
             if (YamlDocument.Load(file, shown, errors) is not { } root) continue;

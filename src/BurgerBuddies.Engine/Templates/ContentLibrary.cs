@@ -54,7 +54,7 @@ public sealed class ContentLibrary
         var clips = ClipLibrary.Load(Path.Combine(contentDir, "clips"), sprites, behaviours, errors);
         var strings = StringTables.Load(contentDir, locale, errors);
         var templates = new TemplateSet();
-        templates.Discover(contentDir);
+        templates.Discover(contentDir, errors);
         templates.CompileAll(new LoadContext(sprites, clips, behaviours, audioClips, templates, strings, errors));
         errors.ThrowIfAny();
         return new ContentLibrary(sprites, clips, templates, strings);

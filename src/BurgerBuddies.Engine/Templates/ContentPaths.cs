@@ -1,3 +1,5 @@
+using BurgerBuddies.Engine.Files;
+
 namespace BurgerBuddies.Engine.Templates;
 
 /// <summary>How files are named in errors: relative to the folder that holds the content folder
@@ -16,8 +18,13 @@ internal static class ContentPaths
     public static string ContentOf(string subDir) =>
         Path.GetDirectoryName(Path.GetFullPath(subDir).TrimEnd(Path.DirectorySeparatorChar, Path.AltDirectorySeparatorChar)) ?? subDir;
 
-    /// <summary>The files of one folder with the extension, in a stable order; none when the folder is missing.</summary>
-    public static string[] FilesIn(string dir, string extension) => Directory.Exists(dir)
-        ? Directory.GetFiles(dir, "*" + extension).Where(f => f.EndsWith(extension, StringComparison.Ordinal)).Order(StringComparer.Ordinal).ToArray()
-        : [];
+    /// <summary>The files of one folder with the extension, in a stable order; none when the folder is missing, and
+    /// none after reporting why when it cannot be listed.</summary>
+    public static string[] FilesIn(string dir, string extension, ErrorSink errors, string contentDir)
+    {
+        if (!Directory.Exists(dir)) return [];
+        if (ContentFile.TryList(dir, extension, out var problem) is { } files) return files;
+        errors.Add(Display(dir, contentDir), 0, 0, "", problem);
+        return [];
+    }
 }

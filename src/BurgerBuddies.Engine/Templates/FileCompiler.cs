@@ -14,7 +14,17 @@ internal sealed partial class FileCompiler(LoadContext context, TemplatePlan pla
     private static readonly string[] ObjectKeys = ["name", "tag", "active", "position", "rotation", "scale", "children", "behaviours", "repeat", "step"];
     private static readonly string[] IncludeKeys = ["include", "name", "tag", "active", "position", "rotation", "scale", "children", "repeat", "step"];
 
+    /// <summary>Objects one template builds, includes and repeat copies counted; the real screens build a few hundred.</summary>
+    public const int MaxObjects = 65_536;
+
+    /// <summary>Nodes read while compiling one template, each repeat copy read again: nested repeats (or repeats of
+    /// aliases) multiply, and must stop with a message rather than compile for minutes.</summary>
+    public const long MaxNodesRead = 2_000_000;
+
     private int _count;
+    private long _read;
+    private bool _overBudget;
+    private readonly Dictionary<YamlNode, long> _sizes = new(ReferenceEqualityComparer.Instance);
 
     public void Compile()
     {
@@ -31,6 +41,7 @@ internal sealed partial class FileCompiler(LoadContext context, TemplatePlan pla
                     if (NodeReader.Get(root, key) is { } bad)
                         Error(bad, key == "name" ? "the root is named after the file; remove 'name'" : $"the root cannot have '{key}'");
                 plan.Root = CompileObject(root, plan.Name, null, Vector3.Zero);
+                if (!_overBudget) Budget(rootNode, 0); // the last include may be what went past
             }
         }
         plan.ObjectCount = _count;
@@ -79,12 +90,14 @@ internal sealed partial class FileCompiler(LoadContext context, TemplatePlan pla
         if (Sequence(node, "children") is not { } list) return;
         foreach (var item in list.Children)
         {
+            if (_overBudget) return;
             if (Map(item, "a child") is not { } map) continue;
             var repeatNode = NodeReader.Get(map, "repeat");
             var stepNode = NodeReader.Get(map, "step");
             if (repeatNode is null)
             {
                 if (stepNode is not null) Error(stepNode, "'step' goes with 'repeat'");
+                if (!Budget(item, 1)) return;
                 if (CompileEntry(map, item, parentPath, Vector3.Zero) is { } entry) into.Add(entry);
                 continue;
             }
@@ -93,14 +106,39 @@ internal sealed partial class FileCompiler(LoadContext context, TemplatePlan pla
             if (times > MaxRepeat) { Error(repeatNode, $"repeat: at most {MaxRepeat} copies"); continue; }
             var step = System.Numerics.Vector3.Zero;
             if (stepNode is not null && !ReadVector3(stepNode, "step", 0, 2, out step)) continue;
+            if (!Budget(item, times)) return;
             var outer = Index;
-            for (var i = 0; i < times; i++)
+            for (var i = 0; i < times && !_overBudget; i++)
             {
                 Index = i;
                 if (CompileEntry(map, item, parentPath, step * i) is { } entry) into.Add(entry);
             }
             Index = outer;
         }
+    }
+
+    /// <summary>Counts the nodes <paramref name="copies"/> copies of the entry will read, and the objects built so far;
+    /// past either limit, one error at the entry and the rest of the file is left uncompiled.</summary>
+    private bool Budget(YamlNode entry, int copies)
+    {
+        _read += Size(entry) * copies;
+        string? problem = _read > MaxNodesRead ? $"the template reads more than {MaxNodesRead:N0} nodes here (each repeat copy counts)"
+            : _count > MaxObjects ? $"the template builds more than {MaxObjects:N0} objects here (includes and repeat copies count)"
+            : null;
+        if (problem is null) return true;
+        _overBudget = true;
+        plan.Valid = false;
+        Error(entry, problem);
+        return false;
+    }
+
+    private long Size(YamlNode node)
+    {
+        if (_sizes.TryGetValue(node, out var known)) return known;
+        long size = 1;
+        if (node is YamlMappingNode map) foreach (var (k, v) in map.Children) size += Size(k) + Size(v);
+        else if (node is YamlSequenceNode seq) foreach (var c in seq.Children) size += Size(c);
+        return _sizes[node] = size;
     }
 
     private NodePlan? CompileEntry(YamlMappingNode map, YamlNode node, string parentPath, Vector3 offset)

@@ -1,8 +1,6 @@
 using System.Collections.Concurrent;
 using System.Diagnostics.CodeAnalysis;
-using System.Linq.Expressions;
 using System.Reflection;
-using System.Runtime.CompilerServices;
 using BurgerBuddies.Engine.Components;
 
 namespace BurgerBuddies.Engine.Templates;
@@ -10,8 +8,8 @@ namespace BurgerBuddies.Engine.Templates;
 /// <summary>A behaviour's public field or settable property, with its setter.</summary>
 internal sealed record SettableMember(string Name, Type Type, Action<Component, object?> Set);
 
-/// <summary>The settable members of registered behaviour types, found once per type; setters are compiled where the
-/// runtime compiles code, and plain reflection where it cannot (ahead-of-time builds).</summary>
+/// <summary>The settable members of registered behaviour types, found once per type, set by plain reflection: the same
+/// path in every build, with no code made at run time (which ahead-of-time builds cannot do at all).</summary>
 internal static class MemberSetters
 {
     private const DynamicallyAccessedMemberTypes Settable =
@@ -61,24 +59,9 @@ internal static class MemberSetters
             PropertyInfo p => p.PropertyType,
             _ => throw new ArgumentException($"{member} is neither a field nor a property", nameof(member)),
         };
-        if (!RuntimeFeature.IsDynamicCodeCompiled)
-        {
-            Action<Component, object?> reflect = member is FieldInfo field
-                ? field.SetValue
-                : (c, v) => ((PropertyInfo)member).SetValue(c, v);
-            return new SettableMember(member.Name, type, reflect);
-        }
-        return new SettableMember(member.Name, type, Compile(member, type));
-    }
-
-    [UnconditionalSuppressMessage("AOT", "IL3050", Justification = "Only called where the runtime compiles code.")]
-    private static Action<Component, object?> Compile(MemberInfo member, Type type)
-    {
-        var component = Expression.Parameter(typeof(Component), "c");
-        var value = Expression.Parameter(typeof(object), "v");
-        var target = Expression.Convert(component, member.DeclaringType!);
-        Expression access = member is FieldInfo f ? Expression.Field(target, f) : Expression.Property(target, (PropertyInfo)member);
-        var assign = Expression.Assign(access, Expression.Convert(value, type));
-        return Expression.Lambda<Action<Component, object?>>(assign, component, value).Compile();
+        Action<Component, object?> set = member is FieldInfo field
+            ? field.SetValue
+            : (c, v) => ((PropertyInfo)member).SetValue(c, v);
+        return new SettableMember(member.Name, type, set);
     }
 }

@@ -6,6 +6,9 @@ namespace BurgerBuddies.Engine.Templates;
 /// <summary>Every sprite of a folder of SVG files, by name (the file name without .svg), with its native size.</summary>
 public sealed class SpriteCatalog
 {
+    /// <summary>Bytes of one sprite file: the real art's largest is about 6 KB; a 38 MB sprite took 3.5 GB to parse.</summary>
+    public const long MaxFileBytes = 1 << 20;
+
     private readonly Dictionary<string, Sprite> _sprites;
     private readonly Dictionary<string, string> _paths;
 
@@ -33,7 +36,7 @@ public sealed class SpriteCatalog
         var sprites = new Dictionary<string, Sprite>(StringComparer.Ordinal);
         var paths = new Dictionary<string, string>(StringComparer.Ordinal);
         var content = ContentPaths.ContentOf(dir);
-        foreach (var file in ContentPaths.FilesIn(dir, ".svg"))
+        foreach (var file in ContentPaths.FilesIn(dir, ".svg", errors, content))
         {
             var name = Path.GetFileNameWithoutExtension(file);
             if (SvgSize.Read(file, out var error, out var line, out var column) is { } size)

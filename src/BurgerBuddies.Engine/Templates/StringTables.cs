@@ -37,7 +37,7 @@ internal sealed class StringTables
     /// <param name="locale">A POSIX locale name ("de_DE.UTF-8") or a language ("de"); null or unknown gives English.</param>
     public static StringTables Load(string contentDir, string? locale, ErrorSink errors)
     {
-        var files = ContentPaths.FilesIn(Path.Combine(contentDir, "strings"), ".yaml");
+        var files = ContentPaths.FilesIn(Path.Combine(contentDir, "strings"), ".yaml", errors, contentDir);
         var byLanguage = files.ToDictionary(f => Path.GetFileNameWithoutExtension(f)!, f => f, StringComparer.OrdinalIgnoreCase);
         var chosenName = LocaleName.Candidates(locale).FirstOrDefault(byLanguage.ContainsKey) ?? Reference;
         var tables = new StringTables(StringTable.Empty, [.. byLanguage.Keys.Order(StringComparer.Ordinal)]);

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using System.Xml;
+using BurgerBuddies.Engine.Files;
 
 namespace BurgerBuddies.Engine.Templates;
 
@@ -22,9 +23,14 @@ internal static class SvgSize
         error = "";
         line = 1;
         column = 1;
+        if (ContentFile.TryRead(path, SpriteCatalog.MaxFileBytes, out var problem) is not { } bytes)
+        {
+            error = $"cannot read the file: {problem}";
+            return null;
+        }
         try
         {
-            using var reader = XmlReader.Create(path, Settings);
+            using var reader = XmlReader.Create(new MemoryStream(bytes, writable: false), Settings);
             reader.MoveToContent();
             if (reader is IXmlLineInfo info) { line = info.LineNumber; column = info.LinePosition; }
             if (reader.NodeType != XmlNodeType.Element || reader.LocalName != "svg")
@@ -41,11 +47,6 @@ internal static class SvgSize
         {
             (line, column) = (Math.Max(1, e.LineNumber), Math.Max(1, e.LinePosition));
             error = $"not readable as SVG: {e.Message}";
-            return null;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            error = $"cannot read the file: {e.Message}";
             return null;
         }
     }

@@ -4,7 +4,7 @@ namespace BurgerBuddies.Engine.Templates;
 /// empty when the problem is the file itself.</summary>
 public sealed record TemplateError(string File, int Line, int Column, string ObjectPath, string Message)
 {
-    public override string ToString() => ObjectPath.Length == 0
+    public override string ToString() => Line <= 0 ? $"{File}: {Message}" : ObjectPath.Length == 0
         ? $"{File}:{Line}:{Column}: {Message}"
         : $"{File}:{Line}:{Column}: {ObjectPath}: {Message}";
 }

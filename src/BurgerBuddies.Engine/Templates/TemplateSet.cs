@@ -14,16 +14,16 @@ internal sealed class TemplateSet
     public IReadOnlyDictionary<string, YamlTemplate> All => _templates;
 
     /// <summary>Finds screens/*.yaml ("NAME"), screens/parts/*.yaml ("parts/NAME") and scenes/*.yaml ("scenes/NAME").</summary>
-    public void Discover(string contentDir)
+    public void Discover(string contentDir, ErrorSink errors)
     {
-        Add(contentDir, Path.Combine(contentDir, "screens"), "");
-        Add(contentDir, Path.Combine(contentDir, "screens", "parts"), "parts/");
-        Add(contentDir, Path.Combine(contentDir, "scenes"), "scenes/");
+        Add(contentDir, Path.Combine(contentDir, "screens"), "", errors);
+        Add(contentDir, Path.Combine(contentDir, "screens", "parts"), "parts/", errors);
+        Add(contentDir, Path.Combine(contentDir, "scenes"), "scenes/", errors);
     }
 
-    private void Add(string contentDir, string dir, string prefix)
+    private void Add(string contentDir, string dir, string prefix, ErrorSink errors)
     {
-        foreach (var file in ContentPaths.FilesIn(dir, ".yaml"))
+        foreach (var file in ContentPaths.FilesIn(dir, ".yaml", errors, contentDir))
         {
             var name = Path.GetFileNameWithoutExtension(file);
             var plan = new TemplatePlan(prefix + name, name, Path.GetFullPath(file), ContentPaths.Display(file, contentDir));

@@ -1,3 +1,4 @@
+using BurgerBuddies.Engine.Files;
 using YamlDotNet.Core;
 using YamlDotNet.RepresentationModel;
 
@@ -9,18 +10,25 @@ internal static class YamlDocument
     /// <summary>The root node of the file's single document, or null after reporting why there is none.</summary>
     public static YamlNode? Load(string path, string shownAs, ErrorSink errors)
     {
-        string text;
-        try { text = File.ReadAllText(path); }
-        catch (IOException e) { errors.Add(shownAs, 1, 1, "", $"cannot read the file: {e.Message}"); return null; }
+        if (ContentFile.TryReadText(path, YamlLimits.MaxFileBytes, out var problem) is not { } text)
+        {
+            errors.Add(shownAs, 1, 1, "", $"cannot read the file: {problem}");
+            return null;
+        }
         return Parse(text, shownAs, errors);
     }
 
     public static YamlNode? Parse(string text, string shownAs, ErrorSink errors)
     {
-        var stream = new YamlStream();
+        YamlStream stream;
         try
         {
-            stream.Load(new StringReader(text));
+            stream = YamlLimits.Load(text);
+        }
+        catch (YamlLimitException e)
+        {
+            errors.Add(shownAs, (int)e.Start.Line, (int)e.Start.Column, "", Plain(e));
+            return null;
         }
         catch (YamlException e)
         {
@@ -30,7 +38,7 @@ internal static class YamlDocument
         catch (InvalidOperationException)
         {
             // YamlDotNet gives no position for some unclosed brackets; point at the last thing that did parse.
-            var (line, column) = LastGoodMark(text);
+            var (line, column) = YamlLimits.LastGoodMark(text);
             errors.Add(shownAs, line, column, "", "YAML syntax error: unexpected end of a [ ] or { } list near here");
             return null;
         }
@@ -56,21 +64,5 @@ internal static class YamlDocument
         m = (cut > 0 ? m[..cut] : m).Trim();
         const string duplicate = "Duplicate key ";
         return m.StartsWith(duplicate, StringComparison.Ordinal) ? $"the key '{m[duplicate.Length..]}' is written twice" : m;
-    }
-
-    private static (int Line, int Column) LastGoodMark(string text)
-    {
-        var parser = new Parser(new StringReader(text));
-        var mark = Mark.Empty;
-        try
-        {
-            while (parser.MoveNext())
-                if (parser.Current is { } current) mark = current.Start;
-        }
-        catch (Exception)
-        {
-            // the position reached so far is what we want
-        }
-        return ((int)Math.Max(1, mark.Line), (int)Math.Max(1, mark.Column));
     }
 }

@@ -12,10 +12,10 @@ public static class GrownUpSettings
     public const string MusicKey = "musicVolume";
     public const string EffectsKey = "soundVolume";
     public const string CalmKey = "calm";
-    public const string SwitchModeKey = "switchMode";
-    public const string SwitchPaceKey = "switchPace";
-    /// <summary>The one-switch step time in tenths of a second: the default, the range, and one press of - or +.</summary>
-    public const int DefaultPace = 15, SlowestPace = 50, FastestPace = 5, PaceStep = 5;
+    public const string SwitchModeKey = Widgets.SwitchPlay.ModeKey;
+    public const string SwitchPaceKey = Widgets.SwitchPlay.PaceKey;
+    /// <summary>The one-switch step time in tenths of a second the corner offers: the default, the range, and one press of - or +.</summary>
+    public const int DefaultPace = Widgets.SwitchPlay.DefaultPace, SlowestPace = 50, FastestPace = Widgets.SwitchPlay.MinPace, PaceStep = 5;
 
     public static bool Calm(World world) => world.Services.Preferences.GetInt(CalmKey) == 1;
 

@@ -11,13 +11,15 @@ namespace BurgerBuddies.Game.Shell;
 public static class GameBoot
 {
     public const string MainScene = "game";
+    /// <summary>The title screen's picture story, begun at once: a start screen of its own for pictures and measures.</summary>
+    public const string Story = "STORY";
 
     /// <summary>Scenes by the name the game loads them with, and their files in content/scenes.</summary>
     public static readonly (string Name, string File)[] Scenes =
         [(MainScene, "game"), (GrownUpArea.MoreGamesScene, "moreGames"), (moreAPPs.NextScene, "moreGameScene")];
 
     /// <summary>Loads the game's scene into the world. <paramref name="startScreen"/> is a screen id (MAINMENU,
-    /// SELECTION, LEVEL0..LEVEL5), the name of a scene (<see cref="Scenes"/>), or the name of a screen template
+    /// SELECTION, LEVEL0..LEVEL5), <see cref="Story"/>, the name of a scene (<see cref="Scenes"/>), or the name of a screen template
     /// outside the navigation, such as "demo".</summary>
     public static void Start(World world, ContentLibrary content, string? startScreen = null)
     {
@@ -43,6 +45,12 @@ public static class GameBoot
             world.LoadScene(startScreen);
             return;
         }
+        if (startScreen == Story)
+        {
+            navigation.launchScene = GameScene.MAINMENU;
+            navigation.launchStory = true;
+            return;
+        }
         if (TryParseScreen(startScreen, out var id) || TryNavigationTemplate(navigation, startScreen, out id))
         {
             navigation.launchScene = id;
@@ -55,7 +63,7 @@ public static class GameBoot
     }
 
     public static bool IsKnownScreen(ContentLibrary content, string name) =>
-        TryParseScreen(name, out _) || Array.Exists(Scenes, s => s.Name == name) || (!name.StartsWith("parts/", StringComparison.Ordinal) &&
+        TryParseScreen(name, out _) || name == Story || Array.Exists(Scenes, s => s.Name == name) || (!name.StartsWith("parts/", StringComparison.Ordinal) &&
                                         !name.StartsWith("scenes/", StringComparison.Ordinal) &&
                                         content.TryGetScreen(name, out _));
 

@@ -26,7 +26,15 @@ public sealed class MainPanel : Behaviour
                 foreach (var c in o.GetComponents<caption>()) c.frameSeconds = StoryWaits[i];
     }
 
-    protected override void Start() => World.Services.Ads.ShowInterstitial();
+    protected override void Start()
+    {
+        World.Services.Ads.ShowInterstitial();
+        if (NavigationManager.Instance is { launchStory: true } navigation)
+        {
+            navigation.launchStory = false;
+            BeginStory();
+        }
+    }
 
     protected override void Update() => OnBackKeyPressed();
 
@@ -44,9 +52,7 @@ public sealed class MainPanel : Behaviour
             case "playButton":
                 World.Services.Ads.ShowInterstitial();
                 Click();
-                this.Assigned(mainPanel).SetActive(false);
-                this.Assigned(storyPanel).SetActive(true);
-                StartSequence(Conversation());
+                BeginStory();
                 break;
             case "skipButton":
                 Click();
@@ -68,6 +74,13 @@ public sealed class MainPanel : Behaviour
                 this.Assigned(exitGame).SetActive(false);
                 break;
         }
+    }
+
+    private void BeginStory()
+    {
+        this.Assigned(mainPanel).SetActive(false);
+        this.Assigned(storyPanel).SetActive(true);
+        StartSequence(Conversation());
     }
 
     public IEnumerator<Wait> Conversation()

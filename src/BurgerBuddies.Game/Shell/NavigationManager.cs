@@ -17,6 +17,8 @@ public sealed class NavigationManager : Behaviour
 
     public Stack<GameScene> navigationStack = new();
     public GameScene launchScene = GameScene.MAINMENU;
+    /// <summary>The title screen opens straight into its story, as if Play had been pressed (--scene STORY).</summary>
+    public bool launchStory;
     public SceneTemplate? mainMenu;
     public SceneTemplate? Selection;
     public SceneTemplate[] level = [];
@@ -30,7 +32,7 @@ public sealed class NavigationManager : Behaviour
 
     protected override void Awake()
     {
-        World.Services.Log.Info("Awake Called");
+        World.Services.Log.Debug("Awake Called");
         World.Services.Display.SetResolution(Width, Height, true);
         InstanceAccessor<NavigationManager>.ClaimOrLeave(this, keepAcrossLoads: true);
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using BurgerBuddies.Engine.Behaviours;
+using BurgerBuddies.Engine.Input;
 using BurgerBuddies.Engine.Scene;
 using BurgerBuddies.Game.Shell;
 
@@ -8,7 +9,7 @@ namespace BurgerBuddies.Game.Stages;
 /// <summary>The mincer's crank: held down, it turns after the pointer and counts the frames it is held; each
 /// piece in the mincer goes through the mincing clips at fixed counts and ends in its own sequence. It works on
 /// the parts of the stage controller's <c>obj</c>, looked up at every use (see <c>ObjectRotator.Parts.cs</c>).</summary>
-public sealed partial class ObjectRotator : Behaviour, IPointerPressHandler
+public sealed partial class ObjectRotator : Behaviour, IPointerPressHandler, IHoldToTurn
 {
     public const int FramesPerPiece = 150;
     public const string MeatClip = "meat";

@@ -82,9 +82,41 @@ public sealed partial class ApplicatorListener_burger
         ["panfork"] = (-4.5f, -2f, 0f, 0.3f),
     };
 
-    public void OnBeginDrag(PointerData pointer) => Run(BeginDragRows, Self.Name);
+    /// <summary>Where the item was when this drag began: where it goes back to if let go out of reach.</summary>
+    private Vector3 _dragFrom;
 
-    public void OnEndDrag(PointerData pointer) => Run(EndDragRows, Self.Name);
+    public void OnBeginDrag(PointerData pointer)
+    {
+        _dragFrom = Self.Position;
+        Run(BeginDragRows, Self.Name);
+    }
+
+    public void OnEndDrag(PointerData pointer)
+    {
+        Run(EndDragRows, Self.Name);
+        if (OutOfReach(World.Camera.ScreenToWorld(World.Input.PointerPosition))) Self.Position = _dragFrom;
+    }
+
+    /// <summary>Let go where a child could not take it again: mostly outside the picture (a letterbox bar, past the
+    /// window's edge), or under a button, which takes every press there (the home button would leave the stage).
+    /// Anywhere else on the table it stays where it was let go.</summary>
+    private bool OutOfReach(Vector2 pointer)
+    {
+        var cam = World.Camera;
+        var at = new Vector2(Self.Position.X, Self.Position.Y);
+        if (MathF.Abs(at.X - cam.Center.X) > cam.HalfWidth || MathF.Abs(at.Y - cam.Center.Y) > cam.HalfHeight) return true;
+        return UnderAButton(at) || UnderAButton(pointer);
+    }
+
+    private bool UnderAButton(Vector2 at)
+    {
+        for (var o = World.Events.HitTest(at); o is not null; o = o.Parent)
+        {
+            if (o == Self) return false;
+            if (o.GetComponent<Button>() is { Enabled: true }) return true;
+        }
+        return false;
+    }
 
     /// <summary>Follows the pointer read from the input (not from the event), inside the item's rectangle if it has one.</summary>
     public void OnDrag(PointerData pointer)

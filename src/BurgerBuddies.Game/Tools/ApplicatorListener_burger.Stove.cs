@@ -87,17 +87,28 @@ public sealed partial class ApplicatorListener_burger
         StartSequence(Sizzling());
     }
 
+    /// <summary>The fork holds the lifted steak: only then does the board take the fork.</summary>
+    private bool _forkCarries;
+
     private void ForkOnPanSteak(SceneObject other)
     {
         Hand.SetActive(false);
         other.Child(0).SetParent(Self, keepWorldPlace: true);
         other.SetActive(false);
+        _forkCarries = true;
         CookingStep();
         Sounds?.PlaySwipeSound();
     }
 
+    /// <summary>An empty fork brought to the board first is answered with a "not yet": laid down empty, it would
+    /// leave the steak in the pan for good and the stage one step short.</summary>
     private void ForkOnBaked(SceneObject other)
     {
+        if (!_forkCarries)
+        {
+            Sounds?.Play(SoundEffect.notyet);
+            return;
+        }
         Hand.SetActive(false);
         Self.SetActive(false);
         other.Require<Image>().Enabled = true;

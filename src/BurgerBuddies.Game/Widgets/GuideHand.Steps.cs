@@ -40,31 +40,49 @@ public sealed partial class GuideHand
     private void ShowMotion(Image image, SceneObject tool, SceneObject target)
     {
         var s = Math.Clamp((_idle - ShowAfter) / ShowLength, 0f, 1f);
-        var to = Centre(target);
         var alpha = s < 0.08f ? s / 0.08f : s > 0.92f ? (1 - s) / 0.08f : 1f;
+        var p = ShowPoint(s);
         switch (Motion)
         {
             case HintMotion.Turn:
-                PlaceHand(image, Round(target, 2 * s), alpha, 1);
+                PlaceHand(image, p, alpha, 1);
                 Glow(target, 0.8f);
                 HideGhost();
                 break;
             case HintMotion.Press:
                 // Three presses: the hand dips and the button flashes with each.
-                var press = MathF.Max(0, MathF.Sin(s * MathF.PI * 6));
-                PlaceHand(image, to + new Vector2(0, (1 - press) * 28 * K), alpha, 1 - 0.15f * press);
+                var press = Dip(s);
+                PlaceHand(image, p, alpha, 1 - 0.15f * press);
                 Glow(target, 0.4f + 0.6f * press);
                 HideGhost();
                 break;
             default:
-                var from = Flat(tool.Position);
-                var glide = Smooth(Math.Clamp((s - 0.1f) / 0.35f, 0f, 1f));
-                var rub = s > 0.45f ? MathF.Sin((s - 0.45f) / 0.47f * MathF.PI * 6) * 0.35f * Extent(target) : 0;
-                var p = Vector2.Lerp(from, to, glide) + new Vector2(rub, 0);
                 PlaceHand(image, p, alpha, 1);
                 Glow(target, 0.7f);
                 CarryGhost(tool, p, alpha);
                 break;
+        }
+    }
+
+    private static float Dip(float s) => MathF.Max(0, MathF.Sin(s * MathF.PI * 6));
+
+    /// <summary>Where the fingertip is at <paramref name="s"/> (0 to 1) of the show, in world units: round the crank,
+    /// dipping onto the button, or carrying the tool from where it is held to the target and rubbing over it. The
+    /// same path a child copying the show would trace.</summary>
+    public Vector2 ShowPoint(float s)
+    {
+        if (NextTool is not { } tool || NextTarget is not { } target) return Vector2.Zero;
+        var to = Centre(target);
+        switch (Motion)
+        {
+            case HintMotion.Turn:
+                return Round(target, 2 * s);
+            case HintMotion.Press:
+                return to + new Vector2(0, (1 - Dip(s)) * 28 * K);
+            default:
+                var glide = Smooth(Math.Clamp((s - 0.1f) / 0.35f, 0f, 1f));
+                var rub = s > 0.45f ? MathF.Sin((s - 0.45f) / 0.47f * MathF.PI * 6) * 0.35f * Extent(target) : 0;
+                return Vector2.Lerp(Flat(tool.Position), CarryEnd(tool, target), glide) + new Vector2(rub, 0);
         }
     }
 

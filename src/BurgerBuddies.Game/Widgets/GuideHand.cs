@@ -1,5 +1,6 @@
 using System.Numerics;
 using BurgerBuddies.Engine.Behaviours;
+using BurgerBuddies.Engine.Input;
 using BurgerBuddies.Engine.Components;
 using BurgerBuddies.Engine.Scene;
 using BurgerBuddies.Game.Stages;
@@ -10,7 +11,7 @@ namespace BurgerBuddies.Game.Widgets;
 /// that tool can act on now (an active object with an enabled collider under that tool's area), over and over.
 /// A pair whose tool is its own area is something to press (or a crank to turn). It hides while the player is
 /// dragging, and when there is nothing to show; the longer the child waits, the more it shows (GuideHand.Steps.cs).</summary>
-public sealed partial class GuideHand : Behaviour
+public sealed partial class GuideHand : Behaviour, INextThing
 {
     /// <summary>Tools and the areas they work on, paired by index; the first pair with something to do wins.</summary>
     public SceneObject[] tools = [];
@@ -51,8 +52,8 @@ public sealed partial class GuideHand : Behaviour
         }
         if (Level == HintLevel.Show) ShowMotion(image, NextTool, NextTarget);
         else Point(image, NextTool, NextTarget);
-        // A dish that shows its own hand needs no second one until the child has waited.
-        if (Level == HintLevel.Point && ShowsOwnHand(NextTarget, image.Sprite)) image.Color = image.Color with { A = 0 };
+        // A dish that shows its own hand gets no second one: the glow still comes when the child waits.
+        if (ShowsOwnHand(NextTarget, image.Sprite)) image.Color = image.Color with { A = 0 };
     }
 
     private void Point(Image image, SceneObject tool, SceneObject target)
@@ -67,7 +68,7 @@ public sealed partial class GuideHand : Behaviour
         {
             // Rest on the tool, glide to the target, rest there, then fade and start over.
             var t = Smooth(Math.Clamp((_phase - 0.2f) / 0.5f, 0f, 1f));
-            p = Vector2.Lerp(Flat(tool.Position), to, t);
+            p = Vector2.Lerp(Flat(tool.Position), CarryEnd(tool, target), t);
             alpha = _phase < 0.1f ? _phase / 0.1f : _phase > 0.9f ? (1 - _phase) / 0.1f : 1f;
         }
         PlaceHand(image, p, alpha, Level == HintLevel.Pulse ? 1 + 0.12f * MathF.Sin(IdleSeconds * MathF.PI * 4) : 1);
@@ -75,6 +76,10 @@ public sealed partial class GuideHand : Behaviour
         if (Level == HintLevel.Pulse) Glow(Motion == HintMotion.Carry ? tool : target, 0.6f + 0.4f * MathF.Sin(IdleSeconds * MathF.PI * 4));
         else HideGlow();
     }
+
+    /// <summary>Where the hand takes a carried tool: its touching part (the fork's tines, a knife's blade) lands on
+    /// the target's middle, not the point it is held by.</summary>
+    private static Vector2 CarryEnd(SceneObject tool, SceneObject target) => Centre(target) - (Centre(tool) - Flat(tool.Position));
 
     private static HintMotion MotionOf(SceneObject tool, SceneObject? target) =>
         tool != target ? HintMotion.Carry : tool.GetComponent<ObjectRotator>() is not null ? HintMotion.Turn : HintMotion.Press;

@@ -41,7 +41,7 @@ public class SvgLibraryTests
     [InlineData("""<image xmlns:xlink="http://www.w3.org/1999/xlink" xlink:href="https://example.com/a.png"/>""", "https://example.com")]
     [InlineData("""<image href="../../secret.png"/>""", "secret.png")]
     [InlineData("""<rect width="5" height="5" style="fill:url(file:///tmp/p.svg#g)"/>""", "file:///tmp")]
-    [InlineData("""<style>@import url(theme.css);</style>""", "imports")]
+    [InlineData("""<style>@import url(theme.css);</style>""", "at-rule")]
     public void A_sprite_that_reaches_outside_itself_is_refused_with_its_name(string element, string named)
     {
         using var dir = new TempDir();

@@ -35,6 +35,36 @@ public class FontChooserTests
     }
 
     [Theory]
+    [InlineData(true, "/content/fonts/Quicksand-Bold.ttf")] // shipped: the system is not asked
+    [InlineData(false, "/f/Comfortaa-Bold.ttf,/usr/share/fonts/truetype/dejavu/DejaVuSans-Bold.ttf")]
+    public void The_bundled_font_comes_first_and_the_system_only_stands_in_for_a_missing_one(bool shipped, string expected)
+    {
+        var bundled = new FontMatch("Quicksand", "/content/fonts/Quicksand-Bold.ttf");
+        var asked = 0;
+        var matcher = new CountingMatcher(new FakeFcMatch(new() { ["Comfortaa:bold"] = "Comfortaa|/f/Comfortaa-Bold.ttf" }), () => asked++);
+        var chosen = FontChooser.Choose(bundled, matcher, f => shipped || f != bundled.File);
+        Assert.Equal(expected, string.Join(',', chosen.Select(c => c.File)));
+        Assert.Equal(shipped, asked == 0);
+    }
+
+    [Fact]
+    public void The_bundled_font_is_in_the_content_the_build_copies()
+    {
+        var font = BundledFont.In(Path.Combine(AppContext.BaseDirectory, "content"));
+        Assert.True(File.Exists(font.File), font.File);
+        Assert.True(File.Exists(Path.Combine(Path.GetDirectoryName(font.File)!, "Quicksand-OFL.txt")), "the font's licence ships beside it");
+    }
+
+    private sealed class CountingMatcher(IFontMatcher inner, Action asked) : IFontMatcher
+    {
+        public FontMatch? Match(string pattern)
+        {
+            asked();
+            return inner.Match(pattern);
+        }
+    }
+
+    [Theory]
     [InlineData("Quicksand|/a/b.ttf", "Quicksand", "/a/b.ttf")]
     [InlineData("Comic Neue,Comic Neue Bold|/a/c.ttf\n", "Comic Neue,Comic Neue Bold", "/a/c.ttf")]
     [InlineData("|/a/b.ttf", null, null)]

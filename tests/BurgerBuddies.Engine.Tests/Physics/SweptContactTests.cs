@@ -83,4 +83,24 @@ public sealed class SweptContactTests
         Assert.Equal(2, first.Contacts.Count);
         Assert.Equal(blade.Contacts.Count, first.Contacts.Count + later.Contacts.Count);
     }
+
+    [Theory]
+    [InlineData(false)] // the blade hides itself at its first touch (a steak laid on a plate)
+    [InlineData(true)] // or switches its collider off
+    public void A_blade_switched_off_by_its_first_touch_touches_nothing_more_in_the_same_sweep(bool colliderOnly)
+    {
+        var blade = Blade(-300);
+        var pieces = Row.Select((_, i) => Piece(i)).ToArray();
+        blade.OnContact = (b, _) =>
+        {
+            if (colliderOnly) b.Owner.GetComponent<BoxCollider>()!.Enabled = false;
+            else b.Owner.SetActive(false);
+        };
+        _host.Step();
+
+        Swipe(-300, 300, 1);
+
+        Assert.Equal([pieces[0].Owner], blade.Contacts);
+        Assert.Equal([[blade.Owner], [], [], [], []], pieces.Select(p => p.Contacts.ToArray()));
+    }
 }

@@ -18,9 +18,9 @@ public sealed class LoggingAdServiceTests
         var log = Assert.IsType<RecordingLog>(services.Log);
         Assert.Equal(
             [
-                new LogLine(LogLevel.Info, "ad request: rewarded video (not shown on desktop)"),
-                new LogLine(LogLevel.Info, "ad request: interstitial (not shown on desktop)"),
-                new LogLine(LogLevel.Info, "ad request: fallback interstitial (not shown on desktop)"),
+                new LogLine(LogLevel.Debug, "ad request: rewarded video (not shown on desktop)"),
+                new LogLine(LogLevel.Debug, "ad request: interstitial (not shown on desktop)"),
+                new LogLine(LogLevel.Debug, "ad request: fallback interstitial (not shown on desktop)"),
             ],
             log.Lines);
     }

@@ -39,6 +39,7 @@ public sealed class ScreensTests
     [Theory]
     [InlineData("LEVEL3", true)]
     [InlineData("demo", true)]
+    [InlineData("STORY", true)]
     [InlineData("parts/progress_meter", false)]
     [InlineData("scenes/game", false)]
     [InlineData("level9", false)]

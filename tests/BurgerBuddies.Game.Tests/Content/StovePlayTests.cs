@@ -78,6 +78,42 @@ public sealed class StovePlayTests
         AssertFinished(host, p);
     }
 
+    [Fact]
+    public void The_fork_taken_to_the_board_first_lays_nothing_and_a_patty_dropped_on_the_pan_after_switching_off_stays()
+    {
+        var host = RealContent.Start("LEVEL4");
+        var p = new StovePlayer(host);
+        host.RunSeconds(1);
+        p.Click(p.Find("stoveOff/OnButton"));
+        p.Carry(p.Find("bottleSet/oilbottle"), p.Find("pan"));
+        var panSteak = p.Find("panSteak");
+        Assert.True(host.RunUntil(() => panSteak.ActiveInHierarchy, 12));
+        p.Carry(p.Find("raw/steak"), panSteak);
+        var fork = p.Find("forkSet/Fork");
+        Assert.True(host.RunUntil(() => fork.ActiveInHierarchy, 21));
+        host.RunSeconds(1);
+        var cover = p.Find("stoveOn/knobCover");
+        var audio = (RecordingAudio)host.World.Audio;
+        audio.Clear();
+
+        p.Carry(fork, p.Find("baked"));
+        Assert.Equal((true, true, false, 6), (fork.ActiveSelf, cover.ActiveSelf, p.Find("baked").Require<Image>().Enabled, p.Stage.count));
+        Assert.Contains("notyet", audio.Played);
+        p.Click(p.Find("stoveOn/offButton"));
+        Assert.False(p.Find("serving").ActiveSelf);
+
+        p.Carry(fork, panSteak);
+        Assert.False(cover.ActiveSelf);
+        p.Carry(fork, p.Find("baked"));
+        p.Click(p.Find("stoveOn/offButton"));
+        Assert.Equal(3, p.Stage.count);
+        var steak = p.CookedSteaks[0];
+        p.Carry(steak, p.Find("pan"));
+        Assert.True(steak.ActiveInHierarchy && steak.Require<Image>().Enabled, "the pan took a cooked patty");
+        foreach (var (s, plate) in p.CookedSteaks.Zip(p.Plates)) p.Carry(s, plate);
+        AssertFinished(host, p);
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(2)]

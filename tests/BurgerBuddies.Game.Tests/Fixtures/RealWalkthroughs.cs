@@ -9,10 +9,11 @@ public static class RealWalkthroughs
     private static readonly Lazy<WalkthroughSet> Set = new(() => WalkthroughSet.Load(Path.Combine(RealContent.Dir, "walkthroughs")));
 
     /// <summary>Plays the screen's walkthrough to its end; a failure or a stall throws with the step.</summary>
-    public static WalkthroughRunner Play(HeadlessHost host, string screen, float timeoutSeconds = 120)
+    /// <param name="keyboard">By keys alone, through keyboard play.</param>
+    public static WalkthroughRunner Play(HeadlessHost host, string screen, float timeoutSeconds = 120, bool keyboard = false)
     {
         var walkthrough = Set.Value.ForScreenName(screen) ?? throw new InvalidOperationException($"no walkthrough for '{screen}'");
-        var runner = new WalkthroughRunner(walkthrough, host.World, host.Input);
+        var runner = new WalkthroughRunner(walkthrough, host.World, host.Input, keyboard: keyboard);
         runner.RunOn(host, timeoutSeconds);
         return runner;
     }

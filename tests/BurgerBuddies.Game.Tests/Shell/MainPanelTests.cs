@@ -56,6 +56,19 @@ public sealed class MainPanelTests
     }
 
     [Fact]
+    public void The_story_screen_opens_the_title_screen_with_its_story_begun_and_still_ends_on_the_stages()
+    {
+        var host = RealContent.Start(GameBoot.Story);
+        host.Step();
+        var menu = host.World.FindObjectOfType<MainPanel>()!;
+        Assert.False(menu.mainPanel!.ActiveSelf);
+        Assert.Equal([0, 11], Shown(menu));
+        host.RunSeconds(57.1f);
+        Assert.NotNull(host.World.Find("Selection"));
+        Assert.True(host.World.Faults.Count == 0, host.World.Faults.Last);
+    }
+
+    [Fact]
     public void Skip_leaves_the_story_at_once_and_its_later_steps_never_run()
     {
         var (host, menu) = Menu();

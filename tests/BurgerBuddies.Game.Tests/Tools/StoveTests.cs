@@ -125,6 +125,22 @@ public sealed class StoveTests
         Assert.Equal((false, false, true, 5), (s.Fork.ActiveSelf, s.Frying.ActiveInHierarchy, ImageOn(s.Baked), s.Stage.count));
     }
 
+    [Fact]
+    public void An_empty_fork_on_the_board_says_not_yet_and_keeps_its_cover_until_it_has_lifted_the_steak()
+    {
+        var s = new StoveFixture();
+        s.Fork.SetActive(true);
+        Touch(s.PanItem, s.PanSteak);
+        s.F.Audio.Clear();
+        Touch(s.Fork, s.Baked);
+        Assert.Equal((true, true, false, 7), (s.Fork.ActiveSelf, Tool(s.Fork).hand!.ActiveSelf, ImageOn(s.Baked), s.Stage.count));
+        Assert.Equal(["notyet"], s.F.Audio.Played);
+
+        Touch(s.Fork, s.PanSteak);
+        Touch(s.Fork, s.Baked);
+        Assert.Equal((false, false, true, 5), (s.Fork.ActiveSelf, Tool(s.Fork).hand!.ActiveSelf, ImageOn(s.Baked), s.Stage.count));
+    }
+
     [Theory]
     [InlineData("fork")]
     [InlineData("Fork ")]

@@ -30,8 +30,19 @@ public sealed record DragStep(string Path, IReadOnlyList<string> To, Vector2? By
     {
         var item = context.Resolve(Path);
         var targets = To.Select(context.Resolve).ToArray();
+        if (context.Keyboard)
+        {
+            // Keys have no free move: a drag by an offset is a pointer's gesture only.
+            if (By is not null) return new Done();
+            return new KeyDragRun(context, item, targets, targets.Length * context.FramesFor(Seconds));
+        }
         context.Input.Press(context.ScreenOf(item));
         return new Run(this, context, item, targets);
+    }
+
+    private sealed class Done : StepRun
+    {
+        public override bool Tick() => true;
     }
 
     private sealed class Run(DragStep step, WalkthroughContext context, SceneObject item, SceneObject[] targets) : StepRun

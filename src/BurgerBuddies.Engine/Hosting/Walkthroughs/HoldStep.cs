@@ -14,6 +14,7 @@ public sealed record HoldStep(string Path, int Frames, float Circle) : Walkthrou
     internal override StepRun Start(WalkthroughContext context)
     {
         var target = context.Resolve(Path);
+        if (context.Keyboard) return new KeyPressRun(context, target, Frames);
         var centre = context.ScreenOf(target);
         var input = context.Input.Press(centre);
         var radius = context.CanvasToPixels(new Vector2(Circle)).Y;

@@ -8,6 +8,7 @@ public sealed record PressStep(string Path) : WalkthroughStep
     internal override StepRun Start(WalkthroughContext context)
     {
         var target = context.Resolve(Path);
+        if (context.Keyboard) return new KeyPressRun(context, target, 1);
         context.Input.Press(context.ScreenOf(target)).Release();
         return new Run(context);
     }

@@ -4,11 +4,14 @@ using BurgerBuddies.Engine.Scene;
 namespace BurgerBuddies.Engine.Hosting.Walkthroughs;
 
 /// <summary>What a running step may use: the world, the scripted input, and path lookups that fail with clear messages.</summary>
-internal sealed class WalkthroughContext(Walkthrough walkthrough, World world, ScriptedInput input, float nominalStep, Action<string> shot)
+internal sealed class WalkthroughContext(Walkthrough walkthrough, World world, ScriptedInput input, float nominalStep, Action<string> shot,
+    bool keyboard = false)
 {
     public World World => world;
     public ScriptedInput Input => input;
     public float NominalStep => nominalStep;
+    /// <summary>Steps are played by keys alone (keyboard play), not by the pointer.</summary>
+    public bool Keyboard => keyboard;
     public WalkthroughStep? Step { get; set; }
 
     public void TakeShot(string name) => shot(name);

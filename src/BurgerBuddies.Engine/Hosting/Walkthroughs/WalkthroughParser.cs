@@ -1,7 +1,9 @@
 using System.Globalization;
 using System.Numerics;
 using System.Text.RegularExpressions;
+using BurgerBuddies.Engine.Files;
 using BurgerBuddies.Engine.Input;
+using BurgerBuddies.Engine.Templates;
 using YamlDotNet.Core;
 using YamlDotNet.RepresentationModel;
 
@@ -28,15 +30,8 @@ public static partial class WalkthroughParser
 
     public static Walkthrough Load(string path)
     {
-        string text;
-        try
-        {
-            text = File.ReadAllText(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            throw new WalkthroughException($"{path}: cannot read: {e.Message}");
-        }
+        if (ContentFile.TryReadText(path, YamlLimits.MaxFileBytes, out var problem) is not { } text)
+            throw new WalkthroughException($"{path}:1:1: cannot read the file: {problem}");
         return Parse(text, path);
     }
 
@@ -47,14 +42,22 @@ public static partial class WalkthroughParser
         YamlMappingNode? root = null;
         try
         {
-            var stream = new YamlStream();
-            stream.Load(new StringReader(text));
+            var stream = YamlLimits.Load(text);
             root = stream.Documents.Count == 0 ? null : stream.Documents[0].RootNode as YamlMappingNode;
             if (root is null) errors.Add($"{file}:1:1: expected a mapping with 'screen' and 'steps'");
         }
-        catch (YamlException e)
+        catch (YamlLimitException e)
         {
             errors.Add($"{file}:{e.Start.Line}:{e.Start.Column}: {e.Message}");
+        }
+        catch (YamlException e)
+        {
+            errors.Add($"{file}:{e.Start.Line}:{e.Start.Column}: YAML syntax error: {e.Message}");
+        }
+        catch (InvalidOperationException)
+        {
+            var (line, column) = YamlLimits.LastGoodMark(text);
+            errors.Add($"{file}:{line}:{column}: YAML syntax error: unexpected end of a [ ] or {{ }} list near here");
         }
         if (root is null) throw new WalkthroughException(errors);
 

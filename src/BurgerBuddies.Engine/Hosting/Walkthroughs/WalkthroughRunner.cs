@@ -10,10 +10,12 @@ public sealed class WalkthroughRunner
     private readonly WalkthroughContext _context;
     private StepRun? _run;
 
-    public WalkthroughRunner(Walkthrough walkthrough, World world, ScriptedInput input, float nominalStep = HeadlessHost.DefaultStep)
+    /// <param name="keyboard">Play the pointer steps by keys alone, through the world's keyboard play.</param>
+    public WalkthroughRunner(Walkthrough walkthrough, World world, ScriptedInput input, float nominalStep = HeadlessHost.DefaultStep,
+        bool keyboard = false)
     {
         Walkthrough = walkthrough;
-        _context = new WalkthroughContext(walkthrough, world, input, nominalStep, name => Shot?.Invoke(name));
+        _context = new WalkthroughContext(walkthrough, world, input, nominalStep, name => Shot?.Invoke(name), keyboard);
     }
 
     public Walkthrough Walkthrough { get; }

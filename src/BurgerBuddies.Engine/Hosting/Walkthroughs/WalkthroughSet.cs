@@ -1,3 +1,4 @@
+using BurgerBuddies.Engine.Files;
 using BurgerBuddies.Engine.Scene;
 
 namespace BurgerBuddies.Engine.Hosting.Walkthroughs;
@@ -29,7 +30,9 @@ public sealed class WalkthroughSet
         if (!Directory.Exists(directory)) throw new WalkthroughException($"{directory}: no such folder");
         var loaded = new List<Walkthrough>();
         var errors = new List<string>();
-        foreach (var file in Directory.GetFiles(directory, "*.yaml").Order(StringComparer.Ordinal))
+        if (ContentFile.TryList(directory, ".yaml", out var problem) is not { } files)
+            throw new WalkthroughException($"{directory}: {problem}");
+        foreach (var file in files)
         {
             try
             {

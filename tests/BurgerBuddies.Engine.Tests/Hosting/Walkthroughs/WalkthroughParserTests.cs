@@ -67,7 +67,7 @@ public sealed class WalkthroughParserTests
     [InlineData("screen: a\nsteps:\n  - hold: crank\n    frames: 1.5\n", ":4:13: step 1: 'frames' must be a whole number, 1 or more")]
     [InlineData("screen: a\nsteps:\n  - wait: -1\n", ":3:11: step 1: 'wait' must be a number, 0 or more")]
     [InlineData("screen: a\nsteps:\n  - waitFor: b\n    timeout: 0\n", ":4:14: step 1: 'timeout' must be a number above 0")]
-    [InlineData("screen: a\nsteps:\n  - key: space\n", ":3:10: step 1: unknown key name 'space' (known: escape)")]
+    [InlineData("screen: a\nsteps:\n  - key: banana\n", ":3:10: step 1: unknown key name 'banana' (known: ")]
     [InlineData("screen: a\nsteps:\n  - shot: ../../etc/x\n", ":3:11: step 1: picture name '../../etc/x' may only use letters, digits")]
     [InlineData("screen: a\nsteps:\n  - press:\n", ":3:11: step 1: 'press' needs a value")]
     [InlineData("screen: a\nsteps: [\n", ":3:1: ")]

@@ -1,0 +1,72 @@
+using System.Numerics;
+using BurgerBuddies.Engine.Components;
+using BurgerBuddies.Engine.Hosting;
+using BurgerBuddies.Engine.Scene;
+using BurgerBuddies.Game.Tests.Fixtures;
+using BurgerBuddies.Game.Tools;
+using BurgerBuddies.Game.Widgets;
+
+namespace BurgerBuddies.Game.Tests.Content;
+
+/// <summary>Every item a stage lets a child carry, let go somewhere it cannot be used: it comes back within reach,
+/// and the stage still finishes.</summary>
+public sealed class AwkwardDropTests
+{
+    public static TheoryData<string, string> Drops()
+    {
+        var data = new TheoryData<string, string>();
+        foreach (var stage in new[] { "level0", "level1", "level2", "level3", "level4" })
+            foreach (var spot in Spots.Keys) data.Add(stage, spot);
+        return data;
+    }
+
+    /// <summary>Where the pointer lets go, in the picture's pixels (the picture is 1024 x 768 here; past it is a
+    /// letterbox bar, far past it the outside of the window).</summary>
+    private static readonly Dictionary<string, Func<HeadlessHost, SceneObject, Vector2>> Spots = new()
+    {
+        ["home button"] = (h, home) => h.ScreenOf(home),
+        ["bottom left"] = (_, _) => new Vector2(4, 4),
+        ["bottom right"] = (h, _) => new Vector2(h.World.Camera.PixelSize.X - 4, 4),
+        ["top left"] = (h, _) => new Vector2(4, h.World.Camera.PixelSize.Y - 4),
+        ["top right"] = (h, _) => h.World.Camera.PixelSize - new Vector2(4, 4),
+        ["letterbox bar"] = (h, _) => new Vector2(-60, h.World.Camera.PixelSize.Y / 2),
+        ["outside the window"] = (h, _) => new Vector2(h.World.Camera.PixelSize.X / 2, -900),
+    };
+
+    [Theory]
+    [MemberData(nameof(Drops))]
+    public void An_item_let_go_out_of_reach_comes_back_within_reach_and_the_stage_still_finishes(string stage, string spot)
+    {
+        var host = RealContent.Start(stage.ToUpperInvariant());
+        var screen = host.World.Roots.Last(r => r.Name == stage);
+        var home = screen.Find("home_button")!;
+        var follower = new GuideFollower(host);
+        var dropped = new HashSet<SceneObject>();
+        var limit = host.FramesFor(300);
+        while (follower.Meter.count > 0)
+        {
+            Assert.True(host.Frames < limit, $"{stage}: never finished");
+            var guide = follower.Guide;
+            if (guide is { Motion: HintMotion.Carry, NextTool: { } tool } && dropped.Add(tool)) Drop(host, tool, Spots[spot](host, home), follower);
+            if (guide.NextTool is null) host.RunSeconds(0.25f);
+            else follower.Follow(guide);
+        }
+        Assert.NotEmpty(dropped);
+        Assert.True(host.RunUntil(() => follower.Meter.next is { ActiveInHierarchy: true }, 10), $"{stage}: no next button");
+        Assert.True(host.World.Faults.Count == 0, host.World.Faults.Last);
+    }
+
+    private static void Drop(HeadlessHost host, SceneObject item, Vector2 at, GuideFollower follower)
+    {
+        var steps = follower.Meter.count;
+        host.PlayQueued(i => i.Press(host.ScreenOf(item)).MoveTo(at, 12).Idle(2).Release().Idle(2));
+        // On the way it may have done its job (a shaker crossing the bowl); then there is nothing to take again.
+        if (follower.Meter.count != steps || item.GetComponent<ApplicatorListener_burger>() is not { IsActiveAndEnabled: true } ||
+            item.GetComponent<Image>() is { Enabled: false } || item.GetComponent<BoxCollider>() is { Enabled: false }) return;
+        var p = item.Position;
+        var cam = host.World.Camera;
+        Assert.True(MathF.Abs(p.X - cam.Center.X) <= cam.HalfWidth && MathF.Abs(p.Y - cam.Center.Y) <= cam.HalfHeight, $"{item.Path} left outside the picture");
+        var hit = host.World.Events.HitTest(new Vector2(p.X, p.Y));
+        Assert.True(hit?.IsAtOrUnder(item) == true, $"{item.Path} let go at the {at} lies under {hit?.Path ?? "nothing"}");
+    }
+}
