@@ -87,4 +87,18 @@ public sealed class NarratorClipsTests
         Assert.NotEmpty(said);
         Assert.All(said, s => Assert.Contains(s[(s.IndexOf(": ", StringComparison.Ordinal) + 2)..], lines));
     }
+
+    [Fact]
+    public void A_stage_s_well_done_is_said_once_when_its_card_opens_at_the_effects_volume()
+    {
+        var host = RealContent.Start("SELECTION");
+        RealWalkthroughs.EnterNewestStage(host);
+        SoundManager.Required.Effects.Volume = 0.4f;
+        var audio = (RecordingAudio)host.World.Audio;
+        Assert.True(RealWalkthroughs.Play(host, "level0").LeftScreen);
+
+        var said = audio.Heard.Where(h => h.Clip == "say.en.stage.welldone").ToList();
+        Assert.Single(said);
+        Assert.Equal(0.4f, said[0].Volume, 0.001f);
+    }
 }
