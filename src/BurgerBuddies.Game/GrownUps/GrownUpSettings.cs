@@ -19,7 +19,19 @@ public static class GrownUpSettings
 
     public static bool Calm(World world) => world.Services.Preferences.GetInt(CalmKey) == 1;
 
-    public static void SetCalm(World world, bool on) => world.Services.Preferences.SetInt(CalmKey, on ? 1 : 0);
+    public static void SetCalm(World world, bool on)
+    {
+        world.Services.Preferences.SetInt(CalmKey, on ? 1 : 0);
+        foreach (var root in world.Roots) ApplyCalm(world, root);
+    }
+
+    /// <summary>How fast the idle loops under <paramref name="root"/> run: half speed in calm mode.</summary>
+    public static void ApplyCalm(World world, SceneObject root)
+    {
+        var speed = Calm(world) ? 1f / Effects.ActionManager.CalmSlower : 1f;
+        foreach (var o in root.SelfAndDescendants())
+            if (o.GetComponent<Engine.Animation.AnimationPlayer>() is { } player) player.LoopSpeed = speed;
+    }
 
     public static bool SwitchMode(World world) => world.Services.Preferences.GetInt(SwitchModeKey) == 1;
 

@@ -78,6 +78,7 @@ public sealed class NavigationManager : Behaviour
         var copy = World.Instantiate(template);
         copy.Name = template.Name;
         copy.GetComponent<Canvas>()?.SetRenderCamera(World.Camera);
+        GrownUps.GrownUpSettings.ApplyCalm(World, copy);
         return copy;
     }
 

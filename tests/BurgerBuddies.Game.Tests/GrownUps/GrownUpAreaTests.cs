@@ -220,10 +220,14 @@ public sealed class GrownUpAreaTests
     }
 
     [Fact]
-    public void Calm_stops_the_flashing_star_and_slows_the_glow()
+    public void Calm_stops_the_flashing_star_and_slows_the_idle_sways()
     {
         var host = RealContent.Start("MAINMENU");
         GrownUpSettings.SetCalm(host.World, true);
+        var sway = host.World.Find("mainMenu/mainPanel/chef")!.Require<Engine.Animation.AnimationPlayer>();
+        var (before, clipLength) = (sway.Time, sway.Current!.Length);
+        host.RunSeconds(0.4f);
+        Assert.Equal(0.2f, (sway.Time - before + clipLength) % clipLength, 0.02f);
         Press.On(host, "mainMenu/mainPanel/play/playButton");
         var star = host.World.Find("mainMenu/storyPanel/frame8/sparkle")!;
         host.RunSeconds(MainPanel.StoryWaits.Take(8).Sum());
