@@ -54,8 +54,9 @@ public sealed class WindowLoop(GameSession session, Options options, WindowAppli
         }
         var soak = options.Soak is null ? null : new RandomPlayer(world, scripted, new SeededRandom(options.Seed));
         ref var frames = ref _frames;
-        // Only a player's game waits for its window to come back; scripted runs go on regardless.
-        var focus = options.Scripted ? null : new FocusPause(() => audio?.PauseAll(), () => audio?.ResumeAll());
+        // Only a player's game waits for its window to come back. A scripted run, or one with its own limit in game
+        // time or frames (--seconds, --frames), goes on regardless: held, it would never reach its end.
+        var focus = options.Scripted || options.Seconds is not null || options.Frames is not null ? null : new FocusPause(() => audio?.PauseAll(), () => audio?.ResumeAll());
         var firstFrame = StartupTimings.Phase("first frame: its art rasterized and uploaded, drawn, shown");
         while (!Raylib.WindowShouldClose() && !application.QuitRequested)
         {

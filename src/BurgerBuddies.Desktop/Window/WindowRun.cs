@@ -20,6 +20,9 @@ public static class WindowRun
 {
     public static int Run(Options options, ILog log, GameEntry game)
     {
+        // Runs a script drives are many at once by design; a player's start is one game at a time.
+        using var instance = options.Scripted ? null : SingleInstance.Claim(ProgressFolder(), log);
+        if (instance is { IsFirst: false }) return 0;
         // Short waits on child processes first, on a thread of their own, before the art's workers fill the pool.
         var fontFiles = Task.Factory.StartNew(() =>
         {
@@ -48,6 +51,7 @@ public static class WindowRun
         }
         var display = new RaylibDisplay(log);
         var keeper = new WindowKeeper(memory, placement, display, options.Windowed, options.FullScreen, options.Touch);
+        if (instance is not null) keeper.ShowRequested = instance.TakeShowRequest;
         RaylibAudio? audio = null;
         SpriteTextures? textures = null;
         FontSet? fonts = null;
@@ -101,6 +105,8 @@ public static class WindowRun
             if (Raylib.IsWindowReady()) Raylib.CloseWindow();
         }
     }
+
+    private static string ProgressFolder() => Path.GetDirectoryName(PreferencesPath.Default("BurgerBuddies"))!;
 
     /// <summary>Back where the player left it, unless that place is on no monitor now (then raylib's centring stays).</summary>
     private static void PlaceOnAMonitor(WindowPlacement placement)

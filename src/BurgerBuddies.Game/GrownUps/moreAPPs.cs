@@ -8,13 +8,12 @@ namespace BurgerBuddies.Game.GrownUps;
 // Templates bind behaviours by class name; this one keeps its lower-case name.
 #pragma warning disable CS8981
 /// <summary>The maker's other games, 28 buttons on the pages of a paged view; each opens its store page through the
-/// gate. Skip leaves the background; next loads <see cref="NextScene"/>, which brings the game back.</summary>
+/// gate. Close goes back to where the grown-up came from (<see cref="CloseScene"/>: the title screen with the grown-ups'
+/// corner open again); next ("back to play") loads <see cref="NextScene"/>, the title screen.</summary>
 public sealed class moreAPPs : Behaviour
 {
     public const string NextScene = "more game scene";
-
-    public SceneObject? moregame;
-    public SceneObject? bg;
+    public const string CloseScene = "back to grown-ups";
 
     // A scene's canvas is no screen of the navigation's: it meets the camera here.
     protected override void Awake() => gameObject.GetComponent<Canvas>()?.SetRenderCamera(World.Camera);
@@ -26,8 +25,7 @@ public sealed class moreAPPs : Behaviour
     public void skipbutton()
     {
         SoundManager.Instance?.PlayClickSound();
-        this.Assigned(moregame).SetActive(false);
-        this.Assigned(bg).SetActive(true);
+        World.LoadScene(CloseScene);
     }
 
     public void next()

@@ -1,17 +1,20 @@
 using System.Numerics;
 using BurgerBuddies.Engine.Behaviours;
 using BurgerBuddies.Engine.Components;
+using BurgerBuddies.Engine.Scene;
 using BurgerBuddies.Game.Shell;
 using BurgerBuddies.Game.Widgets;
 
 namespace BurgerBuddies.Game.Selection;
 
 /// <summary>A stage card that cannot be pressed yet shakes its head with a soft "not yet" when touched, so a
-/// child sees the touch was felt. An open card leaves the press to its button.</summary>
+/// child sees the touch was felt, and wears its <see cref="badge"/> (a padlock) while closed, so "not yet" shows before
+/// the press. An open card leaves the press to its button.</summary>
 public sealed class LockedCard : Behaviour, IPointerPressHandler
 {
     public float angle = 9f;
     public float length = 0.45f;
+    public SceneObject? badge;
 
     private float _t = -1;
 
@@ -26,6 +29,7 @@ public sealed class LockedCard : Behaviour, IPointerPressHandler
 
     protected override void Update()
     {
+        badge?.SetActive(gameObject.GetComponent<Button>() is not { Enabled: true });
         if (_t < 0) return;
         _t += World.Clock.DeltaTime;
         var k = Math.Min(_t / length, 1f);

@@ -3,6 +3,7 @@ using BurgerBuddies.Engine.Scene;
 using BurgerBuddies.Engine.Templates;
 using BurgerBuddies.Game.GrownUps;
 using BurgerBuddies.Game.Selection;
+using BurgerBuddies.Game.Stages;
 
 namespace BurgerBuddies.Game.Shell;
 
@@ -16,7 +17,8 @@ public static class GameBoot
 
     /// <summary>Scenes by the name the game loads them with, and their files in content/scenes.</summary>
     public static readonly (string Name, string File)[] Scenes =
-        [(MainScene, "game"), (GrownUpArea.MoreGamesScene, "moreGames"), (moreAPPs.NextScene, "moreGameScene")];
+        [(MainScene, "game"), (GrownUpArea.MoreGamesScene, "moreGames"), (moreAPPs.NextScene, "moreGameScene"),
+         (moreAPPs.CloseScene, "grownUpsAgain")];
 
     /// <summary>Loads the game's scene into the world. <paramref name="startScreen"/> is a screen id (MAINMENU,
     /// SELECTION, LEVEL0..LEVEL5), <see cref="Story"/>, the name of a scene (<see cref="Scenes"/>), or the name of a screen template
@@ -67,8 +69,8 @@ public static class GameBoot
                                         !name.StartsWith("scenes/", StringComparison.Ordinal) &&
                                         content.TryGetScreen(name, out _));
 
-    /// <summary>The whole recipe has been served and eaten.</summary>
-    public static bool RecipeDone(World world) => world.Services.Preferences.GetInt(UnlockFlags.Final) == 1;
+    /// <summary>The whole recipe has been served and eaten in this game ("final" may be stored from an earlier one).</summary>
+    public static bool RecipeDone(World world) => ServingPanel_burger.Served(world) && world.Services.Preferences.GetInt(UnlockFlags.Final) == 1;
 
     /// <summary>A navigation screen named by its template ("level0") starts through the navigation too,
     /// so that it is replaced like any other screen.</summary>

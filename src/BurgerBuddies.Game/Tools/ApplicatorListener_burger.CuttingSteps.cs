@@ -32,13 +32,23 @@ public sealed partial class ApplicatorListener_burger
         PeelStage.SetActive(true);
     }
 
-    /// <summary>On the peeler, 2 s after its twelfth strip: the knife comes back.</summary>
+    /// <summary>On the peeler, 2 s after its twelfth strip: the knife comes back, to its rest beside the onion.</summary>
     public void cutting()
     {
         SkinnedOnion.SetActive(false);
         KnifeToReturn.SetActive(true);
         PiecesToCut.SetActive(true);
         PeelerItself.SetActive(false);
+        KnifeToRest();
+    }
+
+    /// <summary>The knife goes back beside the board's food, never left lying on it; one in a child's hand stays there.
+    /// It is put there at once: a knife gliding over the food would cut what it crossed.</summary>
+    private void KnifeToRest()
+    {
+        var stage = CuttingIngredients_burger.Required;
+        if (stage.knife is not { } knife || stage.knifePos is not { } rest || World.Events.DragTarget == knife) return;
+        knife.Position = rest.Position with { Z = knife.Position.Z };
     }
 
     // No clip calls these three yet; on the knife their slots read as the knife's.
@@ -85,6 +95,7 @@ public sealed partial class ApplicatorListener_burger
         MoveAction(stage.ingredient[finished], stage.CutAside, 0.8f, EaseType.linear);
         yield return Wait.NextFrame;
         MoveAction(stage.ingredient[finished + 1], stage.OnBoard, 0.8f, EaseType.linear);
+        KnifeToRest();
         if (showHand) Hand.SetActive(true);
     }
 }

@@ -19,6 +19,9 @@ public sealed partial class ScrollSnapRect : Behaviour, IDragHandler
     public SceneObject? prevButton;
     public SceneObject? nextButton;
 
+    /// <summary>An arrow with no page beyond it: faded, so it does not look like it would do something.</summary>
+    public static readonly Color4 DeadArrow = new(1, 1, 1, 0.35f);
+
     private int _fastSwipeThresholdMaxLimit;
     private ScrollView? _scroll;
     private SceneObject? _container;
@@ -132,6 +135,7 @@ public sealed partial class ScrollSnapRect : Behaviour, IDragHandler
         page = Clamp(page);
         if (_pageCount > 0) Container.AnchoredPosition = _pagePositions[page];
         _currentPage = page;
+        ShowEnds();
     }
 
     private void LerpToPage(int page)
@@ -143,6 +147,13 @@ public sealed partial class ScrollSnapRect : Behaviour, IDragHandler
         // The scroll view's own glide would drag the snap off its page until it died down.
         _scroll!.Velocity = Vector2.Zero;
         _currentPage = page;
+        ShowEnds();
+    }
+
+    private void ShowEnds()
+    {
+        if (prevButton?.GetComponent<Image>() is { } prev) prev.Color = _currentPage == 0 ? DeadArrow : Color4.White;
+        if (nextButton?.GetComponent<Image>() is { } next) next.Color = _currentPage >= _pageCount - 1 ? DeadArrow : Color4.White;
     }
 
     private int GetNearestPage()

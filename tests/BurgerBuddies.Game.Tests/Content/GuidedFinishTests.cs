@@ -22,13 +22,13 @@ public sealed class GuidedFinishTests
 
     private static readonly (string Stage, int Seeds, int Actions)[] Table =
     [
-        ("level0", 6, 40),
-        ("level1", 6, 40),
-        ("level2", 6, 40),
-        ("level3", 8, 40),
+        ("level0", 8, 40),
+        ("level1", 10, 40),
+        ("level2", 10, 40),
+        ("level3", 10, 40),
         // The stove needs a longer play to reach the fork: seeds 7, 9 and 10 take it to the board first.
-        ("level4", 12, 100),
-        ("level5", 6, 30),
+        ("level4", 20, 100),
+        ("level5", 10, 30),
     ];
 
     [Theory]

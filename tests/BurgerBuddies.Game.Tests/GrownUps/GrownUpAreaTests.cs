@@ -116,19 +116,55 @@ public sealed class GrownUpAreaTests
     }
 
     [Fact]
-    public void Started_on_the_more_games_scene_skip_leaves_the_background_and_its_play_button_starts_the_game()
+    public void Close_goes_back_to_the_grown_ups_corner_over_the_title_screen()
+    {
+        var host = Area();
+        Press.On(host, "grownUpArea/card/moreGames/button");
+        host.Step();
+        Assert.Equal(["moreGames"], Shown(host));
+
+        Press.On(host, "moreGames/moregame/skipButton/button");
+        host.RunFrames(3);
+        Assert.Equal(["mainMenu", "grownUpArea"], Shown(host));
+        Press.On(host, "grownUpArea/card/closeButton");
+        host.Step();
+        Assert.Equal(["mainMenu"], Shown(host));
+        Assert.True(host.World.Faults.Count == 0, host.World.Faults.Last);
+    }
+
+    [Fact]
+    public void Started_on_the_more_games_scene_close_brings_the_title_screen()
     {
         var host = RealContent.Start(GrownUpArea.MoreGamesScene);
         host.RunSeconds(0.5f);
         Assert.Equal(["moreGames"], Shown(host));
         Press.On(host, "moreGames/moregame/skipButton/button");
-        Press.On(host, "moreGames/moregame/skipButton/button");
-        Assert.Equal((false, true), (host.World.Find("moreGames/moregame")!.ActiveSelf, host.World.Find("moreGames/bg")!.ActiveSelf));
-
-        Press.On(host, "moreGames/bg/playButton");
         host.RunFrames(3);
         Assert.Equal(["mainMenu"], Shown(host));
         Assert.True(host.World.Faults.Count == 0, host.World.Faults.Last);
+    }
+
+    [Fact]
+    public void The_arrows_fade_where_there_is_no_page_beyond()
+    {
+        var host = RealContent.Start(GrownUpArea.MoreGamesScene);
+        host.RunSeconds(0.5f);
+        var view = host.World.Find("moreGames/moregame/view")!.Require<ScrollSnapRect>();
+        (bool Prev, bool Next) Faded() => (Fades("prevPage"), Fades("nextPage"));
+        bool Fades(string arrow) => host.World.Find("moreGames/moregame/" + arrow)!.Require<Image>().Color == ScrollSnapRect.DeadArrow;
+
+        var seen = new List<(int, bool, bool)> { (view.CurrentPage, Faded().Prev, Faded().Next) };
+        for (var i = 0; i < 4; i++)
+        {
+            Press.On(host, "moreGames/moregame/nextPage");
+            host.RunSeconds(1);
+            seen.Add((view.CurrentPage, Faded().Prev, Faded().Next));
+        }
+        Press.On(host, "moreGames/moregame/prevPage");
+        host.RunSeconds(1);
+        seen.Add((view.CurrentPage, Faded().Prev, Faded().Next));
+
+        Assert.Equal([(0, true, false), (1, false, false), (2, false, false), (3, false, true), (3, false, true), (2, false, false)], seen);
     }
 
     [Fact]

@@ -30,4 +30,19 @@ public sealed class LockedCardTests
         Assert.Equal(["level0"], host.World.Roots.Where(r => r.GetComponent<Canvas>() is not null).Select(r => r.Name));
         Assert.True(host.World.Faults.Count == 0, host.World.Faults.Last);
     }
+
+    [Fact]
+    public void Every_card_not_open_yet_wears_its_padlock_and_drops_it_when_it_opens()
+    {
+        var host = RealContent.Start("SELECTION");
+        host.RunSeconds(2.5f);
+        var buttons = host.World.Roots.Single(r => r.Name == "Selection").Find("buttons")!;
+        string[] Locked() => buttons.Children.Where(c => c.Find("lock") is { ActiveSelf: true }).Select(c => c.Name).ToArray();
+        Assert.Equal(["saladButton", "minceButton", "mixingButton", "stoveButton", "burgerButton"], Locked());
+
+        host.World.Services.Preferences.SetInt(Game.Selection.UnlockFlags.Salad, 1);
+        host.RunFrames(2);
+        Assert.Equal(["minceButton", "mixingButton", "stoveButton", "burgerButton"], Locked());
+        Assert.True(host.World.Faults.Count == 0, host.World.Faults.Last);
+    }
 }
