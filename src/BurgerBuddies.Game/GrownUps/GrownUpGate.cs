@@ -13,8 +13,9 @@ namespace BurgerBuddies.Game.GrownUps;
 /// which never stopped underneath.</summary>
 public sealed class GrownUpGate : Behaviour
 {
-    /// <summary>The numbers added, each from <see cref="Lowest"/> to <see cref="Highest"/>: sums of 4 to 18.</summary>
-    public const int Lowest = 2, Highest = 9;
+    /// <summary>The numbers added, each from <see cref="Lowest"/> to <see cref="Highest"/>, and their sum at least
+    /// <see cref="LeastSum"/>: a sum that carries, past counting on the fingers of one small child.</summary>
+    public const int Lowest = 2, Highest = 9, LeastSum = 10;
     /// <summary>How long a wrong answer shows before the gate closes.</summary>
     public const float WrongSeconds = 0.6f;
 
@@ -70,7 +71,11 @@ public sealed class GrownUpGate : Behaviour
     {
         var random = World.Services.Random;
         var last = LastAsked.TryGetValue(World, out var l) ? (l.Item1, l.Item2) : (0, 0);
-        do Sum = (random.Range(Lowest, Highest + 1), random.Range(Lowest, Highest + 1));
+        do
+        {
+            var a = random.Range(Lowest, Highest + 1);
+            Sum = (a, random.Range(Math.Max(Lowest, LeastSum - a), Highest + 1));
+        }
         while (Sum == last);
         LastAsked.AddOrUpdate(World, Tuple.Create(Sum.A, Sum.B));
         var right = Sum.A + Sum.B;

@@ -38,6 +38,8 @@ public sealed class GrownUpGateTests
 
         Assert.Equal($"What is {words[gate.Sum.A]} plus {words[gate.Sum.B]}?", gate.question!.Text);
         Assert.InRange(gate.Sum.A, GrownUpGate.Lowest, GrownUpGate.Highest);
+        Assert.InRange(gate.Sum.B, GrownUpGate.Lowest, GrownUpGate.Highest);
+        Assert.InRange(Right(gate), GrownUpGate.LeastSum, 2 * GrownUpGate.Highest);
         Assert.Equal(3, gate.Choices.Distinct().Count());
         Assert.Contains(Right(gate), gate.Choices);
         Assert.All(gate.Choices, n => Assert.InRange(n, Right(gate) - 3, Right(gate) + 3));
