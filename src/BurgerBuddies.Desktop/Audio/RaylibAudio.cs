@@ -101,6 +101,8 @@ public sealed unsafe class RaylibAudio : IAudioOutput, IDisposable
         if (_missing.Contains(name) || OnDemand(name) is not { } file) return false;
         if (!LoadVoices(name, file.Bytes, file.Extension, count: 1))
         {
+            // Said once: a broken clip stays silent, it is not read again at every play.
+            _missing.Add(name);
             _log.Warn($"audio: the clip '{name}' could not be read");
             return false;
         }
