@@ -4,7 +4,7 @@ namespace BurgerBuddies.Desktop.Input.Platform;
 
 /// <summary>X11: the left button's raw presses and releases (XInput 2.2) on a connection of our own, read each frame
 /// without waiting. Raw events come whatever window has the pointer, so a press counts only while the pointer is over
-/// the game's window; a release always ends the press it belongs to. Null where there is no X server or no XInput 2.
+/// the game's window (entered, or inside its rectangle); a release always ends the press it belongs to. Null where there is no X server or no XInput 2.
 /// The connection lives as long as the game, and closes with it.</summary>
 public sealed unsafe partial class X11RawButtons : IButtonListener
 {
@@ -51,7 +51,7 @@ public sealed unsafe partial class X11RawButtons : IButtonListener
         }
     }
 
-    public void Drain(List<bool> edges, bool pointerOverWindow)
+    public void Drain(List<bool> edges, WindowArea window)
     {
         fixed (byte* ev = _event)
         {
@@ -65,7 +65,7 @@ public sealed unsafe partial class X11RawButtons : IButtonListener
                     if (cookie->EvType is not (RawButtonPress or RawButtonRelease) || ((RawEvent*)cookie->Data)->Detail != LeftButton) continue;
                     if (cookie->EvType == RawButtonPress)
                     {
-                        _pressInside = pointerOverWindow;
+                        _pressInside = window.PointerEntered || window.Contains(Pointer());
                         if (_pressInside) edges.Add(true);
                     }
                     else if (_pressInside)
@@ -77,6 +77,15 @@ public sealed unsafe partial class X11RawButtons : IButtonListener
                 finally { XFreeEventData(_display, cookie); }
             }
         }
+    }
+
+    /// <summary>Where the pointer is on the screen now (the press was a moment ago: a tap does not travel).</summary>
+    private System.Numerics.Vector2 Pointer()
+    {
+        var root = XDefaultRootWindow(_display);
+        return XQueryPointer(_display, root, out _, out _, out var x, out var y, out _, out _, out _) != 0
+            ? new System.Numerics.Vector2(x, y)
+            : new System.Numerics.Vector2(float.NaN);
     }
 
     [StructLayout(LayoutKind.Sequential)]
@@ -122,6 +131,9 @@ public sealed unsafe partial class X11RawButtons : IButtonListener
     [LibraryImport(X11, StringMarshalling = StringMarshalling.Utf8)]
     private static partial int XQueryExtension(nint display, string name, out int opcode, out int firstEvent, out int firstError);
     [LibraryImport(X11)] private static partial int XPending(nint display);
+    [LibraryImport(X11)]
+    private static partial int XQueryPointer(nint display, nuint window, out nuint root, out nuint child, out int rootX, out int rootY,
+        out int windowX, out int windowY, out uint mask);
     [LibraryImport(X11)] private static partial int XNextEvent(nint display, byte* ev);
     [LibraryImport(X11)] private static partial int XFlush(nint display);
     [LibraryImport(X11)] private static partial int XGetEventData(nint display, GenericEventCookie* cookie);
