@@ -132,7 +132,12 @@ public sealed class KeyboardPlay(World world)
     private void Begin()
     {
         _switchClock = 0;
-        if (Highlighted is not { } target) return;
+        if (Highlighted is not { } target)
+        {
+            // Nowhere to go: the item is let go where it is (it goes back to its place).
+            if (Carried is not null) _dropping = true;
+            return;
+        }
         if (Carried is { } carried)
         {
             // Straight onto the target, then let go there; an item already on it lifts off it first, so every
