@@ -38,7 +38,7 @@ public sealed class SingleInstanceTests
     {
         Skip.IfNot(Xvfb.HasDisplay, Xvfb.NoDisplay);
         using var config = new TempDir();
-        var env = new Dictionary<string, string> { ["XDG_CONFIG_HOME"] = config.Path };
+        var env = new Dictionary<string, string> { ["XDG_DATA_HOME"] = config.Path }; // the progress folder, which one game holds
         using var first = new GameProcess(["--windowed", "--mute", "--seconds", "60"], env);
         first.WaitForLine(l => l.Contains("text font", StringComparison.Ordinal), Timeout);
 
