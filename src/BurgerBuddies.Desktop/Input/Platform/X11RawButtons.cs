@@ -14,12 +14,25 @@ public sealed unsafe partial class X11RawButtons : IButtonListener
     private readonly nint _display;
     private readonly int _opcode;
     private readonly byte[] _event = new byte[192];
+    /// <summary>The physical button that is the left (first) one: raw events name buttons before the user's mapping
+    /// (a left-handed mouse swaps them).</summary>
+    private readonly int _leftButton;
     private bool _pressInside;
 
     private X11RawButtons(nint display, int opcode)
     {
         _display = display;
         _opcode = opcode;
+        _leftButton = PhysicalLeft(display);
+    }
+
+    private static int PhysicalLeft(nint display)
+    {
+        var map = stackalloc byte[32];
+        var count = XGetPointerMapping(display, map, 32);
+        for (var i = 0; i < count; i++)
+            if (map[i] == LeftButton) return i + 1;
+        return LeftButton;
     }
 
     public static X11RawButtons? TryOpen()
@@ -62,7 +75,7 @@ public sealed unsafe partial class X11RawButtons : IButtonListener
                 if (cookie->Type != GenericEvent || cookie->Extension != _opcode || XGetEventData(_display, cookie) == 0) continue;
                 try
                 {
-                    if (cookie->EvType is not (RawButtonPress or RawButtonRelease) || ((RawEvent*)cookie->Data)->Detail != LeftButton) continue;
+                    if (cookie->EvType is not (RawButtonPress or RawButtonRelease) || ((RawEvent*)cookie->Data)->Detail != _leftButton) continue;
                     if (cookie->EvType == RawButtonPress)
                     {
                         _pressInside = window.PointerEntered || window.Contains(Pointer());
@@ -131,6 +144,7 @@ public sealed unsafe partial class X11RawButtons : IButtonListener
     [LibraryImport(X11, StringMarshalling = StringMarshalling.Utf8)]
     private static partial int XQueryExtension(nint display, string name, out int opcode, out int firstEvent, out int firstError);
     [LibraryImport(X11)] private static partial int XPending(nint display);
+    [LibraryImport(X11)] private static partial int XGetPointerMapping(nint display, byte* map, int count);
     [LibraryImport(X11)]
     private static partial int XQueryPointer(nint display, nuint window, out nuint root, out nuint child, out int rootX, out int rootY,
         out int windowX, out int windowY, out uint mask);
