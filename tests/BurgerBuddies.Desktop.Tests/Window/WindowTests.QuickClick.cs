@@ -3,7 +3,6 @@ using BurgerBuddies.Desktop.Tests.Support;
 namespace BurgerBuddies.Desktop.Tests.Window;
 
 /// <summary>A click as short as a touchpad's tap (press and release between two frames) still presses a button.</summary>
-[Collection(WindowsOnScreen.Name)]
 public partial class WindowTests
 {
     private const string Home = "trace level0/home_button";
