@@ -6,6 +6,7 @@ namespace BurgerBuddies.Desktop.Tests.Hostile;
 /// <summary>The game's own cache files broken between two starts: the second start warns once naming the file, throws
 /// it away, never trusts it, and plays on (exit 0); nothing hangs.</summary>
 [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+[Collection(GameWindows.Name)]
 public sealed class HostileCacheTests(GameCopy game) : IClassFixture<GameCopy>
 {
     private const string NotRegular = "it is not a regular file (a FIFO, a device or a socket)";

@@ -1,7 +1,6 @@
 using BurgerBuddies.Desktop.CommandLine;
 using BurgerBuddies.Desktop.Soak;
 using BurgerBuddies.Desktop.Startup;
-using BurgerBuddies.Desktop.Tests.Support;
 using BurgerBuddies.Desktop.Window;
 using BurgerBuddies.Engine.Hosting;
 using BurgerBuddies.Engine.Scene;
@@ -12,7 +11,8 @@ using BurgerBuddies.Game.Shell;
 
 namespace BurgerBuddies.Desktop.Tests.Soak;
 
-/// <summary>A soak in a window plays to its end and says what it found, whatever the random play presses.</summary>
+/// <summary>A soak in a window plays to its end and says what it found, whatever the random play presses (its run
+/// in a real window is with the window tests).</summary>
 public class WindowSoakTests
 {
     private const float Step = 1f / 60f;
@@ -43,16 +43,5 @@ public class WindowSoakTests
 
         Assert.Equal(2, soak.Quits);
         Assert.Equal(0, world.Faults.Count);
-    }
-
-    [SkippableFact]
-    public void A_window_soak_stopped_early_still_prints_its_summary_and_fault_check()
-    {
-        Skip.IfNot(Xvfb.HasDisplay, Xvfb.NoDisplay);
-        using var game = new GameProcess(["--windowed", "--mute", "--soak", "600", "--scene", "MAINMENU", "--trace", "MainMenu"]);
-        game.WaitForLine(l => l.StartsWith("trace ", StringComparison.Ordinal), TimeSpan.FromSeconds(90));
-        game.Signal("TERM");
-        Assert.Equal(0, game.WaitForExit(TimeSpan.FromSeconds(90)));
-        Assert.Matches(@"soak: [0-9]+ of 600 s, [0-9]+ actions, 0 faults, [0-9]+ quits refused", game.Output);
     }
 }
