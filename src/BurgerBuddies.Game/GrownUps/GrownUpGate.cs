@@ -44,6 +44,8 @@ public sealed class GrownUpGate : Behaviour
 
     private static SceneObject? ScreenOf(SceneObject? pressed)
     {
+        // A button pressed on a screen that has since gone asked for nothing now.
+        if (pressed is not { IsDestroyed: false, PendingDestroy: false, ActiveInHierarchy: true }) return null;
         for (var o = pressed; o is not null; o = o.Parent)
             if (o.GetComponent<Canvas>() is not null) return o;
         return null;

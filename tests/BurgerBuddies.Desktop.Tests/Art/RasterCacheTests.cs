@@ -72,10 +72,11 @@ public class RasterCacheTests
         Assert.Equal(opaque, SvgRasterizer.IsOpaque(drawn));
     }
 
-    [Fact]
+    [SkippableFact]
     [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
     public void Trimming_keeps_the_entries_used_last_under_the_limit_and_throws_away_what_is_not_a_file()
     {
+        Skip.IfNot(OperatingSystem.IsLinux(), FileTraps.LinuxOnly);
         using var dir = new TempDir();
         var cache = new RasterCache(Path.Combine(dir.Path, "cache"));
         var entries = new List<(SvgArt Art, string File)>();

@@ -1,10 +1,11 @@
+using BurgerBuddies.Desktop.Art;
 using BurgerBuddies.Desktop.Tests.Support;
 using static BurgerBuddies.Desktop.Tests.Support.FileTraps;
 
 namespace BurgerBuddies.Desktop.Tests.Hostile;
 
-/// <summary>The game's own cache files broken between two starts: the second start warns once naming the file, throws
-/// it away, never trusts it, and plays on (exit 0); nothing hangs.</summary>
+/// <summary>The game's own cache files broken: the list between two starts of the real game (the second warns once naming
+/// it, throws it away, never trusts it, and plays on: exit 0), a picture as the window asks for it. Nothing hangs.</summary>
 [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
 [Collection(GameWindows.Name)]
 public sealed class HostileCacheTests(GameCopy game) : IClassFixture<GameCopy>
@@ -31,12 +32,14 @@ public sealed class HostileCacheTests(GameCopy game) : IClassFixture<GameCopy>
         { Repainted, "its pixels do not match their checksum" },
     };
 
-    [Theory]
+    [SkippableTheory]
     [MemberData(nameof(CheckedList))]
     public void A_broken_list_of_measured_sprites_is_thrown_away_with_one_warning(string trap, string why)
     {
+        Skip.IfNot(OperatingSystem.IsLinux(), LinuxOnly);
         game.ResetContent();
-        Assert.Equal(0, game.Run(false, "--headless", "--frames", "1").Code);
+        var (firstCode, firstOutput) = game.Run(false, "--headless", "--frames", "1");
+        Assert.True(firstCode == 0, $"exit {firstCode}: {firstOutput}");
         var list = Path.Combine(game.CacheFolder, "checked-svgs.txt");
         Assert.True(File.Exists(list));
         Lay(list, trap);
@@ -48,15 +51,21 @@ public sealed class HostileCacheTests(GameCopy game) : IClassFixture<GameCopy>
         Assert.True(Engine.Files.ContentFile.IsRegular(list), "the list is written afresh");
     }
 
+    /// <summary>What the window draws from: the cache the sprite textures ask, with an entry broken after it was
+    /// written. (In-process: a window of its own would share the test display with the window tests' xdotool.)</summary>
     [SkippableTheory]
     [MemberData(nameof(Rasters))]
-    public void A_broken_picture_in_the_cache_is_thrown_away_with_one_warning_and_drawn_afresh(string trap, string why)
+    public void A_broken_picture_in_the_cache_is_thrown_away_with_one_warning_and_never_drawn(string trap, string why)
     {
-        Skip.IfNot(Xvfb.HasDisplay, Xvfb.NoDisplay);
-        game.ResetContent();
-        var first = Path.Combine(game.Home, "first.png");
-        Assert.Equal(0, game.Run(false, "--windowed", "--scene", "MAINMENU", "--screenshot", first).Code);
-        var entry = new DirectoryInfo(game.CacheFolder).GetFiles("*.rgba").OrderByDescending(f => f.Length).First().FullName;
+        Skip.IfNot(OperatingSystem.IsLinux(), LinuxOnly);
+        using var dir = new TempDir();
+        dir.Write("ball.svg", """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 40 20"><circle cx="20" cy="10" r="8" fill="#ff9a3c"/></svg>""");
+        Assert.True(SvgLibrary.Load(dir.Path).TryGet("ball", out var art));
+        var log = new Engine.Services.RecordingLog();
+        var cache = new RasterCache(Path.Combine(dir.Path, "cache"), log);
+        using (var drawn = SvgRasterizer.Rasterize(art, 2f)) cache.Store(art, drawn);
+        cache.Flush(TimeSpan.FromSeconds(10));
+        var entry = cache.PathFor(art, 80, 40)!;
         if (trap == Repainted)
         {
             var bytes = File.ReadAllBytes(entry);
@@ -65,13 +74,10 @@ public sealed class HostileCacheTests(GameCopy game) : IClassFixture<GameCopy>
         }
         else Lay(entry, trap);
 
-        var again = Path.Combine(game.Home, "again.png");
-        var (code, output) = game.Run(false, "--windowed", "--scene", "MAINMENU", "--screenshot", again);
+        Assert.Null(cache.TryLoad(art, 80, 40));
 
-        Assert.True(code == 0, $"exit {code}: {output}");
-        Assert.Equal($"[warn] sprite cache: {entry}: {why}; thrown away (it is drawn afresh)", Assert.Single(Warnings(output)));
-        Assert.True(File.Exists(again));
-        Assert.True(!File.Exists(entry) || Engine.Files.ContentFile.IsRegular(entry), "the entry is gone or drawn afresh");
+        Assert.Equal($"sprite cache: {entry}: {why}; thrown away (it is drawn afresh)", Assert.Single(log.Lines).Text);
+        Assert.False(File.Exists(entry) || new FileInfo(entry).LinkTarget is not null, "the entry is thrown away");
     }
 
     private static string[] Warnings(string output) =>

@@ -67,19 +67,19 @@ public sealed class HostileContentTests(GameCopy game) : IClassFixture<GameCopy>
             "content/sprites/btn_play.svg: <rect filter>: it refers to \"http://127.0.0.1:9/f\"; url() may only name \"#id\"" },
     };
 
-    [Theory]
+    [SkippableTheory]
     [MemberData(nameof(Templates))]
     public void A_hostile_template_stops_the_start_with_one_line(string file, string trap, string line) => Check(file, trap, line);
 
-    [Theory]
+    [SkippableTheory]
     [MemberData(nameof(Strings))]
     public void A_hostile_strings_table_stops_the_start_with_one_line(string file, string trap, string line) => Check(file, trap, line);
 
-    [Theory]
+    [SkippableTheory]
     [MemberData(nameof(Walkthroughs))]
     public void A_hostile_walkthrough_stops_autoplay_with_one_line(string file, string trap, string line) => Check(file, trap, line, "--autoplay");
 
-    [Theory]
+    [SkippableTheory]
     [MemberData(nameof(SpriteFiles))]
     public void A_hostile_sprite_file_stops_the_start_with_one_line(string file, string trap, string line) => Check(file, trap, line);
 
@@ -88,6 +88,7 @@ public sealed class HostileContentTests(GameCopy game) : IClassFixture<GameCopy>
 
     private void Check(string file, string trap, string line, params string[] more)
     {
+        Skip.IfNot(OperatingSystem.IsLinux(), FileTraps.LinuxOnly);
         Skip.If(NeedsPermissions(trap) && !GameCopy.CanRunUnprivileged, "no way to run as a user that file permissions apply to");
         game.ResetContent();
         Lay(Path.Combine(game.Content, file), trap);

@@ -12,9 +12,10 @@ namespace BurgerBuddies.Desktop.Tests.Hostile;
 [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
 public sealed class SpriteCanaryTests
 {
-    [Fact]
+    [SkippableFact]
     public void The_game_refuses_every_hostile_sprite_and_nothing_is_fetched_or_opened()
     {
+        Skip.IfNot(OperatingSystem.IsLinux(), FileTraps.LinuxOnly);
         using var wires = new Tripwires();
         using var game = new GameCopy();
         var sprites = Path.Combine(game.Content, "sprites");
@@ -38,9 +39,10 @@ public sealed class SpriteCanaryTests
         Assert.Empty(wires.Opens);
     }
 
-    [Fact]
+    [SkippableFact]
     public void Unchecked_the_same_sprites_reach_both_tripwires()
     {
+        Skip.IfNot(OperatingSystem.IsLinux(), FileTraps.LinuxOnly);
         using var wires = new Tripwires();
         foreach (var (_, text, _) in HostileSprites.All)
         {
@@ -67,10 +69,11 @@ public sealed class SpriteCanaryTests
 
     /// <summary>Each hostile sprite alone through the game's art loader, with a list that claims it was checked before:
     /// one line, naming the file and saying why.</summary>
-    [Theory]
+    [SkippableTheory]
     [MemberData(nameof(Names))]
     public void Each_hostile_sprite_is_refused_with_its_name_and_why(string name)
     {
+        Skip.IfNot(OperatingSystem.IsLinux(), FileTraps.LinuxOnly);
         using var wires = new Tripwires();
         using var dir = new TempDir();
         var (_, text, refused) = HostileSprites.All.Single(s => s.Name == name);

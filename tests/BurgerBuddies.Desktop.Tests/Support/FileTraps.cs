@@ -8,6 +8,7 @@ namespace BurgerBuddies.Desktop.Tests.Support;
 [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
 public static class FileTraps
 {
+    public const string LinuxOnly = "FIFOs, /dev/zero and setpriv are tried on Linux (CI)";
     public const string Fifo = "a FIFO";
     public const string Zeros = "a link to /dev/zero";
     public const string Unreadable = "chmod 000";

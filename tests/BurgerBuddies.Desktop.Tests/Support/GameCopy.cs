@@ -40,7 +40,7 @@ public sealed class GameCopy : IDisposable
         Directory.CreateDirectory(Path.Combine(Home, "cache"));
         Directory.CreateDirectory(Path.Combine(Home, "config"));
         foreach (var dir in new[] { Home, Path.Combine(Home, "cache"), Path.Combine(Home, "config") })
-            File.SetUnixFileMode(dir, (UnixFileMode)0x1FF); // another user's game writes here too
+            if (!OperatingSystem.IsWindows()) File.SetUnixFileMode(dir, (UnixFileMode)0x1FF); // another user's game writes here too
     }
 
     /// <summary>Whether <see cref="Run"/> can run as a user that permissions apply to: as root, only through setpriv.</summary>
@@ -91,11 +91,15 @@ public sealed class GameCopy : IDisposable
         foreach (var dir in Directory.GetDirectories(from)) Copy(dir, Path.Combine(to, Path.GetFileName(dir)));
     }
 
-    private static void OpenToEveryone(string dir) => File.SetUnixFileMode(dir, (UnixFileMode)0x1ED); // rwxr-xr-x
+    private static void OpenToEveryone(string dir)
+    {
+        if (!OperatingSystem.IsWindows()) File.SetUnixFileMode(dir, (UnixFileMode)0x1ED); // rwxr-xr-x
+    }
 
     // A test may have taken the permissions away; give them back so the folder can go.
     private static void MakeRemovable(string dir)
     {
+        if (OperatingSystem.IsWindows()) return;
         File.SetUnixFileMode(dir, (UnixFileMode)0x1FF);
         foreach (var sub in Directory.GetDirectories(dir)) MakeRemovable(sub);
         foreach (var file in Directory.GetFiles(dir))

@@ -45,6 +45,8 @@ public sealed class GuidedFinishTests
         follower.Finish();
 
         Assert.Equal(Enumerable.Range(0, start + 1).Reverse(), counts);
+        // The cutting stage counts a vegetable, not each piece: every piece must be cut too.
+        if (stage == "level0") Assert.Empty(new CuttingPlayer(host).LeftUndone());
         Assert.True(host.RunUntil(() => meter.next is { ActiveInHierarchy: true }, 10), $"{stage}: no next button after the last step");
         Assert.True(host.World.Faults.Count == 0, host.World.Faults.Last);
     }
