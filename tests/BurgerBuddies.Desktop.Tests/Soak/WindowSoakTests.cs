@@ -1,6 +1,7 @@
 using BurgerBuddies.Desktop.CommandLine;
 using BurgerBuddies.Desktop.Soak;
 using BurgerBuddies.Desktop.Startup;
+using BurgerBuddies.Desktop.Tests.Support;
 using BurgerBuddies.Desktop.Window;
 using BurgerBuddies.Engine.Hosting;
 using BurgerBuddies.Engine.Scene;
@@ -11,8 +12,7 @@ using BurgerBuddies.Game.Shell;
 
 namespace BurgerBuddies.Desktop.Tests.Soak;
 
-/// <summary>A soak in a window plays to its end and says what it found, whatever the random play presses (its run
-/// in a real window is with the window tests).</summary>
+/// <summary>A soak in a window plays to its end and says what it found, whatever the random play presses.</summary>
 public class WindowSoakTests
 {
     private const float Step = 1f / 60f;
@@ -43,5 +43,19 @@ public class WindowSoakTests
 
         Assert.Equal(2, soak.Quits);
         Assert.Equal(0, world.Faults.Count);
+    }
+
+    [SkippableFact]
+    public void A_window_soak_stopped_early_still_prints_its_summary_and_fault_check()
+    {
+        Skip.IfNot(XServer.Available, "Xvfb is not installed (bash .ci/run installs it)");
+        // An X server of its own: this window must never take the mouse of another test's window.
+        using var server = XServer.Start("-screen", "0", "1280x1024x24");
+        using var game = new GameProcess(["--windowed", "--mute", "--soak", "600", "--scene", "MAINMENU", "--trace", "MainMenu"],
+            new Dictionary<string, string> { ["DISPLAY"] = server.Display });
+        game.WaitForLine(l => l.StartsWith("trace ", StringComparison.Ordinal), TimeSpan.FromSeconds(90));
+        game.Signal("TERM");
+        Assert.Equal(0, game.WaitForExit(TimeSpan.FromSeconds(90)));
+        Assert.Matches(@"soak: [0-9]+ of 600 s, [0-9]+ actions, 0 faults, [0-9]+ quits refused", game.Output);
     }
 }
