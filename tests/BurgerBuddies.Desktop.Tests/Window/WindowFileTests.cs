@@ -8,7 +8,7 @@ namespace BurgerBuddies.Desktop.Tests.Window;
 
 /// <summary>The remembered window (window.json) made odd: the real game opens a window anyway, says so in one line
 /// naming the file or the size, and never keeps a size no screen can show.</summary>
-[Collection(OneWindow.Collection)]
+[Collection(OneWindowAtATime.Name)]
 public partial class WindowFileTests
 {
     private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(90);
