@@ -16,6 +16,8 @@ public static class OptionTable
             (o, _) => o.Touch = true),
         new("--scene", "NAME", "start on this screen, skipping the loading screen (MAINMENU, STORY: the title screen's story, SELECTION, ALBUM: the stages with the album open, LEVEL0..LEVEL5, a scene such as moreGames, or a screen template such as demo)",
             (o, v) => o.Scene = v),
+        new("--lang", "CODE", "show and say the texts in this language for this run (en, de, fr, es), over the one chosen in the game and the system's",
+            (o, v) => o.Lang = Language(v)),
         new("--reset-progress", null, "clear the saved progress before starting", (o, _) => o.ResetProgress = true),
         new("--mute", null, "no sound at all", (o, _) => o.Mute = true),
         new("--screenshot", "FILE", "save a PNG of the frame at the --after time, then exit", (o, v) => o.Screenshot = v),
@@ -26,7 +28,7 @@ public static class OptionTable
         new("--frames", "N", "stop after N frames", (o, v) => o.Frames = Count("--frames", v)),
         new("--autoplay", null, "play the walkthroughs from the current screen on; exit when the recipe is served",
             (o, _) => o.Autoplay = true),
-        new("--keyboard", null, "with --autoplay: play every step by keys alone (arrows, Tab, Space), as a child without a mouse would",
+        new("--keyboard", null, "with --autoplay: play every step by keys alone (arrows, Tab, Space), as a child without a mouse would; with --switch, by one switch",
             (o, _) => o.Keyboard = true),
         new("--switch", null, "one-switch play for this run: the highlight steps by itself and any key acts (the grown-ups' corner keeps the choice)",
             (o, _) => o.Switch = true),
@@ -53,6 +55,11 @@ public static class OptionTable
         double.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var s) && s >= 0 && double.IsFinite(s)
             ? s
             : throw new UsageException($"{option} wants a number of seconds (0 or more), not {LogText.Quote(value)}");
+
+    private static string Language(string value) =>
+        value.Length is >= 2 and <= 8 && value.All(c => char.IsAsciiLetter(c) || c == '_' || c == '-')
+            ? value
+            : throw new UsageException($"--lang wants a language code such as de, not {LogText.Quote(value)}");
 
     private static long Count(string option, string value) =>
         long.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n > 0

@@ -7,6 +7,8 @@ public sealed class Options
     public bool FullScreen { get; set; }
     public bool Touch { get; set; }
     public string? Scene { get; set; }
+    /// <summary>The language of this run (--lang), over the one chosen in the game and the system's.</summary>
+    public string? Lang { get; set; }
     public bool ResetProgress { get; set; }
     public bool Mute { get; set; }
     public string? Screenshot { get; set; }

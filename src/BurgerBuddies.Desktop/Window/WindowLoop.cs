@@ -73,6 +73,9 @@ public sealed class WindowLoop(GameSession session, Options options, WindowAppli
         }
         soak = options.Soak is null ? null : new RandomPlayer(world, scripted, new SeededRandom(options.Seed));
         ref var frames = ref _frames;
+        // Only a player's game waits for its window to come back. A scripted run, or one with its own limit in game
+        // time or frames (--seconds, --frames), goes on regardless: held, it would never reach its end.
+        var focus = options.Scripted || options.Seconds is not null || options.Frames is not null ? null : new FocusPause(() => audio?.PauseAll(), () => audio?.ResumeAll());
         var firstFrame = StartupTimings.Phase("first frame: its art rasterized and uploaded, drawn, shown");
         while (!Raylib.WindowShouldClose() && !application.QuitRequested)
         {
@@ -96,8 +99,11 @@ public sealed class WindowLoop(GameSession session, Options options, WindowAppli
                 _pointer.Read(world.Input, box, display.TouchScreen ? PointerMode.TouchOnly : PointerMode.MouseAndTouch);
                 _keys.Read(world.Input);
             }
-            session.Loop.Step(Raylib.GetFrameTime());
-            audio?.Update(Raylib.GetTime());
+            if (focus?.Runs(Raylib.IsWindowFocused(), Raylib.IsWindowMinimized()) != false)
+            {
+                session.Loop.Step(Raylib.GetFrameTime());
+                audio?.Update(Raylib.GetTime());
+            }
             trace?.Report(world, box);
             _builder.Build(world, ScreenTransform.WorldToWindow(world.Camera, box), _list);
 

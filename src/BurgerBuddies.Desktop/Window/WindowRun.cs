@@ -33,7 +33,7 @@ public static class WindowRun
         }, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
         var cache = RasterCache.ForUser(Environment.GetEnvironmentVariable, log);
         cache.TrimInBackground();
-        var loading = LoadedContent.Begin(game, withArt: true, withWalkthroughs: options.Autoplay, SvgKnown.Load(cache.Directory, log));
+        var loading = LoadedContent.Begin(game, withArt: true, withWalkthroughs: options.Autoplay, SvgKnown.Load(cache.Directory, log), options.Lang);
         var sounds = options.Mute ? null : ClipRenderer.RenderAllAsync();
 
         var memory = options.Scripted ? null : WindowMemory.Open(log);
@@ -89,6 +89,8 @@ public static class WindowRun
             {
                 using var _ = StartupTimings.Phase("audio: sounds synthesized, device opened");
                 audio = RaylibAudio.Open(sounds.GetAwaiter().GetResult(), SoundBank.Loops, log);
+                var contentDir = ContentFolder.Locate();
+                if (audio is not null) audio.OnDemand = name => VoiceClips.Read(contentDir, name);
             }
             WarnUnplayable(game, log);
             services = GameSession.Services(log, display, application, options);

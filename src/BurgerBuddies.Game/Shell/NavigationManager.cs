@@ -66,6 +66,12 @@ public sealed class NavigationManager : Behaviour
 
     public void ReplaceScene(GameScene scene) => SetGameScene(scene);
 
+    /// <summary>Builds the screen shown again from its template (its texts in the language chosen now), history unchanged.</summary>
+    public void Rebuild()
+    {
+        if (navigationStack.Count > 0) SetGameScene(navigationStack.Pop());
+    }
+
     public void ReplaceSceneWithClear(GameScene scene)
     {
         navigationStack.Clear();
@@ -77,6 +83,7 @@ public sealed class NavigationManager : Behaviour
         var copy = World.Instantiate(template);
         copy.Name = template.Name;
         copy.GetComponent<Canvas>()?.SetRenderCamera(World.Camera);
+        GrownUps.GrownUpSettings.ApplyCalm(World, copy);
         return copy;
     }
 

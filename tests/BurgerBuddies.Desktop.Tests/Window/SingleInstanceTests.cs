@@ -6,6 +6,7 @@ using BurgerBuddies.Engine.Services;
 namespace BurgerBuddies.Desktop.Tests.Window;
 
 /// <summary>One game at a time: a second start brings the first one's window to the front and ends with 0.</summary>
+[Collection(OneWindowAtATime.Name)]
 public sealed class SingleInstanceTests
 {
     private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(90);

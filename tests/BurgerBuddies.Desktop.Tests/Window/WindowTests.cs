@@ -9,6 +9,7 @@ using SkiaSharp;
 namespace BurgerBuddies.Desktop.Tests.Window;
 
 /// <summary>The built program in a real window on the X server (Xvfb in CI).</summary>
+[Collection(OneWindowAtATime.Name)]
 public partial class WindowTests
 {
     private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(90);
