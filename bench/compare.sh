@@ -26,7 +26,8 @@ r2r=(dotnet "$work/r2r/BurgerBuddies.dll")
 # One whole process: prints "wall_s cpu_s maxrss_kb" (wall from the shell clock, CPU and memory from /usr/bin/time -v).
 measure() {
   local t="$work/time.txt" s e
-  export XDG_CONFIG_HOME="$work/config-$RANDOM$RANDOM"  # never the player's progress
+  export XDG_CONFIG_HOME="$work/config-$RANDOM$RANDOM"  # never the player's progress or window
+  export XDG_DATA_HOME="$XDG_CONFIG_HOME" XDG_STATE_HOME="$XDG_CONFIG_HOME"
   s=$(date +%s%N)
   /usr/bin/time -v -o "$t" "$@" >"$work/out.txt" 2>&1 || { echo "failed: $*" >&2; tail -5 "$work/out.txt" >&2; exit 1; }
   e=$(date +%s%N)

@@ -110,7 +110,7 @@ public sealed class RasterCache(string? directory, ILog? log = null)
         {
             foreach (var file in new DirectoryInfo(directory).EnumerateFiles("*" + Extension))
             {
-                if (!ContentFile.IsRegular(file.FullName)) Discard(file.FullName, "it is not a regular file");
+                if (!ContentFile.IsRegular(file.FullName)) Discard(file.FullName, ContentFile.NotRegularProblem);
                 else entries.Add(file);
             }
         }

@@ -34,7 +34,7 @@ public static class SvgCheck
                 {
                     XmlNodeType.Element => Element(reader, ref style),
                     XmlNodeType.EndElement when reader.Depth == style => EndStyle(ref style),
-                    XmlNodeType.Text or XmlNodeType.CDATA when style >= 0 => SvgCss.SheetProblem(reader.Value),
+                    XmlNodeType.Text or XmlNodeType.CDATA when style >= 0 => SvgCss.SheetProblem(reader.Value) is { } css ? "<style>: " + css : null,
                     XmlNodeType.ProcessingInstruction => $"it has a processing instruction <?{reader.Name} ?>; only the XML declaration is allowed",
                     XmlNodeType.DocumentType => DoctypeRefused,
                     XmlNodeType.EntityReference => $"it uses the entity &{reader.Name};",

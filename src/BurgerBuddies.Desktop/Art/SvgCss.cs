@@ -10,6 +10,8 @@ public static partial class SvgCss
     /// <summary>A presentation attribute's value, or one CSS value.</summary>
     public static string? ValueProblem(string value)
     {
+        // Numbers, colours, path data: nothing that can name a function, an escape or an address (all need one of these).
+        if (value.AsSpan().IndexOfAny(FunctionEscapeOrScheme) < 0) return null;
         if (value.Contains('\\', StringComparison.Ordinal)) return "it holds an escape (\\)";
         foreach (Match m in Function().Matches(value))
         {
@@ -21,8 +23,7 @@ public static partial class SvgCss
             }
             else if (!Allowed.Contains(name)) return $"it uses {name}(), which a sprite may not";
         }
-        if (Address().Match(value) is { Success: true } address)
-            return $"it holds the address {SvgReference.Quoted(address.Value)}";
+        if (Address().IsMatch(value)) return $"it holds an address, {SvgReference.Quoted(value.Trim())}";
         return null;
     }
 
@@ -58,6 +59,8 @@ public static partial class SvgCss
         }
         return null;
     }
+
+    private static readonly System.Buffers.SearchValues<char> FunctionEscapeOrScheme = System.Buffers.SearchValues.Create("(\\:");
 
     private static readonly HashSet<string> Allowed = new(StringComparer.OrdinalIgnoreCase)
     {

@@ -15,6 +15,10 @@ public sealed class SvgKnown(string? file, ILog? log = null)
     /// <summary>Far above the list of the real art (about 200 lines of 60 bytes).</summary>
     public const long MaxBytes = 1 << 20;
 
+    /// <summary>A picture bigger than this (canvas units; the real art is 1024 x 768 at most) is not believed: it would
+    /// make the biggest rasters the game allows of every sprite.</summary>
+    public const float MaxSide = SvgRasterizer.MaxSide;
+
     private readonly ConcurrentDictionary<string, SKRect> _known = new(StringComparer.Ordinal);
     private bool _changed;
 
@@ -63,7 +67,7 @@ public sealed class SvgKnown(string? file, ILog? log = null)
             {
                 var p = line.Split(' ');
                 if (p.Length == 5 && p[0].Length == 32 && p[0].All(char.IsAsciiHexDigitUpper) && N(p[1], out var l) && N(p[2], out var t)
-                    && N(p[3], out var r) && N(p[4], out var b) && r > l && b > t)
+                    && N(p[3], out var r) && N(p[4], out var b) && r > l && b > t && r - l <= MaxSide && b - t <= MaxSide)
                     _known[p[0]] = new SKRect(l, t, r, b);
                 else
                 {

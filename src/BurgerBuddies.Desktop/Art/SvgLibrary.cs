@@ -52,7 +52,19 @@ public sealed class SvgLibrary
     {
         var document = new SKSvg();
         using var stream = new MemoryStream(bytes, writable: false);
-        var picture = document.Load(stream) ?? throw new InvalidDataException("not an SVG picture");
+        SkiaSharp.SKPicture? picture;
+        try { picture = document.Load(stream); }
+        catch (Exception e) when (e is not (OutOfMemoryException or InsufficientExecutionStackException))
+        {
+            // The library throws what it likes on a garbled file (a NullReferenceException, say): it is still bad art.
+            document.Dispose();
+            throw new InvalidDataException($"the SVG library cannot read it ({e.GetType().Name}: {e.Message})", e);
+        }
+        if (picture is null)
+        {
+            document.Dispose();
+            throw new InvalidDataException("not an SVG picture");
+        }
         return (document, picture);
     }
 

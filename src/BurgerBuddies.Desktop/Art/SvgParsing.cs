@@ -36,9 +36,13 @@ public sealed class SvgParsing
     /// <param name="known">Contents checked in an earlier start: those files are parsed only when first drawn.</param>
     public static SvgParsing Start(string directory, SvgKnown? known = null)
     {
-        if (!Directory.Exists(directory)) throw new ArtException([$"{directory}: the sprite folder is missing"]);
-        var files = ContentFile.TryList(directory, ".svg", out var problem) ?? throw new ArtException([$"{directory}: {problem}"]);
-        return new SvgParsing(directory, files, Environment.ProcessorCount - 1, known);
+        // A folder that cannot be read is reported by Finish, so broken templates are still named first.
+        string[]? files = null;
+        var problem = Directory.Exists(directory) ? null : "the sprite folder is missing";
+        if (problem is null) files = ContentFile.TryList(directory, ".svg", out problem);
+        var parsing = new SvgParsing(directory, files ?? [], Environment.ProcessorCount - 1, known);
+        if (files is null) parsing._problems.Add($"{directory}: {problem}");
+        return parsing;
     }
 
     /// <summary>Helps with the files nobody has taken, waits for the rest, then gives the library or throws

@@ -11,6 +11,9 @@ public static class OutputPaths
             if (!file.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
                 throw new UsageException($"--screenshot writes a PNG: the file name must end in .png, not {Quoted(file)}");
             CheckFolder("--screenshot", Path.GetDirectoryName(Path.GetFullPath(file))!);
+            // A picture may replace a picture, never a pipe, a device or a folder (writing to a pipe waits forever).
+            if ((File.Exists(file) || Directory.Exists(file)) && !Engine.Services.UnixFiles.IsRegularFile(file))
+                throw new UsageException($"--screenshot: {Quoted(file)} is there and is not a regular file; give the name of a new file or of a picture");
         }
         if (options.ShotsDir is { } dir) CheckFolder("--shots", Path.GetFullPath(dir));
         if (options.FrameLog is { } log) CheckFolder("--frame-log", Path.GetDirectoryName(Path.GetFullPath(log))!);

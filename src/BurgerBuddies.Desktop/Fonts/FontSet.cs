@@ -12,8 +12,8 @@ public sealed class FontSet(IReadOnlyList<FontMatch> candidates, ILog log) : IDi
     private bool _reported;
 
     /// <summary>Printable ASCII and Latin-1, enough for the game's words in English and most of Western Europe, and the
-    /// ellipsis French writes as one sign.</summary>
-    internal static readonly int[] Codepoints = [.. Enumerable.Range(32, 95), .. Enumerable.Range(0xA0, 0x60), 0x2026];
+    /// ellipsis French writes as one sign: what the content loader lets a text hold.</summary>
+    internal static readonly int[] Codepoints = [.. Engine.Components.DrawableText.Codepoints];
 
     public string Face { get; private set; } = "(not loaded yet)";
 

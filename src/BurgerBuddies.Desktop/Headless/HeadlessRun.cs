@@ -27,6 +27,7 @@ public static class HeadlessRun
         var application = new HeadlessApplication();
         using var signals = QuitSignals.Register(application.Quit, log);
         var services = GameSession.Services(log, new RecordingDisplay(), application, options);
+        signals.BeforeForcedExit = () => GameSession.Finish(services.Preferences, log);
         var session = GameSession.Start(game, services, new SilentAudio(), content, options);
         var host = new HeadlessHost(session.World);
         AutoPlayer? autoplay = null;
@@ -44,6 +45,7 @@ public static class HeadlessRun
             if (autoplay is { State: not AutoplayState.Playing }) break;
         }
         log.Info($"headless: {host.Frames} frames, {session.World.Clock.Time:0.00} s of game time");
+        GameSession.Finish(services.Preferences, log);
         if (autoplay is null) return 0;
         if (autoplay.State == AutoplayState.Failed)
         {

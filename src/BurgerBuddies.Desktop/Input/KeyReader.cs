@@ -27,7 +27,8 @@ public sealed class KeyReader
         for (var k = (KeyboardKey)Raylib.GetKeyPressed(); k != KeyboardKey.Null; k = (KeyboardKey)Raylib.GetKeyPressed())
         {
             _pressed.Add(k);
-            if (!IsInTable(k)) _others.Add(k);
+            // Function keys are the grown-ups' (F11: full screen), never the child's switch.
+            if (!IsInTable(k) && k is not (>= KeyboardKey.F1 and <= KeyboardKey.F12)) _others.Add(k);
         }
         _down.Clear();
         foreach (var (key, game) in Table)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using BurgerBuddies.Desktop.Input.Platform;
 using BurgerBuddies.Desktop.Window;
 using BurgerBuddies.Engine.Input;
 using Raylib_cs;
@@ -10,6 +11,11 @@ namespace BurgerBuddies.Desktop.Input;
 public sealed class PointerReader
 {
     private const int MaxTouches = 10;
+    private readonly QuickClicks _quick = new();
+    private readonly List<bool> _edges = [];
+    private IButtonListener? _listener;
+    private bool _listenerTried;
+    private long _frame;
     private readonly TouchPoint[] _touches = new TouchPoint[MaxTouches];
     private PointerState _state;
 
@@ -22,10 +28,26 @@ public sealed class PointerReader
         var count = Math.Min(Raylib.GetTouchPointCount(), MaxTouches);
         for (var i = 0; i < count; i++) _touches[i] = new TouchPoint(Raylib.GetTouchPointId(i), Raylib.GetTouchPosition(i));
         var perPoint = CursorToPixels(OperatingSystem.IsMacOS(), Raylib.GetWindowScaleDPI());
-        var mouse = new PointerSample(Raylib.GetMousePosition() * perPoint, Raylib.IsMouseButtonDown(MouseButton.Left));
+        var mouse = new PointerSample(Raylib.GetMousePosition() * perPoint, MouseDown());
         _state = PointerTracker.Next(_state, mouse, _touches.AsSpan(0, count), mode);
         Apply(input, box, _state);
     }
+
+    /// <summary>raylib's button, with the quick clicks it missed given back from the platform's own listener.</summary>
+    private bool MouseDown()
+    {
+        if (!_listenerTried)
+        {
+            _listenerTried = true;
+            _listener = OperatingSystem.IsWindows() ? WindowsMouseHook.TryInstall(WindowHandle()) : X11RawButtons.TryOpen();
+        }
+        _edges.Clear();
+        _listener?.Drain(_edges, Raylib.IsCursorOnScreen());
+        return _quick.Next(++_frame, Raylib.IsMouseButtonDown(MouseButton.Left), Raylib.IsMouseButtonPressed(MouseButton.Left),
+            System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_edges));
+    }
+
+    private static unsafe nint WindowHandle() => (nint)Raylib.GetWindowHandle();
 
     /// <summary>Framebuffer pixels per cursor unit: the cursor is in pixels on X11 and Windows (like the touches and
     /// the letterbox), in points on macOS, where a scaled display has more pixels than points.</summary>

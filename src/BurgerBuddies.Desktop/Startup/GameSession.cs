@@ -15,16 +15,18 @@ public sealed class GameSession
     public FrameLoop Loop => _loop ??= new FrameLoop(World);
     private FrameLoop? _loop;
 
+    public const string AppName = "BurgerBuddies";
+
+    /// <summary>How long the end of a game waits for the last progress to reach the disk.</summary>
+    public static readonly TimeSpan SavePatience = TimeSpan.FromSeconds(10);
+
     public static GameServices Services(ILog log, IDisplay display, IApplication application, Options options)
     {
-        if (options.Soak is not null) return InMemoryServices(log, display, application);
-        var preferences = new JsonFilePreferences(PreferencesPath.Default("BurgerBuddies"), log);
-        if (options.ResetProgress)
-        {
-            preferences.DeleteAll();
-            if (preferences.LastSaveSucceeded) log.Info($"progress cleared ({preferences.FilePath})");
-            else log.Warn($"progress could not be cleared ({preferences.FilePath}); this game starts fresh anyway");
-        }
+        if (options.Soak is not null)
+            return InMemoryServices(log, display, options.Headless ? application : new Soak.SoakApplication(application));
+        var preferences = OpenProgress(log);
+        // The writer reports the reset with its "saved ...: cleared" line once it is on disk.
+        if (options.ResetProgress) preferences.DeleteAll();
         return new GameServices
         {
             Log = log,
@@ -35,6 +37,24 @@ public sealed class GameSession
             Links = new SystemLinkOpener(log),
             Random = new SeededRandom(Environment.TickCount),
         };
+    }
+
+    /// <summary>The progress file, moved from where older versions kept it; in memory when there is no home folder.</summary>
+    private static IPreferences OpenProgress(ILog log)
+    {
+        if (PreferencesPath.Progress(AppName) is not { } path)
+        {
+            log.Warn("no home folder to keep progress in (HOME is not set and the account has none); this game's progress stays in memory");
+            return new MemoryPreferences();
+        }
+        return new JsonFilePreferences(PreferencesMove.Once(PreferencesPath.Old(AppName, PreferencesPath.FileName), path, log), log);
+    }
+
+    /// <summary>Waits for the last changes to reach the disk as the game ends (the writer works off the frame thread).</summary>
+    public static void Finish(IPreferences preferences, ILog log)
+    {
+        if (preferences is JsonFilePreferences file && !file.Flush(SavePatience))
+            log.Warn($"some changes to {file.FilePath} were not saved within {SavePatience.TotalSeconds:0} s of the end");
     }
 
     /// <summary>Progress, links and ads kept in memory: random play never unlocks a child's stages or opens a page.</summary>

@@ -18,9 +18,13 @@ public sealed class WindowKeeper(WindowMemory? memory, WindowPlacement? loaded, 
     /// <summary>The window as it opened, before any full screen: where it goes back to.</summary>
     public void NoteOpened() => _windowed ??= Current() with { FullScreen = false };
 
+    /// <summary>Asked each frame: true when a second start wants this window in front (see SingleInstance).</summary>
+    public Func<bool>? ShowRequested { get; set; }
+
     public void Tick()
     {
         if (Raylib.IsKeyPressed(KeyboardKey.F11)) display.SetFullScreen(!display.FullScreen);
+        if (ShowRequested?.Invoke() == true) BringToFront();
         if (memory is null) return;
         var now = Current();
         if (now != _seen)
@@ -42,6 +46,12 @@ public sealed class WindowKeeper(WindowMemory? memory, WindowPlacement? loaded, 
         var fullScreen = asOption ? _loaded?.FullScreen ?? true : now.FullScreen;
         var touch = touchByOption && now.TouchScreen ? _loaded?.TouchScreen ?? false : now.TouchScreen;
         if (_windowed is { } w) memory.Remember(w with { FullScreen = fullScreen, TouchScreen = touch });
+    }
+
+    private static void BringToFront()
+    {
+        if (Raylib.IsWindowMinimized()) Raylib.RestoreWindow();
+        Raylib.SetWindowFocused();
     }
 
     private WindowPlacement Current()

@@ -42,6 +42,18 @@ public sealed class WindowLoop(GameSession session, Options options, WindowAppli
 
     private int Frames(WalkthroughSet? walkthroughs, FrameStats? stats)
     {
+        var code = Play(walkthroughs, stats, out var soak);
+        if (soak is null) return code;
+
+        // However the soak ended (its time, the window closed, a signal), it says what it found.
+        var world = session.World;
+        var quits = world.Services.Application is Soak.SoakApplication app ? app.Quits : 0;
+        log.Info($"soak: {world.Clock.Time:0} of {options.Soak:0} s, {soak.Actions} actions, {world.Faults.Count} faults, {quits} quits refused");
+        return world.Faults.Count == 0 ? code : 1;
+    }
+
+    private int Play(WalkthroughSet? walkthroughs, FrameStats? stats, out RandomPlayer? soak)
+    {
         var world = session.World;
         var trace = options.Trace is { } path ? new ObjectTrace(path, Console.Out) : null;
         var shotAt = options.Screenshot is null ? (double?)null : options.After ?? 1.0;
@@ -52,7 +64,7 @@ public sealed class WindowLoop(GameSession session, Options options, WindowAppli
             autoplay = new AutoPlayer(walkthroughs, world, scripted, RecipeDone, keyboard: options.Keyboard);
             autoplay.Shot += name => _pendingShot = name;
         }
-        var soak = options.Soak is null ? null : new RandomPlayer(world, scripted, new SeededRandom(options.Seed));
+        soak = options.Soak is null ? null : new RandomPlayer(world, scripted, new SeededRandom(options.Seed));
         ref var frames = ref _frames;
         var firstFrame = StartupTimings.Phase("first frame: its art rasterized and uploaded, drawn, shown");
         while (!Raylib.WindowShouldClose() && !application.QuitRequested)
@@ -102,11 +114,7 @@ public sealed class WindowLoop(GameSession session, Options options, WindowAppli
             if (shoot) return shotFailed is null ? 0 : 1;
             if (options.Frames is { } n && frames >= n) return 0;
             if (options.Seconds is { } s && world.Clock.Time >= s) return 0;
-            if (options.Soak is { } ss && world.Clock.Time >= ss)
-            {
-                log.Info($"soak: {ss:0} s, {soak!.Actions} actions, {world.Faults.Count} faults");
-                return world.Faults.Count == 0 ? 0 : 1;
-            }
+            if (options.Soak is { } ss && world.Clock.Time >= ss) return 0;
         }
         return 0;
     }

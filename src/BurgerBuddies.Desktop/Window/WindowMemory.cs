@@ -1,17 +1,25 @@
+using BurgerBuddies.Desktop.Startup;
 using BurgerBuddies.Engine.Services;
 
 namespace BurgerBuddies.Desktop.Window;
 
-/// <summary>The window's size, place and full-screen choice in their own file next to the progress (window.json),
-/// written the same safe way: a broken file is set aside with a warning and the window opens as on a first run.</summary>
+/// <summary>The window's size, place and full-screen choice in their own file (window.json: on Linux with the
+/// user's state, elsewhere next to the progress), written the same safe way: a broken file is set aside with a
+/// warning and the window opens as on a first run. Without a home folder it is kept in memory.</summary>
 public sealed class WindowMemory(IPreferences store)
 {
-    public const string FileName = "window.json";
+    public const string FileName = PreferencesPath.WindowFileName;
     private const string X = "x", Y = "y", Width = "width", Height = "height", FullScreen = "fullScreen", TouchScreen = "touchScreen";
     private WindowPlacement? _written;
 
-    public static WindowMemory Open(ILog log) =>
-        new(new JsonFilePreferences(Path.Combine(Path.GetDirectoryName(PreferencesPath.Default("BurgerBuddies"))!, FileName), log));
+    public static WindowMemory Open(ILog log)
+    {
+        if (PreferencesPath.Window(GameSession.AppName) is not { } path) return new(new MemoryPreferences());
+        return new(new JsonFilePreferences(PreferencesMove.Once(PreferencesPath.Old(GameSession.AppName, FileName), path, log), log));
+    }
+
+    /// <summary>Waits for what was remembered to reach the disk.</summary>
+    public void Finish(ILog log) => GameSession.Finish(store, log);
 
     /// <summary>What the last run left, or null on a first run.</summary>
     public WindowPlacement? Load()

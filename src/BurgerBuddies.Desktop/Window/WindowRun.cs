@@ -20,6 +20,9 @@ public static class WindowRun
 {
     public static int Run(Options options, ILog log, GameEntry game)
     {
+        // Runs a script drives are many at once by design; a player's start is one game at a time.
+        using var instance = options.Scripted || ProgressFolder() is not { } progressFolder ? null : SingleInstance.Claim(progressFolder, log);
+        if (instance is { IsFirst: false }) return 0;
         // Short waits on child processes first, on a thread of their own, before the art's workers fill the pool.
         var fontFiles = Task.Factory.StartNew(() =>
         {
@@ -44,11 +47,19 @@ public static class WindowRun
             Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
             // HighDpiWindow: on a scaled display the framebuffer has the display's real pixels, and the art is rasterized for them.
             Raylib.SetConfigFlags(ConfigFlags.VSyncHint | ConfigFlags.HiddenWindow | ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow);
-            Raylib.InitWindow(placement?.Width ?? WindowSettings.Width, placement?.Height ?? WindowSettings.Height, WindowSettings.Title);
+            // At the usual size: the remembered one is fitted to the screen first, which raylib knows only from here.
+            Raylib.InitWindow(WindowSettings.Width, WindowSettings.Height, WindowSettings.Title);
+        }
+        if (Raylib.IsWindowReady() && placement is { } remembered)
+        {
+            placement = FitToScreen(remembered, memory, log);
+            Raylib.SetWindowSize(placement.Value.Width, placement.Value.Height);
         }
         var display = new RaylibDisplay(log);
         var keeper = new WindowKeeper(memory, placement, display, options.Windowed, options.FullScreen, options.Touch);
+        if (instance is not null) keeper.ShowRequested = instance.TakeShowRequest;
         RaylibAudio? audio = null;
+        GameServices? services = null;
         SpriteTextures? textures = null;
         FontSet? fonts = null;
         SceneRenderer? renderer = null;
@@ -80,7 +91,13 @@ public static class WindowRun
                 audio = RaylibAudio.Open(sounds.GetAwaiter().GetResult(), SoundBank.Loops, log);
             }
             WarnUnplayable(game, log);
-            var services = GameSession.Services(log, display, application, options);
+            services = GameSession.Services(log, display, application, options);
+            var progress = services.Preferences;
+            signals.BeforeForcedExit = () =>
+            {
+                memory?.Finish(log);
+                GameSession.Finish(progress, log);
+            };
             GameSession session;
             using (StartupTimings.Phase("game scene built"))
                 session = GameSession.Start(game, services, audio ?? (IAudioOutput)new SilentAudio(), content, options);
@@ -92,6 +109,8 @@ public static class WindowRun
         finally
         {
             keeper.Save();
+            memory?.Finish(log);
+            if (services is not null) GameSession.Finish(services.Preferences, log);
             renderer?.Dispose();
             fonts?.Dispose();
             textures?.Dispose();
@@ -100,8 +119,35 @@ public static class WindowRun
         }
     }
 
+    /// <summary>The remembered size no larger than the monitor it opens on; a fitted size is remembered at once.</summary>
+    private static WindowPlacement FitToScreen(WindowPlacement remembered, WindowMemory? memory, ILog log)
+    {
+        // The monitor it was left on when that is still there, else the one it opens on.
+        var monitors = Monitors();
+        var current = Raylib.GetCurrentMonitor();
+        var (_, _, screenWidth, screenHeight) = WindowPlacement.MonitorOf(remembered, monitors)
+            ?? (current >= 0 && current < monitors.Count ? monitors[current] : default);
+        if (screenWidth <= 0 || screenHeight <= 0) return remembered;
+        var fitted = remembered.FitTo(screenWidth, screenHeight);
+        if (fitted == remembered) return remembered;
+        log.Info($"window: the remembered size {remembered.Width}x{remembered.Height} is larger than the screen "
+                 + $"({screenWidth}x{screenHeight}); opening at {fitted.Width}x{fitted.Height}");
+        memory?.Remember(fitted);
+        return fitted;
+    }
+
+    /// <summary>The folder of the progress, which one game at a time holds; null with no home folder (nothing to guard).</summary>
+    private static string? ProgressFolder() =>
+        PreferencesPath.Progress(GameSession.AppName) is { } progress ? Path.GetDirectoryName(progress) : null;
+
     /// <summary>Back where the player left it, unless that place is on no monitor now (then raylib's centring stays).</summary>
     private static void PlaceOnAMonitor(WindowPlacement placement)
+    {
+        var size = (Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        if (WindowPlacement.Position(placement.X, placement.Y, size, Monitors()) is { } p) Raylib.SetWindowPosition(p.X, p.Y);
+    }
+
+    private static List<(int X, int Y, int W, int H)> Monitors()
     {
         var monitors = new List<(int X, int Y, int W, int H)>();
         for (var i = 0; i < Raylib.GetMonitorCount(); i++)
@@ -109,8 +155,7 @@ public static class WindowRun
             var at = Raylib.GetMonitorPosition(i);
             monitors.Add(((int)at.X, (int)at.Y, Raylib.GetMonitorWidth(i), Raylib.GetMonitorHeight(i)));
         }
-        var size = (Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
-        if (WindowPlacement.Position(placement.X, placement.Y, size, monitors) is { } p) Raylib.SetWindowPosition(p.X, p.Y);
+        return monitors;
     }
 
     private static void WarnUnplayable(GameEntry game, ILog log)

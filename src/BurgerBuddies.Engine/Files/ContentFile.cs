@@ -8,6 +8,8 @@ namespace BurgerBuddies.Engine.Files;
 /// message, not a stack trace. Each refusal is one short reason; the caller names the file.</summary>
 public static class ContentFile
 {
+    public const string NotRegularProblem = "it is not a regular file (a FIFO, a device or a socket)";
+
     /// <summary>True for a regular file (links followed): not a FIFO, device, socket or folder.</summary>
     public static bool IsRegular(string path) => UnixFiles.IsRegularFile(path);
 
@@ -25,7 +27,7 @@ public static class ContentFile
             // Checked before opening: opening a FIFO for reading waits for a writer that never comes.
             if (!UnixFiles.IsRegularFile(path))
             {
-                problem = "it is not a regular file (a FIFO, a device or a socket)";
+                problem = NotRegularProblem;
                 return null;
             }
             using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite, 1, FileOptions.SequentialScan);

@@ -53,7 +53,9 @@ public sealed class KeyboardPlay(World world)
     {
         if (!Active)
         {
-            if (!(SwitchMode || AnyNavigationKey(input)) || (input.HostPointerUsed && !AnyNavigationKey(input))) return;
+            // A key wakes it (in switch play any key, and it wakes by itself while the mouse rests); that key only shows the highlight.
+            var woken = AnyNavigationKey(input) || (SwitchMode && AnyActKey(input, down: true));
+            if (!woken && (!SwitchMode || input.HostPointerUsed)) return;
             Active = true;
             _pointer = input.PointerPosition;
             _held = false;
@@ -62,7 +64,7 @@ public sealed class KeyboardPlay(World world)
             input.DrivePointer(_pointer, _held);
             return;
         }
-        if (input.HostPointerUsed && !_acting && !AnyNavigationKey(input))
+        if (input.HostPointerUsed && !_acting && !AnyNavigationKey(input) && !(SwitchMode && AnyActKey(input, down: true)))
         {
             Stop(input);
             return;
@@ -267,7 +269,7 @@ public sealed class KeyboardPlay(World world)
 
     private static bool AnyNavigationKey(InputState input) =>
         input.GetKeyDown(Key.Left) || input.GetKeyDown(Key.Right) || input.GetKeyDown(Key.Up) || input.GetKeyDown(Key.Down) ||
-        input.GetKeyDown(Key.Tab) || input.GetKeyDown(Key.Space) || input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.Other);
+        input.GetKeyDown(Key.Tab) || input.GetKeyDown(Key.Space) || input.GetKeyDown(Key.Enter);
 
     /// <summary>Switch play: every key but Escape (and a lone shift) is the switch.</summary>
     private static bool AnyActKey(InputState input, bool down)

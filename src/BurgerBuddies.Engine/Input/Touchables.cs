@@ -8,7 +8,8 @@ namespace BurgerBuddies.Engine.Input;
 
 /// <summary>What a pointer could touch on screen right now, found the way a press finds it: buttons and draggable items
 /// a press at their position reaches, and colliders that answer a press. Where a carried item can go: the colliders on
-/// screen outside any draggable item. Both in reading order (rows from the top, left to right), the guide's pick first.</summary>
+/// screen outside any draggable item. Both in reading order (rows from the top, left to right), the guide's pick first
+/// (without one, the thing nearest the middle).</summary>
 public sealed class Touchables(World world)
 {
     private readonly List<SceneObject> _order = [];
@@ -102,6 +103,8 @@ public sealed class Touchables(World world)
         list.Clear();
         list.AddRange(_found.OrderBy(o => (int)((camera.PixelSize.Y - ScreenPoint.CentreOf(camera, o).Y) / row))
             .ThenBy(o => ScreenPoint.CentreOf(camera, o).X));
+        // Without a guide's pick, the thing nearest the picture's middle goes first (the title screen's play button).
+        first ??= list.Count == 0 ? null : list.MinBy(o => Vector2.Distance(ScreenPoint.CentreOf(camera, o), camera.PixelSize / 2));
         if (first is not null && list.Remove(first)) list.Insert(0, first);
     }
 

@@ -10,4 +10,10 @@ public interface IPreferences
     bool HasKey(string key);
 
     void DeleteAll();
+
+    /// <summary>Makes several changes as one: a store kept in a file saves them in one write, and runs
+    /// <paramref name="edit"/> again on what is stored at that moment (another game may have written since), so a
+    /// number it takes from the store is never stale. It may run more than once and must only read and set
+    /// through the store it is given.</summary>
+    void Edit(Action<IPreferences> edit) => edit(this);
 }

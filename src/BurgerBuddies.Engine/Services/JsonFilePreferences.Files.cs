@@ -30,7 +30,7 @@ public sealed partial class JsonFilePreferences
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            saving = false;
+            StopSaving();
             log.Warn($"preferences file {FilePath} could not be read ({problem}) nor moved to {aside} ({e.Message}); "
                 + "started fresh and this session's progress will not be saved");
         }
@@ -75,7 +75,8 @@ public sealed partial class JsonFilePreferences
 
             File.Move(temp, FilePath, overwrite: true);
             UnixFiles.FlushFolder(Folder);
-            LastSaveSucceeded = true;
+            lastSaveSucceeded = true;
+            lastWritten = content;
             if (lastSaveFailed)
             {
                 lastSaveFailed = false;

@@ -1,31 +1,26 @@
 namespace BurgerBuddies.Engine.Services;
 
 /// <summary>
-/// Preferences written through to a flat JSON object of integers on every change. Each write takes an advisory
-/// lock, reads the file again, lays this game's own changes over what is there, and replaces it atomically
-/// (temp file flushed, renamed over, folder flushed): two games open at once keep each other's progress, and a
-/// crash or power cut leaves the old file or the new one. A corrupt file is kept aside and play starts fresh;
-/// a file that cannot be read (no permission, not a regular file, too big) is never touched and progress
-/// stays in memory. Nothing here throws into the game once constructed.
+/// Preferences kept in a flat JSON object of integers. A change is made in memory at once and handed to a writer
+/// thread, so the game's frame never waits for a disk or for another game's lock. The writer keeps the changes in
+/// their order: each write takes an advisory lock, reads the file again, lays this game's changes over what is
+/// there, and replaces it atomically (temp file flushed, renamed over, folder flushed), so two games open at once
+/// keep each other's progress, and a crash or power cut leaves the old file or the new one. After each write it
+/// logs "saved FILE: ..." with what it carried (at debug level, a reset at info): from that line on, those values
+/// survive even a kill -9.
+/// A corrupt file is kept aside and play starts fresh; a file that cannot be read (no permission, not a regular
+/// file, too big) or that is read-only is never written and progress stays in memory. Nothing here throws into
+/// the game once constructed.
 /// </summary>
 public sealed partial class JsonFilePreferences : IPreferences
 {
-    private readonly Dictionary<string, int> values = new(StringComparer.Ordinal);
+    // Guards the game's view, the queue and the counts, shared by the game's thread and the writer.
+    private readonly object gate = new();
 
-    // The keys set since the last write that reached the disk: only these are laid over what another game wrote.
-    private readonly Dictionary<string, int> changed = new(StringComparer.Ordinal);
+    private Dictionary<string, int> values = new(StringComparer.Ordinal);
 
     private readonly ILog log;
     private readonly TimeProvider clock;
-
-    // False while the file is one that must not be written over (it was never read).
-    private bool saving = true;
-
-    // A reset replaces the file with this game's changes alone, once.
-    private bool resetPending;
-
-    // Warn once per run of failed writes, not once per SetInt.
-    private bool lastSaveFailed;
 
     public JsonFilePreferences(string path, ILog log)
         : this(path, log, TimeProvider.System)
@@ -39,46 +34,85 @@ public sealed partial class JsonFilePreferences : IPreferences
         FilePath = Path.GetFullPath(path);
         this.log = log;
         this.clock = clock;
+        StartWriter();
         Load();
     }
 
     public string FilePath { get; }
 
-    /// <summary>False when the last write did not reach the disk (or writing is off for an unread file).</summary>
-    public bool LastSaveSucceeded { get; private set; } = true;
+    /// <summary>False when the last write did not reach the disk (or writing is off for this file).</summary>
+    public bool LastSaveSucceeded => lastSaveSucceeded;
 
     private string Folder => Path.GetDirectoryName(FilePath)!;
 
-    public int GetInt(string key) => values.GetValueOrDefault(key);
+    private string FileName => Path.GetFileName(FilePath);
 
-    public bool HasKey(string key) => values.ContainsKey(key);
-
-    public void SetInt(string key, int value)
+    public int GetInt(string key)
     {
-        values[key] = value;
-        changed[key] = value;
-        Save();
+        lock (gate) return values.GetValueOrDefault(key);
     }
 
-    public void DeleteAll()
+    public bool HasKey(string key)
     {
-        values.Clear();
-        changed.Clear();
-        resetPending = true;
-        Save();
+        lock (gate) return values.ContainsKey(key);
+    }
+
+    public void SetInt(string key, int value) => Enqueue(PreferencesChange.Set(key, value));
+
+    public void DeleteAll() => Enqueue(PreferencesChange.Clear());
+
+    public void Edit(Action<IPreferences> edit) => Enqueue(PreferencesChange.Of(edit));
+
+    /// <summary>Waits until every change made so far has been written or has failed to be.</summary>
+    /// <returns>False when the time ran out first (the writer goes on).</returns>
+    public bool Flush(TimeSpan timeout)
+    {
+        long deadline = Environment.TickCount64 + (long)timeout.TotalMilliseconds;
+        lock (gate)
+        {
+            long target = enqueued;
+            while (finished < target)
+            {
+                long left = deadline - Environment.TickCount64;
+                if (left <= 0) return false;
+                Monitor.Wait(gate, TimeSpan.FromMilliseconds(left));
+            }
+
+            return true;
+        }
+    }
+
+    private void Enqueue(PreferencesChange change)
+    {
+        lock (gate)
+        {
+            change.ApplyTo(values);
+            queued.Add(change);
+            enqueued++;
+            Monitor.PulseAll(gate);
+        }
     }
 
     private void Load()
     {
         WarnIfFolderUnsearchable();
         if (!Directory.Exists(Folder)) return;
-        using var held = PreferencesLock.Take(FilePath);
-        // Writers keep their temp file only while they hold the lock: with it held, any left is a crash's.
-        if (held.Held) RemoveLeftoverTemps();
+
+        // Never wait at start for another game: the lock only guards the clean-up of temp files here.
+        using (var held = PreferencesLock.Take(FilePath, TimeSpan.Zero))
+        {
+            // Writers keep their temp file only while they hold the lock: with it held, any left is a crash's.
+            if (held.Held) RemoveLeftoverTemps();
+        }
 
         PreferencesFile file = PreferencesFileReader.Read(FilePath);
         switch (file.Kind)
         {
+            case PreferencesFileKind.Read or PreferencesFileKind.Partly when IsReadOnly():
+                Adopt(file.Values);
+                StopSaving();
+                log.Warn($"preferences file {FilePath} is read-only: it is used as it is, and this session's changes stay in memory");
+                break;
             case PreferencesFileKind.Read:
                 Adopt(file.Values);
                 break;
@@ -88,11 +122,11 @@ public sealed partial class JsonFilePreferences : IPreferences
                 if (TryCopy(copy))
                 {
                     log.Warn($"preferences file {FilePath}: {file.Problem}; kept the original as {copy} and the other values");
-                    _ = WriteLocked(values);
+                    Enqueue(PreferencesChange.Rewrite());
                 }
                 else
                 {
-                    saving = false;
+                    StopSaving();
                     log.Warn($"preferences file {FilePath}: {file.Problem}; could not keep a copy, so it will not be written this session");
                 }
 
@@ -101,8 +135,7 @@ public sealed partial class JsonFilePreferences : IPreferences
                 KeepAside(file.Problem!);
                 break;
             case PreferencesFileKind.Untouchable:
-                saving = false;
-                LastSaveSucceeded = false;
+                StopSaving();
                 log.Warn($"preferences file {FilePath} could not be read ({file.Problem}); left it untouched, "
                     + "started fresh, and this session's progress will not be saved");
                 break;
@@ -112,64 +145,18 @@ public sealed partial class JsonFilePreferences : IPreferences
     private void Adopt(Dictionary<string, int> read)
     {
         foreach (var (key, value) in read) values[key] = value;
+        lastWritten = new Dictionary<string, int>(read, StringComparer.Ordinal);
     }
 
-    private void Save()
+    private bool IsReadOnly()
     {
-        if (!saving)
-        {
-            LastSaveSucceeded = false;
-            return;
-        }
-
-        // Only a write that reaches the disk says otherwise: every way out before it is a failed save.
-        LastSaveSucceeded = false;
         try
         {
-            Directory.CreateDirectory(Folder);
-            using var held = PreferencesLock.Take(FilePath);
-            var merged = resetPending ? new Dictionary<string, int>(StringComparer.Ordinal) : ReadForMerge();
-            if (merged is null) return;
-            foreach (var (key, value) in changed) merged[key] = value;
-            if (!WriteLocked(merged)) return;
-            resetPending = false;
-            changed.Clear();
-
-            // What another game stored meanwhile shows here too.
-            values.Clear();
-            Adopt(merged);
+            return File.GetAttributes(FilePath).HasFlag(FileAttributes.ReadOnly);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Failed(e.Message);
+            return false;
         }
-    }
-
-    /// <returns>What is on disk now, or null when the file turned into one that must not be written over.</returns>
-    private Dictionary<string, int>? ReadForMerge()
-    {
-        PreferencesFile file = PreferencesFileReader.Read(FilePath);
-        switch (file.Kind)
-        {
-            case PreferencesFileKind.Untouchable:
-                Failed($"{FilePath} can no longer be read: {file.Problem}");
-                return null;
-            case PreferencesFileKind.Corrupt:
-                KeepAside(file.Problem!);
-                return saving ? new Dictionary<string, int>(values, StringComparer.Ordinal) : null;
-            default:
-                return file.Values;
-        }
-    }
-
-    private void Failed(string why)
-    {
-        LastSaveSucceeded = false;
-        if (!lastSaveFailed)
-        {
-            log.Warn($"could not save preferences to {FilePath} ({why}); keeping them in memory");
-        }
-
-        lastSaveFailed = true;
     }
 }

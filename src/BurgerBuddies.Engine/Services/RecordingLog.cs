@@ -1,6 +1,7 @@
 namespace BurgerBuddies.Engine.Services;
 
-/// <summary>Keeps every line for tests and the headless host; forwards to an inner log when given.</summary>
+/// <summary>Keeps every line for tests and the headless host; forwards to an inner log when given. Lines may come
+/// from another thread (the preferences writer), so they are kept under a lock and read as a copy.</summary>
 public sealed class RecordingLog : ILog
 {
     private readonly List<LogLine> lines = [];
@@ -11,29 +12,40 @@ public sealed class RecordingLog : ILog
         this.inner = inner;
     }
 
-    public IReadOnlyList<LogLine> Lines => lines;
+    public IReadOnlyList<LogLine> Lines
+    {
+        get
+        {
+            lock (lines) return [.. lines];
+        }
+    }
 
     public void Debug(string line)
     {
-        lines.Add(new LogLine(LogLevel.Debug, line));
+        Add(LogLevel.Debug, line);
         inner?.Debug(line);
     }
 
     public void Info(string line)
     {
-        lines.Add(new LogLine(LogLevel.Info, line));
+        Add(LogLevel.Info, line);
         inner?.Info(line);
     }
 
     public void Warn(string line)
     {
-        lines.Add(new LogLine(LogLevel.Warn, line));
+        Add(LogLevel.Warn, line);
         inner?.Warn(line);
     }
 
     public void Error(string line)
     {
-        lines.Add(new LogLine(LogLevel.Error, line));
+        Add(LogLevel.Error, line);
         inner?.Error(line);
+    }
+
+    private void Add(LogLevel level, string line)
+    {
+        lock (lines) lines.Add(new LogLine(level, line));
     }
 }

@@ -2,13 +2,15 @@ using System.Runtime.InteropServices;
 
 namespace BurgerBuddies.Engine.Services;
 
-/// <summary>The two things .NET does not say about a file on Unix: whether it is a regular file (a FIFO or a
-/// device would hang or flood a reader), and how to flush a folder so a rename survives a power cut.</summary>
-internal static unsafe partial class UnixFiles
+/// <summary>What .NET does not say about a file on Unix: whether it is a regular file (a FIFO or a device would
+/// hang or flood a reader), whether an open file is still the one at its path, and how to flush a folder so a
+/// rename survives a power cut.</summary>
+public static unsafe partial class UnixFiles
 {
     private const int AtFdCwd = -100;
-    private const uint StatxType = 0x0001;
-    private const int StatxModeOffset = 28;
+    private const int AtEmptyPath = 0x1000;
+    private const uint StatxType = 0x0001, StatxIno = 0x0100;
+    private const int StatxModeOffset = 28, StatxInoOffset = 32, StatxDevOffset = 136;
     private const int FileTypeMask = 0xF000, RegularFile = 0x8000;
 
     /// <summary>True for a regular file (links followed); false for a FIFO, socket, device or folder.
@@ -26,6 +28,26 @@ internal static unsafe partial class UnixFiles
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
             return File.Exists(path);
+        }
+    }
+
+    /// <summary>True when the open file is the one the path names now (same device and inode); false when the
+    /// path is gone or names another file. Off Linux it cannot tell and says true.</summary>
+    public static bool IsSameFile(Microsoft.Win32.SafeHandles.SafeFileHandle handle, string path)
+    {
+        if (!OperatingSystem.IsLinux()) return true;
+        try
+        {
+            byte* open = stackalloc byte[256];
+            byte* named = stackalloc byte[256];
+            if (Statx((int)handle.DangerousGetHandle(), "", AtEmptyPath, StatxIno, open) != 0) return true;
+            if (Statx(AtFdCwd, path, 0, StatxIno, named) != 0) return false;
+            return *(ulong*)(open + StatxInoOffset) == *(ulong*)(named + StatxInoOffset)
+                && *(ulong*)(open + StatxDevOffset) == *(ulong*)(named + StatxDevOffset);
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return true;
         }
     }
 

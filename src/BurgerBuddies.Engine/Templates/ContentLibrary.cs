@@ -50,6 +50,10 @@ public sealed class ContentLibrary
             errors.Add(contentDir.Replace('\\', '/'), 1, 1, "", "the content folder does not exist");
             errors.ThrowIfAny();
         }
+        // A folder that cannot be listed is the one error: what is missing from it would only add noise.
+        foreach (var dir in (string[])["", "sprites", "clips", "strings", "screens", "screens/parts", "scenes"])
+            ContentPaths.FilesIn(Path.Combine(contentDir, dir), "", errors, contentDir);
+        errors.ThrowIfAny();
         var sprites = SpriteCatalog.Load(Path.Combine(contentDir, "sprites"), errors);
         var clips = ClipLibrary.Load(Path.Combine(contentDir, "clips"), sprites, behaviours, errors);
         var strings = StringTables.Load(contentDir, locale, errors);

@@ -1,4 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Reflection;
+using BurgerBuddies.Engine.Services;
 using YamlDotNet.RepresentationModel;
 
 namespace BurgerBuddies.Engine.Templates;
@@ -76,8 +78,25 @@ internal sealed partial class FileCompiler
             Error(keyNode, $"{label}: a {member.Type.Name} cannot be set from a template");
             return null;
         }
+        if (IsLink(type, key)) CheckLinks(value, label);
         return ValueConverters.Convert(value, member.Type, label, this, allowNull: true) is { } plan
             ? new MemberBind(label, value, member.Set, plan)
             : null;
+    }
+
+    private static bool IsLink([DynamicallyAccessedMembers(BehaviourRegistry.Kept)] Type type, string key)
+    {
+        MemberInfo? member = type.GetField(key);
+        member ??= type.GetProperty(key);
+        return member is not null && member.IsDefined(typeof(LinkAttribute), inherit: true);
+    }
+
+    /// <summary>Every address of a [Link] field must be one the game would open.</summary>
+    private void CheckLinks(YamlNode value, string label)
+    {
+        IEnumerable<YamlNode> items = value is YamlSequenceNode list ? list.Children : [value];
+        foreach (var item in items)
+            if (item is YamlScalarNode { Value: { } address } && !NodeReader.IsNull(item) && !LinkPolicy.IsAllowed(Substitute(address), out _))
+                Error(item, $"{label}: {LogText.Quote(address)} is not an address the game opens (only http and https, with a host, no hidden characters)");
     }
 }

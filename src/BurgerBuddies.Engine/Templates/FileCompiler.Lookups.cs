@@ -16,7 +16,9 @@ internal sealed partial class FileCompiler
             Error(node, $"{label}: unknown tag '{tagged.Tag.Value}' (texts from the strings tables are written {StringTables.KeyTag} NAME)");
             return null;
         }
-        return Text(node, label);
+        if (Text(node, label) is not { } text) return null;
+        if (DrawableText.Problem(text) is { } why) { Error(node, $"{label}: {why}"); return null; }
+        return text;
     }
 
     /// <summary>A text as written, or for <c>!key NAME</c> the text of whichever language is chosen when the template is built.</summary>

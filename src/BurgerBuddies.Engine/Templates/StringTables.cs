@@ -1,3 +1,4 @@
+using BurgerBuddies.Engine.Components;
 using YamlDotNet.RepresentationModel;
 
 namespace BurgerBuddies.Engine.Templates;
@@ -12,6 +13,7 @@ internal sealed class StringTables
     private readonly Dictionary<string, string> _reference = new(StringComparer.Ordinal);
     private readonly Dictionary<string, StringTable> _byLanguage = new(StringComparer.OrdinalIgnoreCase);
     private string _referenceShown = $"content/strings/{Reference}.yaml";
+    private bool _unreadable;
 
     private StringTables(StringTable chosen, IReadOnlyList<string> languages)
     {
@@ -42,6 +44,7 @@ internal sealed class StringTables
         var chosenName = LocaleName.Candidates(locale).FirstOrDefault(byLanguage.ContainsKey) ?? Reference;
         var tables = new StringTables(StringTable.Empty, [.. byLanguage.Keys.Order(StringComparer.Ordinal)]);
         if (files.Length == 0) return tables;
+        // A table that could not be read at all is one error, not one per key it lacks (or, for English, one per use).
         var read = files.ToDictionary(f => f, f => Read(f, ContentPaths.Display(f, contentDir), errors));
         if (!byLanguage.TryGetValue(Reference, out var referenceFile))
         {
@@ -49,11 +52,15 @@ internal sealed class StringTables
             return tables;
         }
         tables._referenceShown = ContentPaths.Display(referenceFile, contentDir);
-        var reference = read[referenceFile];
+        if (read[referenceFile] is not { } reference)
+        {
+            tables._unreadable = true;
+            return tables;
+        }
         foreach (var (key, entry) in reference) tables._reference[key] = entry.Text;
         foreach (var (file, table) in read)
         {
-            if (file == referenceFile) continue;
+            if (file == referenceFile || table is null) continue;
             var shown = ContentPaths.Display(file, contentDir);
             foreach (var (key, entry) in table)
                 if (!reference.ContainsKey(key))
@@ -64,7 +71,7 @@ internal sealed class StringTables
         }
         foreach (var (language, file) in byLanguage)
         {
-            var table = read[file];
+            var table = read[file] ?? reference; // an unreadable table is already an error
             // A key a table lacks is already an error; the English text keeps the rest of the report readable.
             var texts = tables._reference.ToDictionary(e => e.Key, e => table.TryGetValue(e.Key, out var t) ? t.Text : e.Value, StringComparer.Ordinal);
             tables._byLanguage[language] = new StringTable(Path.GetFileNameWithoutExtension(file)!, texts);
@@ -82,21 +89,23 @@ internal sealed class StringTables
     {
         var key = reader.Substitute(node.Value ?? "");
         if (Chosen.TryGet(key, out var text)) return text;
+        if (_unreadable) return key; // the unreadable table is the error
         reader.Error(node, _reference.Count == 0 && Languages.Count == 0
             ? $"{label}: no text '{key}': there are no strings tables ({_referenceShown})"
             : $"{label}: no text '{key}' in {_referenceShown}{Suggest.Hint(key, _reference.Keys)}");
         return null;
     }
 
-    private static Dictionary<string, (string Text, int Line, int Column)> Read(string file, string shown, ErrorSink errors)
+    /// <returns>The table's entries, or null when the file could not be read as a table at all (already reported).</returns>
+    private static Dictionary<string, (string Text, int Line, int Column)>? Read(string file, string shown, ErrorSink errors)
     {
         var entries = new Dictionary<string, (string, int, int)>(StringComparer.Ordinal);
         var reader = new NodeReader(shown, errors);
-        if (YamlDocument.Load(file, shown, errors) is not { } doc) return entries;
+        if (YamlDocument.Load(file, shown, errors) is not { } doc) return null;
         if (doc is not YamlMappingNode map)
         {
             reader.Error(doc, "a strings table is a mapping of keys to texts (key: text)");
-            return entries;
+            return null;
         }
         foreach (var (key, keyNode, value) in reader.Entries(map))
         {
@@ -105,6 +114,8 @@ internal sealed class StringTables
                 reader.Error(value, $"'{key}': expected a text, found {NodeReader.Describe(value)}");
                 continue;
             }
+            // A text that cannot be drawn is its own error; the key still counts as there.
+            if (DrawableText.Problem(text) is { } why) reader.Error(value, $"'{key}': {why}");
             entries[key] = (text, (int)keyNode.Start.Line, (int)keyNode.Start.Column);
         }
         return entries;

@@ -5,11 +5,11 @@ namespace BurgerBuddies.Game.Album;
 
 /// <summary>
 /// The burgers of finished recipes, kept in the preference store beside the unlock flags, so they are saved the same
-/// way (each key written through, locked, merged and replaced atomically). The store holds integers only: page n
+/// way (locked, merged and replaced atomically; a page in one write). The store holds integers only: page n
 /// lives in slot n mod <see cref="Capacity"/> as four keys (its number, the date as yyyymmdd, the layers as digits
 /// 1..6 from the bottom up, and a check over the three), and "album.count" is how many were ever kept, so the 101st
-/// page takes the oldest one's slot. The check is written last: a page torn by a crash, or mixed by two games
-/// writing at once, fails it and is skipped with a warning.
+/// page takes the oldest one's slot. The check guards what a hand edit or an older version's torn write
+/// left: a page that fails it is skipped with a warning.
 /// </summary>
 public static class BurgerAlbum
 {
@@ -20,21 +20,33 @@ public static class BurgerAlbum
 
     public static string Key(int slot, string field) => $"album.{slot:00}.{field}";
 
-    /// <summary>Keeps a finished burger as the newest page.</summary>
+    /// <summary>Keeps a finished burger as the newest page: one edit of the store, so a file store writes the whole
+    /// page in one save and numbers it from what is stored then, under its lock (another game may have kept one).</summary>
     public static void Keep(IPreferences prefs, DateOnly date, IReadOnlyList<BurgerLayer> layers, ILog log)
     {
-        var kept = Read(prefs, log: null);
-        var number = Math.Max(prefs.GetInt(CountKey), kept.Count > 0 ? kept[^1].Number + 1 : 0);
-        if (number == int.MaxValue) return;
-        var slot = number % Capacity;
         var day = DateNumber(date);
         var digits = Digits(layers);
+        var number = NextNumber(prefs);
+        prefs.Edit(stored => AddPage(stored, day, digits));
+        log.Info($"album: kept burger {number + 1} ({string.Join(", ", layers)})");
+    }
+
+    private static int NextNumber(IPreferences prefs)
+    {
+        var kept = Read(prefs, log: null);
+        return Math.Max(prefs.GetInt(CountKey), kept.Count > 0 ? kept[^1].Number + 1 : 0);
+    }
+
+    private static void AddPage(IPreferences prefs, int day, int digits)
+    {
+        var number = NextNumber(prefs);
+        if (number == int.MaxValue) return;
+        var slot = number % Capacity;
         prefs.SetInt(Key(slot, "number"), number);
         prefs.SetInt(Key(slot, "date"), day);
         prefs.SetInt(Key(slot, "layers"), digits);
         prefs.SetInt(Key(slot, "check"), Check(number, day, digits));
         prefs.SetInt(CountKey, number + 1);
-        log.Info($"album: kept burger {number + 1} ({string.Join(", ", layers)})");
     }
 
     /// <summary>The pages, oldest first, at most <see cref="Capacity"/>; damaged ones are skipped with a warning.</summary>

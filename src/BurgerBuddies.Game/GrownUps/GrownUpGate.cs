@@ -18,6 +18,8 @@ public sealed class GrownUpGate : Behaviour
     public Image? progress;
 
     private Action? _passed;
+    /// <summary>The screen (or panel with its own canvas) the press that asked came from: the gate goes with it.</summary>
+    private SceneObject? _screen;
     private bool _holding;
     private float _held;
 
@@ -35,11 +37,29 @@ public sealed class GrownUpGate : Behaviour
         }
         var copy = world.Instantiate(template);
         copy.GetComponent<Canvas>()?.SetRenderCamera(world.Camera);
-        copy.Require<GrownUpGate>()._passed = passed;
+        var gate = copy.Require<GrownUpGate>();
+        gate._passed = passed;
+        gate._screen = ScreenOf(world.Events.CurrentSelected) ?? NavigationManager.Instance?.runningScene;
+    }
+
+    private static SceneObject? ScreenOf(SceneObject? pressed)
+    {
+        // A button pressed on a screen that has since gone asked for nothing now.
+        if (pressed is not { IsDestroyed: false, PendingDestroy: false, ActiveInHierarchy: true }) return null;
+        for (var o = pressed; o is not null; o = o.Parent)
+            if (o.GetComponent<Canvas>() is not null) return o;
+        return null;
     }
 
     protected override void Update()
     {
+        // The screen that asked has gone (loading ended, the back key left the stage): nothing is left to open.
+        if (_screen is { } screen && (screen.IsDestroyed || screen.PendingDestroy || !screen.ActiveInHierarchy))
+        {
+            _passed = null;
+            Destroy(gameObject);
+            return;
+        }
         // A screen built after the gate (the menu when loading ends) must not cover it.
         if (World.Roots[^1] != gameObject) gameObject.SetParent(null, keepWorldPlace: false);
         var input = World.Input;

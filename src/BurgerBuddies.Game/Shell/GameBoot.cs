@@ -3,6 +3,7 @@ using BurgerBuddies.Engine.Scene;
 using BurgerBuddies.Engine.Templates;
 using BurgerBuddies.Game.GrownUps;
 using BurgerBuddies.Game.Selection;
+using BurgerBuddies.Game.Stages;
 
 namespace BurgerBuddies.Game.Shell;
 
@@ -68,8 +69,8 @@ public static class GameBoot
                                         !name.StartsWith("scenes/", StringComparison.Ordinal) &&
                                         content.TryGetScreen(name, out _));
 
-    /// <summary>The whole recipe has been served and eaten.</summary>
-    public static bool RecipeDone(World world) => world.Services.Preferences.GetInt(UnlockFlags.Final) == 1;
+    /// <summary>The whole recipe has been served and eaten in this game ("final" may be stored from an earlier one).</summary>
+    public static bool RecipeDone(World world) => ServingPanel_burger.Served(world) && world.Services.Preferences.GetInt(UnlockFlags.Final) == 1;
 
     /// <summary>A navigation screen named by its template ("level0") starts through the navigation too,
     /// so that it is replaced like any other screen.</summary>

@@ -1,4 +1,5 @@
 using BurgerBuddies.Engine.Behaviours;
+using BurgerBuddies.Engine.Templates;
 
 namespace BurgerBuddies.Game.Shell;
 
@@ -7,13 +8,13 @@ namespace BurgerBuddies.Game.Shell;
 public sealed class StoreLinks : Behaviour
 {
     /// <summary>This game's own store page (the rating link).</summary>
-    public string? thisGame;
+    [Link] public string? thisGame;
     /// <summary>The page listing all of the maker's games.</summary>
-    public string? makerPage;
+    [Link] public string? makerPage;
     /// <summary>The maker's other games on the loading screen, slot 1 first.</summary>
-    public string[] loadingGames = [];
+    [Link] public string[] loadingGames = [];
     /// <summary>The maker's other games on the more-games page, slot 1 first.</summary>
-    public string[] moreGames = [];
+    [Link] public string[] moreGames = [];
 
     public static StoreLinks? Instance => InstanceAccessor<StoreLinks>.Get();
 

@@ -37,12 +37,18 @@ public sealed class caption : Behaviour
 
     public float Pace => PaceFor(Quote.Length, frameSeconds);
 
-    protected override void Start()
+    /// <summary>Takes the quote when the object first shows: Start comes a frame later for an object shown during a
+    /// frame, and that frame would draw the whole quote before the typing began.</summary>
+    protected override void Awake()
     {
         txt = gameObject.Require<TextLabel>();
         Quote = txt.Text;
-        txt.Text = "";
-        if (txt.Key is { } key && Quote.Length > 0) Narrator.Say(World, key);
+        txt.Text = Quote[..Math.Min(1, Quote.Length)];
+    }
+
+    protected override void Start()
+    {
+        if (this.Assigned(txt).Key is { } key && Quote.Length > 0) Narrator.Say(World, key);
         StartSequence(DisplayText());
     }
 

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using BurgerBuddies.Engine.Animation;
 using BurgerBuddies.Engine.Behaviours;
 using BurgerBuddies.Engine.Components;
 using BurgerBuddies.Engine.Scene;
@@ -68,7 +70,12 @@ public sealed class ServingPanel_burger : Behaviour
             if (button == name) run(this);
     }
 
-    /// <summary>Every bite is heard, also those after the burger is gone.</summary>
+    /// <summary>The cat's "yum" bounces when the burger is all gone.</summary>
+    public const string AllGoneClip = "allGone";
+
+    /// <summary>Every bite is heard. The last one ends the eating for all to see: the burger's button goes with the
+    /// burger (nothing is left to bite, so there is no fifth bite in play), the empty plate shows, and the cat's
+    /// "yum" bounces with a cheer.</summary>
     private void Bite()
     {
         SoundManager.Required.PlayEatSound();
@@ -77,6 +84,8 @@ public sealed class ServingPanel_burger : Behaviour
         BitePicture(eatCount - 1).SetActive(true);
         if (eatCount != LastBite) return;
         BurgerToEat.SetActive(false);
+        MealShows.GetComponent<AnimationPlayer>()?.Play(AllGoneClip);
+        SoundManager.Required.Play(SoundEffect.amazing);
         Step();
     }
 
@@ -99,9 +108,16 @@ public sealed class ServingPanel_burger : Behaviour
         if (chipsCount == Levels.Length) Step();
     }
 
+    /// <summary>Worlds in which a recipe was served: "final" may be stored from an earlier game, so it cannot tell.</summary>
+    private static readonly ConditionalWeakTable<World, object> ServedIn = new();
+
+    /// <summary>Whether the meal's next button was pressed in this world, in this game.</summary>
+    public static bool Served(World world) => ServedIn.TryGetValue(world, out _);
+
     /// <summary>The ad request never blocks; the recipe is marked done and the stages come back in the same press.</summary>
     private void Finish()
     {
+        ServedIn.AddOrUpdate(World, true);
         World.Services.Ads.ShowFallbackInterstitial();
         SoundManager.Required.PlayClickSound();
         World.Services.Preferences.SetInt(UnlockFlags.Final, 1);

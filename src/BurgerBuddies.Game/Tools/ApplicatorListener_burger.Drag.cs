@@ -85,14 +85,24 @@ public sealed partial class ApplicatorListener_burger
     /// <summary>Where the item was when this drag began: where it goes back to if let go out of reach.</summary>
     private Vector3 _dragFrom;
 
+    /// <summary>This drag was refused: the item is <see cref="Waiting"/>, and stays where it is.</summary>
+    private bool _refused;
+
     public void OnBeginDrag(PointerData pointer)
     {
+        _refused = Waiting;
+        if (_refused) return;
         _dragFrom = Self.Position;
         Run(BeginDragRows, Self.Name);
     }
 
     public void OnEndDrag(PointerData pointer)
     {
+        if (_refused)
+        {
+            _refused = false;
+            return;
+        }
         Run(EndDragRows, Self.Name);
         if (OutOfReach(World.Camera.ScreenToWorld(World.Input.PointerPosition))) Self.Position = _dragFrom;
     }
@@ -104,7 +114,12 @@ public sealed partial class ApplicatorListener_burger
     {
         var cam = World.Camera;
         var at = new Vector2(Self.Position.X, Self.Position.Y);
-        if (MathF.Abs(at.X - cam.Center.X) > cam.HalfWidth || MathF.Abs(at.Y - cam.Center.Y) > cam.HalfHeight) return true;
+        // The window hands a pointer in a letterbox bar or past its edge to the game on the picture's edge, which
+        // leaves half the item outside: on the edge counts as outside. An item held in its own rectangle (the knife)
+        // is kept in reach by it.
+        var inset = 2 * cam.WorldPerCanvasUnit;
+        if (!DragBounds.ContainsKey(Self.Name) &&
+            (MathF.Abs(at.X - cam.Center.X) > cam.HalfWidth - inset || MathF.Abs(at.Y - cam.Center.Y) > cam.HalfHeight - inset)) return true;
         return UnderAButton(at) || UnderAButton(pointer);
     }
 
@@ -121,10 +136,49 @@ public sealed partial class ApplicatorListener_burger
     /// <summary>Follows the pointer read from the input (not from the event), inside the item's rectangle if it has one.</summary>
     public void OnDrag(PointerData pointer)
     {
+        if (_refused) return;
         var p = World.Camera.ScreenToWorld(World.Input.PointerPosition);
         Self.Position = DragBounds.TryGetValue(Self.Name, out var r)
             ? new Vector3(Math.Clamp(p.X, r.XMin, r.XMax), Math.Clamp(p.Y, r.YMin, r.YMax), 0)
             : new Vector3(p, 0);
+    }
+
+    /// <summary>An item that goes back when let go has nothing to do yet: it cannot touch (a shaker while the one before
+    /// pours) or nothing it acts on is there yet (the patty while the oil spreads). Carried, it would only come back;
+    /// so it stays, shakes its head and says "not yet" (<see cref="Widgets.PickUpSound"/>).</summary>
+    public bool Waiting
+    {
+        get
+        {
+            if (!EndDragRows.TryGetValue(Self.Name, out var steps) || !steps.Contains(Restore)) return false;
+            if (Self.GetComponent<BoxCollider>() is not { } own) return false;
+            if (!own.Enabled) return true;
+            var root = Self;
+            while (root.Parent is { } up) root = up;
+            var (any, touchable) = Targets(root);
+            return any && !touchable;
+        }
+    }
+
+    /// <summary>Whether the screen holds anything this item acts on, and whether any of it can be touched now.</summary>
+    private (bool Any, bool Touchable) Targets(SceneObject o)
+    {
+        var any = false;
+        if (o != Self)
+            foreach (var row in ContactRows)
+            {
+                if (!row.Matches(Self.Name, o)) continue;
+                if (o.ActiveInHierarchy && o.GetComponent<BoxCollider>() is { Enabled: true }) return (true, true);
+                any = true;
+            }
+        var children = o.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            var (a, t) = Targets(children[i]);
+            if (t) return (true, true);
+            any |= a;
+        }
+        return (any, false);
     }
 
     private void Run(Dictionary<string, DragStep[]> rows, string name)

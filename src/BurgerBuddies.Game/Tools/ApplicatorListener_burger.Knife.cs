@@ -53,6 +53,29 @@ public sealed partial class ApplicatorListener_burger
         [8] = (-68, 7), [9] = (-70, 8), [10] = (-100, 9), [11] = (-122, 10), [12] = (-148, 11), [13] = (-205, 12),
     };
 
+    /// <summary>A touch that only counts still shows: the piece rocks a little under the blade.</summary>
+    private void Nick(SceneObject piece)
+    {
+        if (_nicked is { } earlier && earlier != piece) earlier.LocalEulerAngles = _nickRest;
+        if (_nicked != piece) _nickRest = piece.LocalEulerAngles;
+        _nicked = piece;
+        _nickTime = 0;
+    }
+
+    private const float NickSeconds = 0.3f, NickDegrees = 7f;
+    private SceneObject? _nicked;
+    private Vector3 _nickRest;
+    private float _nickTime;
+
+    protected override void Update()
+    {
+        if (_nicked is not { } piece) return;
+        _nickTime += World.Clock.DeltaTime;
+        var k = Math.Min(_nickTime / NickSeconds, 1f);
+        piece.LocalEulerAngles = _nickRest + new Vector3(0, 0, NickDegrees * Widgets.Wobble.Shake(k));
+        if (k >= 1) _nicked = null;
+    }
+
     private static void ProgressStep() => CuttingIngredients_burger.Required.Step();
 
     /// <summary>The touched piece loses its collider and falls.</summary>
@@ -127,7 +150,11 @@ public sealed partial class ApplicatorListener_burger
             Lay(other, lay.X, OnionCutLook, lay.Next.Select(onion.Child));
             return;
         }
-        if (Collision != 9) return;
+        if (Collision != 9)
+        {
+            Nick(other);
+            return;
+        }
         // Value 8 opened two pieces; close both, so a knife still rubbing the finished onion cannot start it over.
         foreach (var piece in onion.Children)
             if (piece.GetComponent<BoxCollider>() is { } box) box.Enabled = false;
@@ -155,7 +182,11 @@ public sealed partial class ApplicatorListener_burger
             Lay(other, lay.X, CapsicumCutLook, lay.Next.Select(capsicum.Child));
             return;
         }
-        if (Collision != 9) return;
+        if (Collision != 9)
+        {
+            Nick(other);
+            return;
+        }
         DisableCollider(other);
         capsicum.Child(8).SetActive(false);
         PlaceCut(other, -105, CapsicumCutLook);
@@ -176,7 +207,11 @@ public sealed partial class ApplicatorListener_burger
             Lay(other, lay.X, CucumberCutLook, [slices.Child(lay.Next)]);
             return;
         }
-        if (Collision != 14) return;
+        if (Collision != 14)
+        {
+            Nick(other);
+            return;
+        }
         DisableCollider(other);
         PlaceCut(other, -248, CucumberCutLook);
         ProgressStep();

@@ -54,9 +54,13 @@ public sealed class KeyHighlight : Behaviour
         for (var i = 0; i < 4; i++)
         {
             var c = _corners[i]!;
-            c.Position = new Vector3(centre + Corners[i].Side * half, 0);
+            // A thing at the picture's edge keeps its corners inside the picture.
+            var cam = World.Camera;
+            var inside = new Vector2(cam.HalfWidth, cam.HalfHeight) - new Vector2(24 * k);
+            var at = Vector2.Clamp(centre + Corners[i].Side * half, cam.Center - inside, cam.Center + inside);
+            c.Position = new Vector3(at, 0);
             c.WorldRotationZ = Corners[i].Turn;
-            c.LocalScale = new Vector3(k / parentScale, k / parentScale, 1);
+            c.LocalScale = new Vector3(1.25f * k / parentScale, 1.25f * k / parentScale, 1);
         }
         if (_glow is { } g)
         {

@@ -71,4 +71,32 @@ public class RasterCacheTests
         using var drawn = SvgRasterizer.Rasterize(Art(dir, svg), 1f);
         Assert.Equal(opaque, SvgRasterizer.IsOpaque(drawn));
     }
+
+    [SkippableFact]
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    public void Trimming_keeps_the_entries_used_last_under_the_limit_and_throws_away_what_is_not_a_file()
+    {
+        Skip.IfNot(OperatingSystem.IsLinux(), FileTraps.LinuxOnly);
+        using var dir = new TempDir();
+        var cache = new RasterCache(Path.Combine(dir.Path, "cache"));
+        var entries = new List<(SvgArt Art, string File)>();
+        foreach (var colour in (string[])["#000001", "#000002", "#000003", "#000004", "#000005"])
+        {
+            var art = Art(dir, Ball.Replace("#ff9a3c", colour, StringComparison.Ordinal));
+            using var drawn = SvgRasterizer.Rasterize(art, 1f);
+            cache.Store(art, drawn);
+            entries.Add((art, cache.PathFor(art, drawn.Width, drawn.Height)!));
+        }
+        cache.Flush(TimeSpan.FromSeconds(10));
+        for (var i = 0; i < entries.Count; i++) File.SetLastWriteTimeUtc(entries[i].File, DateTime.UtcNow.AddHours(i - 10));
+        using (var used = cache.TryLoad(entries[0].Art, 40, 20)) Assert.NotNull(used); // the oldest, drawn again: now the newest
+        FileTraps.MakeFifo(Path.Combine(cache.Directory!, "stray.rgba"));
+        File.WriteAllText(Path.Combine(cache.Directory!, "checked-svgs.txt"), "");
+
+        cache.Trim(3 * new FileInfo(entries[0].File).Length);
+
+        Assert.Equal([true, false, false, true, true], entries.Select(e => File.Exists(e.File)));
+        Assert.False(File.Exists(Path.Combine(cache.Directory!, "stray.rgba")));
+        Assert.True(File.Exists(Path.Combine(cache.Directory!, "checked-svgs.txt")));
+    }
 }

@@ -5,6 +5,11 @@ using BurgerBuddies.Engine.Components;
 using BurgerBuddies.Engine.Hosting;
 using BurgerBuddies.Engine.Hosting.Walkthroughs;
 using BurgerBuddies.Engine.Scene;
+using BurgerBuddies.Engine.Templates;
+using BurgerBuddies.Game;
+using BurgerBuddies.Game.Album;
+using BurgerBuddies.Game.Selection;
+using BurgerBuddies.Game.Shell;
 
 namespace BurgerBuddies.Desktop.Tests.Autoplay;
 
@@ -116,5 +121,22 @@ public sealed class AutoPlayerTests
         host.BeforeFrame += () => player.Tick();
         host.RunUntil(() => player.State != AutoplayState.Playing, 5);
         Assert.Equal(AutoplayState.Finished, player.State);
+    }
+
+    [Fact]
+    public void With_the_recipe_served_in_an_earlier_game_autoplay_of_the_burger_ends_after_one_serving()
+    {
+        var dir = Path.Combine(AppContext.BaseDirectory, "content");
+        var library = ContentLibrary.Load(dir, GameBehaviours.Create(), GameAudio.ClipNames);
+        var host = new HeadlessHost();
+        var prefs = host.World.Services.Preferences;
+        foreach (var flag in new[] { UnlockFlags.Salad, UnlockFlags.Mince, UnlockFlags.Mixing, UnlockFlags.Stove, UnlockFlags.Burger, UnlockFlags.Final })
+            prefs.SetInt(flag, 1);
+        GameBoot.Start(host.World, library, "LEVEL5");
+        var player = new AutoPlayer(WalkthroughSet.Load(Path.Combine(dir, "walkthroughs")), host.World, host.Input, GameBoot.RecipeDone);
+        host.BeforeFrame += () => player.Tick();
+        host.RunUntil(() => player.State != AutoplayState.Playing, 300);
+        Assert.Equal((AutoplayState.Finished, "the recipe is served"), (player.State, player.Reason));
+        Assert.Single(BurgerAlbum.Read(prefs, log: null));
     }
 }

@@ -14,14 +14,25 @@ public sealed class OutputPathsTests : IDisposable
     [InlineData("--windowed --screenshot {dir}/missing/a.png", "does not exist")]
     [InlineData("--windowed --screenshot {file}/a.png", "does not exist")]
     [InlineData("--windowed --autoplay --shots {dir}/missing", "does not exist")]
+    [InlineData("--windowed --screenshot {dir}/pipe.png", "is there and is not a regular file")] // writing would wait forever
+    [InlineData("--windowed --screenshot {dir}/folder.png", "is there and is not a regular file")]
     public void A_picture_that_could_not_be_written_is_refused_before_the_game_runs(string line, string message)
     {
         var file = dir.Write("plain-file", "");
+        Directory.CreateDirectory(Path.Combine(dir.Path, "folder.png"));
+        if (line.Contains("pipe", StringComparison.Ordinal) && !MakeFifo(Path.Combine(dir.Path, "pipe.png"))) return;
         var args = line.Replace("{dir}", dir.Path, StringComparison.Ordinal).Replace("{file}", file, StringComparison.Ordinal).Split(' ');
 
         var e = Assert.Throws<UsageException>(() => OutputPaths.Check(CommandLineParser.Parse(args)));
         Assert.Contains(message, e.Message, StringComparison.Ordinal);
         Assert.Equal(2, Program.Main(args));
+    }
+
+    private static bool MakeFifo(string path)
+    {
+        if (!OperatingSystem.IsLinux()) return false;
+        using var mkfifo = System.Diagnostics.Process.Start("mkfifo", [path]);
+        return mkfifo.WaitForExit(10_000) && mkfifo.ExitCode == 0;
     }
 
     [Fact]

@@ -3,7 +3,8 @@ using System.Diagnostics;
 
 namespace BurgerBuddies.Desktop.Tests.Support;
 
-/// <summary>The built game as a child process, with its own config folder (the player's progress is never touched),
+/// <summary>The built game as a child process, with its own folder for config, data, state and cache (the player's
+/// progress is never touched),
 /// its output collected line by line, and killed when the test ends, so a hang fails the test instead of stalling the run.</summary>
 public sealed class GameProcess : IDisposable
 {
@@ -11,19 +12,22 @@ public sealed class GameProcess : IDisposable
     private readonly ConcurrentQueue<string> _lines = new();
     private readonly TempDir _config = new();
 
-    public GameProcess(IEnumerable<string> args, IReadOnlyDictionary<string, string>? environment = null)
+    /// <param name="launcher">A program and its arguments that start the game (setpriv, to run it as another account).</param>
+    public GameProcess(IEnumerable<string> args, IReadOnlyDictionary<string, string>? environment = null, IReadOnlyList<string>? launcher = null)
     {
-        var info = new ProcessStartInfo(DotnetHost)
+        var info = new ProcessStartInfo(launcher?[0] ?? DotnetHost)
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
             WorkingDirectory = AppContext.BaseDirectory,
         };
+        foreach (var a in launcher?.Skip(1) ?? []) info.ArgumentList.Add(a);
+        if (launcher is not null) info.ArgumentList.Add(DotnetHost);
         info.ArgumentList.Add(ProgramPath);
         foreach (var a in args) info.ArgumentList.Add(a);
-        info.Environment["XDG_CONFIG_HOME"] = _config.Path;
-        info.Environment["XDG_CACHE_HOME"] = _config.Path;
+        foreach (var folder in new[] { "XDG_CONFIG_HOME", "XDG_DATA_HOME", "XDG_STATE_HOME", "XDG_CACHE_HOME" })
+            info.Environment[folder] = _config.Path;
         foreach (var (k, v) in environment ?? new Dictionary<string, string>()) info.Environment[k] = v;
         _process = new Process { StartInfo = info };
         _process.OutputDataReceived += (_, e) => { if (e.Data is not null) _lines.Enqueue(e.Data); };
@@ -73,6 +77,13 @@ public sealed class GameProcess : IDisposable
     {
         using var kill = Process.Start("kill", ["-s", name, _process.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]);
         kill.WaitForExit(10_000);
+    }
+
+    /// <summary>SIGKILL: the end a crash or a power switch gives, with no chance to finish anything.</summary>
+    public void KillHard()
+    {
+        Kill();
+        _process.WaitForExit();
     }
 
     private void Kill()

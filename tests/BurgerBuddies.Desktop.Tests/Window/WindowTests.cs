@@ -9,7 +9,7 @@ using SkiaSharp;
 namespace BurgerBuddies.Desktop.Tests.Window;
 
 /// <summary>The built program in a real window on the X server (Xvfb in CI).</summary>
-public class WindowTests
+public partial class WindowTests
 {
     private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(90);
 
@@ -48,7 +48,7 @@ public class WindowTests
         // No --windowed: the window choice of the last run holds. The game writes the file again on closing
         // whatever differs, so a window opened anywhere else or at another size would show here.
         using (var game = new GameProcess(["--scene", "demo", "--mute", "--frames", "40"],
-                   new Dictionary<string, string> { ["XDG_CONFIG_HOME"] = config.Path }))
+                   new Dictionary<string, string> { ["XDG_STATE_HOME"] = config.Path }))
             Assert.Equal(0, game.WaitForExit(Timeout));
 
         using var stored = JsonDocument.Parse(File.ReadAllText(file));

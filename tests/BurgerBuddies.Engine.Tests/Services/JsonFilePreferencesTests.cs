@@ -20,6 +20,7 @@ public sealed class JsonFilePreferencesTests : IDisposable
         first.SetInt("stage", 4);
         first.SetInt("Stage", -7);
         first.SetInt("unlocked", int.MaxValue);
+        first.Saved();
 
         var second = new JsonFilePreferences(path, log);
 
@@ -44,6 +45,7 @@ public sealed class JsonFilePreferencesTests : IDisposable
         var first = new JsonFilePreferences(path, log);
         first.SetInt("stage", 4);
         first.DeleteAll();
+        first.Saved();
 
         Assert.False(new JsonFilePreferences(path, log).HasKey("stage"));
     }
@@ -65,6 +67,7 @@ public sealed class JsonFilePreferencesTests : IDisposable
 
         store.DeleteAll();
         Assert.False(store.HasKey("coins"));
+        (store as JsonFilePreferences)?.Saved();
     }
 
     [Theory]
@@ -92,6 +95,7 @@ public sealed class JsonFilePreferencesTests : IDisposable
         Assert.Contains(aside, warning.Text, StringComparison.Ordinal);
 
         store.SetInt("stage", 1);
+        store.Saved();
         var reopened = new JsonFilePreferences(path, log, clock);
         Assert.Equal(1, reopened.GetInt("stage"));
         Assert.Single(Warnings);
@@ -116,7 +120,9 @@ public sealed class JsonFilePreferencesTests : IDisposable
     public void A_crash_between_writing_and_renaming_loses_nothing()
     {
         string path = folder.File("preferences.json");
-        new JsonFilePreferences(path, log).SetInt("stage", 5);
+        var first = new JsonFilePreferences(path, log);
+        first.SetInt("stage", 5);
+        first.Saved();
         File.WriteAllText(path + ".tmp", "{\"stage\": 9, \"half-writ");
         File.WriteAllText(path + ".0f3c.tmp", "{\"stage\": 9, \"half-writ");
 
@@ -125,6 +131,7 @@ public sealed class JsonFilePreferencesTests : IDisposable
         Assert.Empty(Warnings);
 
         store.SetInt("coins", 2);
+        store.Saved();
         var reopened = new JsonFilePreferences(path, log);
         Assert.Equal(5, reopened.GetInt("stage"));
         Assert.Equal(2, reopened.GetInt("coins"));
@@ -143,8 +150,32 @@ public sealed class JsonFilePreferencesTests : IDisposable
         store.SetInt("coins", 8);
         store.DeleteAll();
         store.SetInt("stage", 6);
+        store.Saved();
 
         Assert.Equal(6, store.GetInt("stage"));
+        Assert.Single(Warnings);
+    }
+
+    [Fact]
+    public void Changes_that_could_not_be_written_go_with_the_first_write_that_can_in_their_order()
+    {
+        // The folder cannot be made while a file stands in its place; then the file goes.
+        string blocker = folder.File("game");
+        File.WriteAllText(blocker, "");
+        string path = Path.Combine(blocker, "preferences.json");
+        var store = new JsonFilePreferences(path, log);
+        for (int stage = 1; stage <= 50; stage++) store.SetInt("stage", stage);
+        store.Edit(p => p.SetInt("copied", p.GetInt("stage")));
+        for (int stage = 51; stage <= 100; stage++) store.SetInt("stage", stage);
+        store.Saved();
+        Assert.False(store.LastSaveSucceeded);
+
+        File.Delete(blocker);
+        store.SetInt("coins", 1);
+        store.Saved();
+
+        var reopened = new JsonFilePreferences(path, log);
+        Assert.Equal((100, 50, 1), (reopened.GetInt("stage"), reopened.GetInt("copied"), reopened.GetInt("coins")));
         Assert.Single(Warnings);
     }
 }

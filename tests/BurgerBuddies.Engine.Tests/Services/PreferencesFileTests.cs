@@ -29,6 +29,7 @@ public sealed class PreferencesFileTests : IDisposable
         Assert.False(store.HasKey(badKey));
         var warning = Assert.Single(Warnings);
         Assert.Contains(badKey, warning.Text, StringComparison.Ordinal);
+        store.Saved();
         var aside = Assert.Single(Directory.GetFiles(folder.Path, "preferences.json.corrupt-*"));
         Assert.Equal(content, File.ReadAllText(aside));
 
@@ -50,7 +51,7 @@ public sealed class PreferencesFileTests : IDisposable
         {
             var s = new JsonFilePreferences(PathOfFile, log);
             s.SetInt("saladButton", 1);
-            return s;
+            return s.Saved();
         });
 
         Assert.Equal(1, store.GetInt("saladButton"));
@@ -61,16 +62,56 @@ public sealed class PreferencesFileTests : IDisposable
     }
 
     [Fact]
+    public void A_read_only_file_is_played_with_and_never_written()
+    {
+        const string content = "{\"saladButton\": 1}";
+        File.WriteAllText(PathOfFile, content);
+        File.SetAttributes(PathOfFile, FileAttributes.ReadOnly);
+
+        var store = new JsonFilePreferences(PathOfFile, log);
+        store.SetInt("minceButton", 1);
+        store.DeleteAll();
+        store.Saved();
+
+        Assert.False(store.HasKey("saladButton"));
+        Assert.False(store.LastSaveSucceeded);
+        Assert.Contains("is read-only", Assert.Single(Warnings).Text, StringComparison.Ordinal);
+        Assert.Equal(content, File.ReadAllText(PathOfFile));
+        Assert.True(File.GetAttributes(PathOfFile).HasFlag(FileAttributes.ReadOnly));
+        Assert.Equal(1, new JsonFilePreferences(PathOfFile, log).GetInt("saladButton"));
+    }
+
+    [Fact]
+    public void A_lock_held_by_another_game_never_holds_up_a_change()
+    {
+        var store = new JsonFilePreferences(PathOfFile, log);
+        using (File.Open(PathOfFile + ".lock", FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None))
+        {
+            store.SetInt("saladButton", 1);
+
+            // Made at once, and waiting for the lock on the writer's thread, not the game's.
+            Assert.Equal(1, store.GetInt("saladButton"));
+            Assert.False(store.Flush(TimeSpan.Zero));
+        }
+
+        store.Saved();
+        Assert.Equal(1, new JsonFilePreferences(PathOfFile, log).GetInt("saladButton"));
+        Assert.Empty(Warnings);
+    }
+
+    [Fact]
     public void A_save_reports_whether_it_reached_the_disk()
     {
         var store = new JsonFilePreferences(PathOfFile, log);
         store.DeleteAll();
+        store.Saved();
         Assert.True(store.LastSaveSucceeded);
 
         string blocker = folder.File("a-file");
         File.WriteAllText(blocker, "");
         var unwritable = new JsonFilePreferences(Path.Combine(blocker, "game", "preferences.json"), log);
         unwritable.DeleteAll();
+        unwritable.Saved();
         Assert.False(unwritable.LastSaveSucceeded);
     }
 

@@ -20,7 +20,9 @@ public sealed class PreferencesSharingTests : IDisposable
         var second = new JsonFilePreferences(PathOfFile, log);
 
         second.SetInt("minceButton", 1);
+        second.Saved();
         first.SetInt("saladButton", 1);
+        first.Saved();
 
         var reopened = new JsonFilePreferences(PathOfFile, log);
         Assert.Equal(1, reopened.GetInt("minceButton"));
@@ -33,9 +35,12 @@ public sealed class PreferencesSharingTests : IDisposable
     {
         var player = new JsonFilePreferences(PathOfFile, log);
         player.SetInt("saladButton", 1);
+        player.Saved();
         var reset = new JsonFilePreferences(PathOfFile, log);
         reset.DeleteAll();
+        reset.Saved();
         player.SetInt("minceButton", 1);
+        player.Saved();
 
         var reopened = new JsonFilePreferences(PathOfFile, log);
         Assert.False(reopened.HasKey("saladButton"));
@@ -47,6 +52,7 @@ public sealed class PreferencesSharingTests : IDisposable
     {
         var writing = new JsonFilePreferences(PathOfFile, log);
         writing.SetInt("saladButton", 1);
+        writing.Saved();
         string temp = PathOfFile + ".0123abcd.tmp";
         File.WriteAllText(temp, "{");
         using (var held = File.Open(PathOfFile + ".lock", FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None))
@@ -79,6 +85,8 @@ public sealed class PreferencesSharingTests : IDisposable
             }
         }
 
+        // A lock file lives only while it is held.
+        Assert.Empty(Directory.GetFiles(folder.Path, "*.lock"));
         var store = new JsonFilePreferences(PathOfFile, log);
         for (int i = 0; i < perGame; i++)
         {

@@ -15,7 +15,16 @@ public sealed class AlbumPlayTests : IDisposable
     private readonly string _dir = Directory.CreateTempSubdirectory("album-").FullName;
     private string PrefsFile => Path.Combine(_dir, "prefs.json");
 
-    public void Dispose() => Directory.Delete(_dir, recursive: true);
+    // The last game's store: its writer finishes before the next start reads the file, as when a game quits.
+    private JsonFilePreferences? _store;
+
+    public void Dispose()
+    {
+        Quit();
+        Directory.Delete(_dir, recursive: true);
+    }
+
+    private void Quit() => Assert.True(_store?.Flush(TimeSpan.FromSeconds(30)) ?? true);
 
     private sealed class FixedDay(DateTimeOffset now) : TimeProvider
     {
@@ -27,10 +36,12 @@ public sealed class AlbumPlayTests : IDisposable
     private HeadlessHost Launch(string screen, DateOnly day)
     {
         var log = new RecordingLog();
+        Quit();
+        _store = new JsonFilePreferences(PrefsFile, log);
         var services = new GameServices
         {
             Log = log,
-            Preferences = new JsonFilePreferences(PrefsFile, log),
+            Preferences = _store,
             Time = new FixedDay(new DateTimeOffset(day, new TimeOnly(10, 0), TimeSpan.Zero)),
         };
         var host = new HeadlessHost(new World(services, new RecordingAudio()));

@@ -20,8 +20,9 @@ public sealed class AwkwardDropTests
         return data;
     }
 
-    /// <summary>Where the pointer lets go, in the picture's pixels (the picture is 1024 x 768 here; past it is a
-    /// letterbox bar, far past it the outside of the window).</summary>
+    /// <summary>Where the pointer lets go, in the picture's pixels (the picture is 1024 x 768 here). The window hands
+    /// a pointer in a letterbox bar, or dragged out of the window, to the game on the picture's edge; a host that
+    /// does not clamp hands it further out.</summary>
     private static readonly Dictionary<string, Func<HeadlessHost, SceneObject, Vector2>> Spots = new()
     {
         ["home button"] = (h, home) => h.ScreenOf(home),
@@ -29,8 +30,9 @@ public sealed class AwkwardDropTests
         ["bottom right"] = (h, _) => new Vector2(h.World.Camera.PixelSize.X - 4, 4),
         ["top left"] = (h, _) => new Vector2(4, h.World.Camera.PixelSize.Y - 4),
         ["top right"] = (h, _) => h.World.Camera.PixelSize - new Vector2(4, 4),
-        ["letterbox bar"] = (h, _) => new Vector2(-60, h.World.Camera.PixelSize.Y / 2),
-        ["outside the window"] = (h, _) => new Vector2(h.World.Camera.PixelSize.X / 2, -900),
+        ["letterbox bar"] = (h, _) => new Vector2(0, h.World.Camera.PixelSize.Y / 2),
+        ["out of the window's top"] = (h, _) => new Vector2(h.World.Camera.PixelSize.X / 2, h.World.Camera.PixelSize.Y),
+        ["outside the window, unclamped"] = (h, _) => new Vector2(h.World.Camera.PixelSize.X / 2, -900),
     };
 
     [Theory]
@@ -56,6 +58,8 @@ public sealed class AwkwardDropTests
         Assert.True(host.World.Faults.Count == 0, host.World.Faults.Last);
     }
 
+    private static readonly string[] HeldInARectangle = ["knife", "peelar", "hand", "bowlfork", "panfork"];
+
     private static void Drop(HeadlessHost host, SceneObject item, Vector2 at, GuideFollower follower)
     {
         var steps = follower.Meter.count;
@@ -65,7 +69,10 @@ public sealed class AwkwardDropTests
             item.GetComponent<Image>() is { Enabled: false } || item.GetComponent<BoxCollider>() is { Enabled: false }) return;
         var p = item.Position;
         var cam = host.World.Camera;
-        Assert.True(MathF.Abs(p.X - cam.Center.X) <= cam.HalfWidth && MathF.Abs(p.Y - cam.Center.Y) <= cam.HalfHeight, $"{item.Path} left outside the picture");
+        // Half outside on the picture's edge is out of reach too, but for the tools held in their own rectangle.
+        var inset = HeldInARectangle.Contains(item.Name) ? 0 : cam.WorldPerCanvasUnit;
+        Assert.True(MathF.Abs(p.X - cam.Center.X) <= cam.HalfWidth - inset && MathF.Abs(p.Y - cam.Center.Y) <= cam.HalfHeight - inset,
+            $"{item.Path} left on or past the picture's edge");
         var hit = host.World.Events.HitTest(new Vector2(p.X, p.Y));
         Assert.True(hit?.IsAtOrUnder(item) == true, $"{item.Path} let go at the {at} lies under {hit?.Path ?? "nothing"}");
     }

@@ -112,6 +112,29 @@ public sealed class BurgerPlayTests
     }
 
     [Fact]
+    public void The_last_bite_leaves_an_empty_plate_with_nothing_more_to_bite_and_the_cat_cheers()
+    {
+        var (host, p) = Start();
+        foreach (var layer in BurgerPlayer.Layers) p.Tap(p.Dish(layer), 0.3f);
+        host.RunSeconds(1);
+        p.Tap("kitchen/tray/topStep/top", 1.2f);
+        p.Tap("kitchen/tray/serveStep/nexteatingButton", 1.5f);
+        p.Tap("serving/feedback/card/laterButton", 1.5f);
+        for (var bite = 0; bite < 3; bite++) p.Tap("serving/eatingPanel/bitebtn", 0.5f);
+        var yum = p.Find("serving/eatingPanel/yum");
+        var sizes = new List<float>();
+        host.BeforeFrame += () => sizes.Add(yum.LocalScale.X);
+        var audio = (RecordingAudio)host.World.Audio;
+        audio.Clear();
+        p.Tap("serving/eatingPanel/bitebtn", 1.5f);
+        Assert.False(p.Find("serving/eatingPanel/bitebtn").ActiveInHierarchy);
+        Assert.True(p.Find("serving/eatingPanel/bite4").ActiveInHierarchy);
+        Assert.Equal(["eating", "amazing"], audio.Played.Where(n => n is "eating" or "amazing"));
+        Assert.True(sizes.Max() > 1.3f && MathF.Abs(sizes[^1] - 1) < 0.01f, "the cat's yum did not bounce");
+        Assert.True(host.World.Faults.Count == 0, host.World.Faults.Last);
+    }
+
+    [Fact]
     public void Coming_back_to_the_stage_starts_the_burger_and_the_meal_again()
     {
         var (host, p) = Start();

@@ -22,13 +22,13 @@ public sealed class GuidedFinishTests
 
     private static readonly (string Stage, int Seeds, int Actions)[] Table =
     [
-        ("level0", 6, 40),
-        ("level1", 6, 40),
-        ("level2", 6, 40),
-        ("level3", 8, 40),
+        ("level0", 8, 40),
+        ("level1", 10, 40),
+        ("level2", 10, 40),
+        ("level3", 10, 40),
         // The stove needs a longer play to reach the fork: seeds 7, 9 and 10 take it to the board first.
-        ("level4", 12, 100),
-        ("level5", 6, 30),
+        ("level4", 20, 100),
+        ("level5", 10, 30),
     ];
 
     [Theory]
@@ -45,6 +45,8 @@ public sealed class GuidedFinishTests
         follower.Finish();
 
         Assert.Equal(Enumerable.Range(0, start + 1).Reverse(), counts);
+        // The cutting stage counts a vegetable, not each piece: every piece must be cut too.
+        if (stage == "level0") Assert.Empty(new CuttingPlayer(host).LeftUndone());
         Assert.True(host.RunUntil(() => meter.next is { ActiveInHierarchy: true }, 10), $"{stage}: no next button after the last step");
         Assert.True(host.World.Faults.Count == 0, host.World.Faults.Last);
     }

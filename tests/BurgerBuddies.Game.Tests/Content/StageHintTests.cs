@@ -74,6 +74,23 @@ public sealed class StageHintTests
 
     [Theory]
     [MemberData(nameof(Stages))]
+    public void However_long_the_child_waits_no_second_hand_shows_beside_the_guide(string stage)
+    {
+        var (host, guide) = Start(stage);
+        var hand = guide.gameObject.Require<Image>();
+        var screen = host.World.Roots.Last(r => r.Name == stage);
+        var others = screen.SelfAndDescendants().Where(o => o != guide.gameObject && o != guide.ghost && o.GetComponent<Image>() is { } i && i.Sprite == hand.Sprite).ToArray();
+        var both = 0;
+        host.BeforeFrame += () =>
+        {
+            if (hand.Color.A > 0 && others.Any(o => o.ActiveInHierarchy && o.Require<Image>() is { Enabled: true, Color.A: > 0 })) both++;
+        };
+        host.RunSeconds(GuideHand.ShowAfter + GuideHand.ShowLength + 1);
+        Assert.True(both == 0, $"{stage}: two hands showed for {both} frames");
+    }
+
+    [Theory]
+    [MemberData(nameof(Stages))]
     public void The_guide_can_tell_the_next_action_at_every_step_of_the_stage(string stage)
     {
         var (host, guide) = Start(stage);

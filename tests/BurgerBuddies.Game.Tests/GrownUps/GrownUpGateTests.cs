@@ -76,19 +76,46 @@ public sealed class GrownUpGateTests
     }
 
     [Fact]
-    public void A_gate_asked_for_during_loading_stays_over_the_menu_and_a_second_ask_adds_nothing()
+    public void A_gate_asked_for_during_loading_goes_with_the_loading_screen_and_a_second_ask_adds_nothing()
     {
         var host = RealContent.Start();
         host.RunSeconds(1);
         Press.On(host, "game/loadingPanel/games/game14");
         Game.Shell.OutboundLinks.Request(host.World, ThisGame, "again");
+        host.Step();
+        Assert.Single(host.World.Roots, r => r.Name == "grownUpGate");
         host.RunSeconds(12);
         Assert.NotNull(host.World.Find("mainMenu"));
-        Assert.Single(host.World.Roots, r => r.Name == "grownUpGate");
-        Assert.Equal("grownUpGate", host.World.Roots[^1].Name);
+        Assert.Null(host.World.Find("grownUpGate"));
 
+        // The menu's own gate still works, and opens only its own link.
+        Press.On(host, "mainMenu/mainPanel/rateButton");
         Hold(host, [185]);
-        Assert.Equal(["https://sunnyspoon.example/games/birthday-cake"], Opened(host));
+        Assert.Equal([ThisGame], Opened(host));
+    }
+
+    [Fact]
+    public void The_rating_gate_goes_when_the_back_key_leaves_the_stage()
+    {
+        var host = RealContent.Start("LEVEL5");
+        var follower = new GuideFollower(host);
+        const string rate = "level5/serving/feedback/card/rateButton";
+        for (var move = 0; host.World.Find(rate) is not { ActiveInHierarchy: true }; move++)
+        {
+            Assert.True(move < 40, "the rating prompt never came");
+            if (follower.Guide.NextTool is null) host.RunSeconds(0.25f);
+            else follower.Follow(follower.Guide);
+        }
+        host.RunSeconds(0.5f);
+        Press.On(host, rate);
+        Assert.NotNull(host.World.Find("grownUpGate"));
+
+        host.PlayQueued(i => i.KeyDown(Engine.Input.Key.Escape).Idle(2).KeyUp(Engine.Input.Key.Escape).Idle(2));
+        Assert.NotNull(host.World.Find("Selection"));
+        Assert.Null(host.World.Find("grownUpGate"));
+        host.RunSeconds(4);
+        Assert.Empty(Opened(host));
+        Assert.True(host.World.Faults.Count == 0, host.World.Faults.Last);
     }
 
     private static void GrownUpGateAsk(HeadlessHost host)

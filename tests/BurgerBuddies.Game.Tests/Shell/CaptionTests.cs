@@ -56,6 +56,26 @@ public sealed class CaptionTests
         Assert.Equal(0, f.World.Sequences.Count);
     }
 
+    [Fact]
+    public void Every_caption_of_the_story_is_first_drawn_with_its_first_letter_only()
+    {
+        var host = RealContent.Start("MAINMENU");
+        host.RunSeconds(0.5f);
+        Press.On(host, "mainMenu/mainPanel/play/playButton");
+        var captions = host.World.Find("mainMenu/storyPanel")!.SelfAndDescendants().Where(o => o.GetComponent<caption>() is not null).ToArray();
+        Assert.True(captions.Length >= 5);
+        var first = new Dictionary<SceneObject, string>();
+        // What a frame leaves is what is drawn.
+        host.BeforeFrame += () =>
+        {
+            foreach (var c in captions)
+                if (c.ActiveInHierarchy && !first.ContainsKey(c)) first[c] = c.Require<TextLabel>().Text;
+        };
+        host.RunSeconds(60);
+        Assert.Equal(captions.Length, first.Count);
+        Assert.All(first, kv => Assert.True(kv.Value.Length <= 1, $"{kv.Key.Path} first drawn as '{kv.Value}'"));
+    }
+
     [Theory]
     [InlineData(Speaker.kitty, "Is it ready?", new[] { "kittyI", "kittyI", "kittyE", "kittyIk" })]
     [InlineData(Speaker.chef, "Chop it, Kitty!", new[] { "chefO", "chefI", "chefIk", "chefIk" })]

@@ -26,7 +26,7 @@ public sealed class ServingPanelTests
         Assert.Equal([true, true, true, true, false, true], shown[3]);
         Assert.Equal(shown[3], shown[5]);
         Assert.Equal([3, 3, 3, 2, 2, 2], counts);
-        Assert.Equal(Enumerable.Repeat("eating", 6), s.F.Audio.Played);
+        Assert.Equal(["eating", "eating", "eating", "eating", "amazing", "eating", "eating"], s.F.Audio.Played);
     }
 
     [Theory]

@@ -157,6 +157,40 @@ public sealed class KnifeAndPeelerTests
         Assert.Equal(["chop", "chop", "chop"], c.F.Audio.Played);
     }
 
+    public static TheoryData<string> FirstTouches => new() { "onion", "capsicum top", "cucumber slice" };
+
+    [Theory]
+    [MemberData(nameof(FirstTouches))]
+    public void A_first_touch_that_only_counts_rocks_the_piece_and_it_settles_where_it_was(string what)
+    {
+        var c = new CuttingFixture();
+        if (what == "cucumber slice")
+        {
+            Touch(c, c.Cucumber.GetChild(0), 2);
+            Touch(c, c.KnifeTool.CucumberTail, 2);
+        }
+        var piece = what switch
+        {
+            "onion" => c.Onion.GetChild(0),
+            "capsicum top" => c.Capsicum.GetChild(0),
+            _ => c.Slices.GetChild(0),
+        };
+        piece.LocalEulerAngles = new Vector3(0, 0, 10);
+        var (at, collision) = (piece.LocalPosition, c.KnifeTool.Collision);
+        c.F.Audio.Clear();
+        Touch(c, piece);
+        var turns = new List<float>();
+        for (var i = 0; i < 30; i++)
+        {
+            c.F.Frames(1);
+            turns.Add(piece.LocalEulerAngles.Z);
+        }
+        Assert.Equal((collision + 1, at), (c.KnifeTool.Collision, piece.LocalPosition));
+        Assert.Contains("chop", c.F.Audio.Played);
+        Assert.True(turns.Max() - turns.Min() > 3, $"the {what} did not move at the touch");
+        Assert.Equal(10, piece.LocalEulerAngles.Z, 3);
+    }
+
     [Fact]
     public void A_name_match_runs_before_a_tag_match_in_one_contact()
     {

@@ -1,0 +1,77 @@
+using System.Numerics;
+using BurgerBuddies.Engine.Components;
+using BurgerBuddies.Engine.Hosting;
+using BurgerBuddies.Engine.Input;
+using BurgerBuddies.Engine.Scene;
+using BurgerBuddies.Engine.Tests.Support;
+
+namespace BurgerBuddies.Engine.Tests.Input;
+
+/// <summary>A screen of 1024 x 768 pixels (a pixel is a canvas unit): a button top left, an item bottom left, a plate
+/// bottom right.</summary>
+public sealed class KeyboardPlayTests
+{
+    private static readonly Vector2 Centre = new(512, 384);
+    private readonly HeadlessHost _host = new();
+    private readonly SceneObject _button, _item, _plate;
+    private int _clicks;
+
+    public KeyboardPlayTests()
+    {
+        var screen = TestScreen.Canvas(_host.World);
+        _button = TestScreen.Child(screen, "button", -300, 250).WithImage(120, 80);
+        _button.AddComponent<Button>().AddListener(() => _clicks++);
+        _item = TestScreen.Child(screen, "item", -300, -200).WithImage(100, 100).WithCollider(100, 100);
+        _item.AddComponent(new Grabbable { Snap = true });
+        _plate = TestScreen.Child(screen, "plate", 300, -200).WithImage(160, 100, hitTarget: false).WithCollider(160, 100);
+    }
+
+    private KeyboardPlay Keys => _host.World.Keyboard;
+
+    private void Tap(Key key, int after = 2)
+    {
+        _host.Input.KeyDown(key).KeyUp(key);
+        _host.RunFrames(after);
+    }
+
+    [Fact]
+    public void The_highlight_goes_in_reading_order_and_space_clicks_a_button()
+    {
+        Tap(Key.Right);
+        // No guide here: the thing nearest the middle first, then rows from the top.
+        Assert.Equal([_item, _button], Keys.Candidates);
+        Tap(Key.Right);
+        Assert.Same(_button, Keys.Highlighted);
+        Tap(Key.Space);
+        Assert.Equal(1, _clicks);
+        Assert.False(_host.World.Input.PointerHeld);
+    }
+
+    [Fact]
+    public void A_tap_picks_the_item_up_and_space_on_the_plate_carries_it_there_and_lets_go()
+    {
+        Tap(Key.Tab);
+        Assert.Same(_item, Keys.Highlighted);
+        Tap(Key.Space, after: 6);
+        Assert.Same(_item, Keys.Carried);
+        Assert.Equal([_plate], Keys.Candidates);
+        Tap(Key.Space, after: 40);
+        Assert.Null(Keys.Carried);
+        Assert.False(_host.World.Input.PointerHeld);
+        TestScreen.Near(ScreenPoint.CentreOf(_host.World.Camera, _plate), ScreenPoint.CentreOf(_host.World.Camera, _item), 1f);
+    }
+
+    [Fact]
+    public void A_hand_on_the_mouse_takes_the_pointer_back_and_lets_go_of_a_carried_item()
+    {
+        Tap(Key.Tab);
+        Tap(Key.Space, after: 6);
+        Assert.True(_host.World.Input.PointerHeld);
+        _host.Input.MoveTo(Centre, 1);
+        _host.RunFrames(2);
+        Assert.False(Keys.Active);
+        Assert.Null(Keys.Carried);
+        Assert.False(_host.World.Input.PointerHeld);
+        Assert.Equal(Centre, _host.World.Input.PointerPosition);
+    }
+}
