@@ -102,6 +102,7 @@ for entry in "${stills[@]}"; do
 done
 
 taken=()
+stamp=$(date +%s)
 take() { # take SHOT NAME: copy a shot over the README picture
   [[ -f $1 ]] || { echo "retake: no shot for $2" >&2; failed=1; return; }
   cp "$1" "$out/$2.png"
@@ -129,6 +130,15 @@ for entry in "${stills[@]}"; do
   take "$work/$name.png" "$name"
 done
 
+# When each picture was last taken (a shot identical to the old picture leaves git nothing to date it by).
+{
+  echo "# picture, when docs/screens/retake.sh last took it (seconds since 1970); read by docs/screens/stale.sh"
+  # Pictures not taken this time keep their line.
+  [[ -f $out/taken.txt ]] && awk -v now="${taken[*]}" 'BEGIN { n = split(now, t, " "); for (i = 1; i <= n; i++) new[t[i]] = 1 }
+    !/^#/ && !($1 in new)' "$out/taken.txt"
+  for name in "${taken[@]}"; do echo "$name $stamp"; done
+} > "$work/taken.txt"
+mv "$work/taken.txt" "$out/taken.txt"
 echo "retake: ${#taken[@]} pictures retaken in docs/screens"
 echo "retake: not taken from play (set up by hand, see the README's captions): ${manual[*]}"
 exit $failed
