@@ -13,13 +13,14 @@ out="$root/docs/screens"
 work=$(mktemp -d)
 trap 'rm -rf "$work"' EXIT
 
-# Pictures that need a set-up no walkthrough makes (a hand held half-way, a grown album, a 2x display, a timing).
-manual=(grownups-gate-hold album-newest album-older hints-pulse-crank input-2x-display
+# Pictures that need a set-up no walkthrough makes (a grown album, a 2x display, a timing).
+manual=(album-newest album-older hints-pulse-crank input-2x-display
         perf-cutting-resized-800x900 perf-selection-fullscreen-1280x1024)
 
 # Still pictures of a screen: name, screen, game seconds, language.
 stills=(
   "grownups-gate grownUpGate 1.5 en"
+  "grownups-gate-fr grownUpGate 1.5 fr"
   "grownups-area grownUpArea 1.5 en"
   "grownups-area-es grownUpArea 1.5 es"
   "demo demo 2.5 en"

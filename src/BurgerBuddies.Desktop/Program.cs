@@ -11,9 +11,9 @@ namespace BurgerBuddies.Desktop;
 public static class Program
 {
     /// <summary>The game as the host sees it: the only place the desktop project names the game's types.</summary>
-    private static readonly GameEntry Game = new(
+    internal static readonly GameEntry Game = new(
         GameBehaviours.Create, GameAudio.ClipNames, GameBoot.Start, GameBoot.IsKnownScreen, GameBoot.RecipeDone,
-        Enum.GetNames<GameScene>());
+        Enum.GetNames<GameScene>()) { SavedLanguage = BurgerBuddies.Game.GrownUps.GameLanguages.Saved };
 
     public static int Main(string[] args)
     {

@@ -8,8 +8,9 @@ namespace BurgerBuddies.Desktop.Art;
 
 /// <summary>GPU textures of the sprites, rasterized at the scale they are shown and re-rasterized when
 /// <see cref="RasterScalePolicy"/> says so. <see cref="Prepare"/> rasterizes what a frame needs on all cores
-/// (the first frame needs a whole screen's art), then uploads each texture once. Art drawn at about its raster size
-/// needs only bilinear filtering; mipmaps are made only for a sprite that stays shown much smaller.</summary>
+/// (the first frame needs a whole screen's art), then uploads each texture once. Art is drawn at about its raster size
+/// with bilinear filtering: a sprite that stays shown much smaller is rasterized again at the size shown. (No mipmaps:
+/// the driver's first mipmap build of a process stalls a frame for 55 to 100 ms on a software GL driver.)</summary>
 public sealed unsafe class SpriteTextures(SvgLibrary library, ILog log, RasterCache? cache = null) : IDisposable
 {
     private sealed class Entry(SvgArt art)
@@ -23,20 +24,25 @@ public sealed unsafe class SpriteTextures(SvgLibrary library, ILog log, RasterCa
         public float Target;
         public SKBitmap? Bitmap;
         public bool Opaque;
-        public bool Mipmapped;
+        public (float U0, float V0, float U1, float V1)? Hole, NextHole;
+        public bool NextOpaque;
+        public bool Small;
+        public bool Grew;
+        public Task? Background;
         public int SmallFrames;
         public string? Failed;
     }
 
-    /// <summary>Shown below this share of its raster size for <see cref="SmallFramesForMipmaps"/> frames in a row, a sprite
-    /// gets mipmaps; a pop-in that starts tiny and grows is over before that.</summary>
+    /// <summary>Shown below this share of its raster size for <see cref="SmallFramesToShrink"/> frames in a row, a sprite
+    /// is rasterized at the size shown; a pop-in that starts tiny and grows is over before that.</summary>
     public const float SmallShare = 0.5f;
-    public const int SmallFramesForMipmaps = 30;
+    public const int SmallFramesToShrink = 30;
 
     private readonly Dictionary<string, Entry> _entries = new(StringComparer.Ordinal);
     private readonly HashSet<string> _missing = new(StringComparer.Ordinal);
     private readonly List<Entry> _touched = [];
     private readonly List<Entry> _due = [];
+    private readonly List<Entry> _background = [];
     private long _frame;
 
     public int Rasterizations { get; private set; }
@@ -44,10 +50,16 @@ public sealed unsafe class SpriteTextures(SvgLibrary library, ILog log, RasterCa
     /// <summary>Changes whenever any texture is re-made or re-filtered (a cached picture of them is then stale).</summary>
     public long Version { get; private set; }
 
+    /// <summary>The sprites whose textures were made again in the last <see cref="Prepare"/> (the first ones too).</summary>
+    public IReadOnlySet<string> Changed => _changed;
+
+    private readonly HashSet<string> _changed = new(StringComparer.Ordinal);
+
     /// <summary>Makes sure every sprite of the draw list has a texture fit for the biggest size it is shown at.</summary>
     public void Prepare(DrawList list, float windowScale)
     {
         _frame++;
+        _changed.Clear();
         _touched.Clear();
         _due.Clear();
         foreach (ref readonly var item in list.Items)
@@ -56,34 +68,36 @@ public sealed unsafe class SpriteTextures(SvgLibrary library, ILog log, RasterCa
             if (e.Frame != _frame) { e.Frame = _frame; e.Shown = 0; _touched.Add(e); }
             e.Shown = MathF.Max(e.Shown, item.PixelScale);
         }
-        foreach (var e in _touched)
+        // Textures made again in the background come in first.
+        for (var i = _background.Count - 1; i >= 0; i--)
         {
-            if (e.Failed is not null) continue;
-            WatchSize(e);
-            if (RasterScalePolicy.Decide(e.Scale, e.WindowScale, e.Shown, windowScale) is not { } target) continue;
-            e.Target = target;
+            var e = _background[i];
+            if (!e.Background!.IsCompleted) continue;
+            _background.RemoveAt(i);
+            e.Background = null;
             _due.Add(e);
         }
-        if (_due.Count == 0) return;
-        using (StartupTimings.Phase($"rasterizing {_due.Count} sprites on all cores"))
+        var waiting = _due.Count;
+        foreach (var e in _touched)
         {
-            Parallel.ForEach(_due, e =>
+            if (e.Failed is not null || e.Background is not null || _due.Contains(e)) continue;
+            if (StaysSmall(e)) e.Small = true;
+            if (RasterScalePolicy.Decide(e.Scale, e.WindowScale, e.Shown, windowScale, e.Small) is not { } target) continue;
+            e.Target = target;
+            // A sprite that has a texture keeps showing it while a sharper one is made off the frame: a frame never
+            // waits for a re-rasterization (a growing pop-in asks for a few).
+            if (e.Texture.Id != 0 && e.WindowScale == windowScale)
             {
-                var (w, h) = SvgRasterizer.PixelSize(e.Art.Size, e.Target);
-                e.Bitmap = cache?.TryLoad(e.Art, w, h);
-                if (e.Bitmap is null)
-                {
-                    try { e.Bitmap = SvgRasterizer.Rasterize(e.Art, e.Target); }
-                    catch (Exception ex) when (ex is InvalidDataException or System.Xml.XmlException or FormatException or ArgumentException)
-                    {
-                        // Checked art parsed late: only a file changed under the running game can fail here.
-                        e.Failed = ex.Message;
-                        return;
-                    }
-                    cache?.Store(e.Art, e.Bitmap);
-                }
-                e.Opaque = SvgRasterizer.IsOpaque(e.Bitmap);
-            });
+                e.Background = Task.Run(() => Rasterize(e));
+                _background.Add(e);
+            }
+            else _due.Add(e);
+        }
+        if (_due.Count == 0) return;
+        if (_due.Count > waiting)
+        {
+            using var _ = StartupTimings.Phase($"rasterizing {_due.Count - waiting} sprites on all cores");
+            Parallel.ForEach(_due.Skip(waiting), Rasterize);
         }
         using (StartupTimings.Phase($"uploading {_due.Count} textures"))
         {
@@ -95,15 +109,35 @@ public sealed unsafe class SpriteTextures(SvgLibrary library, ILog log, RasterCa
         }
     }
 
-    private void WatchSize(Entry e)
+    /// <summary>The entry's bitmap at its target scale, from the user cache or drawn from the vectors.</summary>
+    private void Rasterize(Entry e)
     {
-        if (e.Mipmapped || e.Texture.Id == 0) return;
+        var (w, h) = SvgRasterizer.PixelSize(e.Art.Size, e.Target);
+        e.Bitmap = cache?.TryLoad(e.Art, w, h);
+        if (e.Bitmap is null)
+        {
+            try { e.Bitmap = SvgRasterizer.Rasterize(e.Art, e.Target); }
+            catch (Exception ex) when (ex is InvalidDataException or System.Xml.XmlException or FormatException or ArgumentException)
+            {
+                // Checked art parsed late: only a file changed under the running game can fail here.
+                e.Failed = ex.Message;
+                return;
+            }
+            cache?.Store(e.Art, e.Bitmap);
+        }
+        // Taken on upload: until then the frame still draws the old texture with the old facts.
+        e.NextOpaque = SvgRasterizer.IsOpaque(e.Bitmap);
+        e.NextHole = e.NextOpaque ? null : SvgRasterizer.Hole(e.Bitmap);
+    }
+
+    /// <summary>The sprite has been shown below <see cref="SmallShare"/> of its raster size long enough. Frames where it
+    /// is squashed to nothing (closed eyes between blinks) do not count, and one that shrank and grew back is left be.</summary>
+    private static bool StaysSmall(Entry e)
+    {
+        if (e.Small || e.Grew || e.Texture.Id == 0) return e.Small;
+        if (e.Shown < 1e-3f) return false;
         e.SmallFrames = e.Shown < e.Scale * SmallShare ? e.SmallFrames + 1 : 0;
-        if (e.SmallFrames < SmallFramesForMipmaps) return;
-        Raylib.GenTextureMipmaps(ref e.Texture);
-        Raylib.SetTextureFilter(e.Texture, TextureFilter.Trilinear);
-        e.Mipmapped = true;
-        Version++;
+        return e.SmallFrames >= SmallFramesToShrink;
     }
 
     /// <summary>The sprite's texture, and whether every pixel of it is opaque (it may be drawn without blending);
@@ -115,6 +149,9 @@ public sealed unsafe class SpriteTextures(SvgLibrary library, ILog log, RasterCa
         opaque = found && e!.Opaque;
         return texture.Id != 0;
     }
+
+    /// <summary>The sprite's see-through middle in texture coordinates, if it has one worth not drawing (see <see cref="TransparentHole"/>).</summary>
+    public (float U0, float V0, float U1, float V1)? Hole(string name) => _entries.TryGetValue(name, out var e) ? e.Hole : null;
 
     private Entry? Find(string name)
     {
@@ -143,8 +180,11 @@ public sealed unsafe class SpriteTextures(SvgLibrary library, ILog log, RasterCa
         // Repeat (raylib's default) lets bilinear filtering pull the opposite edge in: a sprite opaque along its
         // bottom drew a faint line along its top.
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
-        e.Mipmapped = false;
         e.SmallFrames = 0;
+        (e.Opaque, e.Hole) = (e.NextOpaque, e.NextHole);
+        // Back at the window's scale or above, it stays there.
+        if (e.Small && e.Target >= windowScale) (e.Small, e.Grew) = (false, true);
+        _changed.Add(e.Art.Name);
         if (e.Texture.Id != 0) Raylib.UnloadTexture(e.Texture);
         e.Texture = texture;
         e.Scale = e.Target;
@@ -155,6 +195,12 @@ public sealed unsafe class SpriteTextures(SvgLibrary library, ILog log, RasterCa
 
     public void Dispose()
     {
+        foreach (var e in _background)
+        {
+            e.Background!.Wait(TimeSpan.FromSeconds(2));
+            if (e.Background.IsCompleted) e.Bitmap?.Dispose();
+        }
+        _background.Clear();
         cache?.Flush(TimeSpan.FromSeconds(2));
         foreach (var e in _entries.Values)
             if (e.Texture.Id != 0) Raylib.UnloadTexture(e.Texture);

@@ -31,6 +31,14 @@ public static class SvgRasterizer
     }
 
     /// <summary>True when no pixel lets anything behind it show through.</summary>
+    /// <summary>The bitmap's see-through middle, if any (see <see cref="Rendering.TransparentHole"/>).</summary>
+    public static unsafe (float U0, float V0, float U1, float V1)? Hole(SKBitmap bitmap)
+    {
+        var pixels = (uint*)bitmap.GetPixels();
+        var width = bitmap.Width;
+        return Rendering.TransparentHole.Find(width, bitmap.Height, (x, y) => (byte)(pixels[y * width + x] >> 24));
+    }
+
     public static unsafe bool IsOpaque(SKBitmap bitmap)
     {
         var pixels = new ReadOnlySpan<uint>((void*)bitmap.GetPixels(), bitmap.Width * bitmap.Height);

@@ -45,6 +45,16 @@ internal sealed unsafe class LoopStream : IDisposable
         Raylib.SetMusicPitch(_music, Math.Max(0.01f, source.Pitch));
     }
 
+    public void Pause()
+    {
+        if (_owner is not null) Raylib.PauseMusicStream(_music);
+    }
+
+    public void Resume()
+    {
+        if (_owner is not null) Raylib.ResumeMusicStream(_music);
+    }
+
     public void Update()
     {
         if (_owner is not null) Raylib.UpdateMusicStream(_music);

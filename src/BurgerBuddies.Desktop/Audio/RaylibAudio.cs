@@ -14,9 +14,15 @@ public sealed unsafe class RaylibAudio : IAudioOutput, IDisposable
     private readonly Dictionary<string, LoopStream> _streams = new(StringComparer.Ordinal);
     private readonly List<Voice> _all = [];
     private readonly ILog _log;
+    private readonly HashSet<string> _missing = new(StringComparer.Ordinal);
+    private readonly List<Voice> _paused = [];
     private double _now;
 
     private RaylibAudio(ILog log) => _log = log;
+
+    /// <summary>Clips made before the game runs and read when first played (the narrator's lines): the compressed
+    /// file's bytes and its extension (".ogg"), or null when there is no such clip.</summary>
+    public Func<string, (byte[] Bytes, string Extension)?> OnDemand { get; set; } = static _ => null;
 
     public int ClipCount => _voices.Count + _streams.Count;
 
@@ -42,16 +48,22 @@ public sealed unsafe class RaylibAudio : IAudioOutput, IDisposable
         return audio;
     }
 
-    private void LoadVoices(string name, byte[] wav)
+    private bool LoadVoices(string name, byte[] bytes, string extension = ".wav", int count = VoicesPerClip)
     {
-        var wave = Raylib.LoadWaveFromMemory(".wav", wav);
+        var wave = Raylib.LoadWaveFromMemory(extension, bytes);
+        if (!Raylib.IsWaveValid(wave))
+        {
+            Raylib.UnloadWave(wave);
+            return false;
+        }
         var sound = Raylib.LoadSoundFromWave(wave);
         Raylib.UnloadWave(wave);
-        var voices = new Voice[VoicesPerClip];
+        var voices = new Voice[count];
         voices[0] = new Voice(sound);
         for (var i = 1; i < voices.Length; i++) voices[i] = new Voice(Raylib.LoadSoundAlias(sound));
         _voices[name] = voices;
         _all.AddRange(voices);
+        return true;
     }
 
     public void PlayOneShot(AudioSource source, AudioClip clip, float volumeScale) => Start(source, clip, volumeScale, loop: false);
@@ -68,9 +80,9 @@ public sealed unsafe class RaylibAudio : IAudioOutput, IDisposable
             stream.Start(source, volumeScale, loop);
             return;
         }
-        if (!_voices.TryGetValue(clip.Name, out var voices))
+        if (!_voices.TryGetValue(clip.Name, out var voices) && !TryLoad(clip.Name, out voices))
         {
-            _log.Warn($"audio: no clip named '{clip.Name}'");
+            if (_missing.Add(clip.Name)) _log.Warn($"audio: no clip named '{clip.Name}'");
             return;
         }
         var voice = Pick(voices);
@@ -80,6 +92,41 @@ public sealed unsafe class RaylibAudio : IAudioOutput, IDisposable
         voice.StartedAt = _now;
         Apply(voice, source);
         Raylib.PlaySound(voice.Sound);
+    }
+
+    // One voice is enough for a line of speech: the narrator says one at a time.
+    private bool TryLoad(string name, out Voice[] voices)
+    {
+        voices = [];
+        if (_missing.Contains(name) || OnDemand(name) is not { } file) return false;
+        if (!LoadVoices(name, file.Bytes, file.Extension, count: 1))
+        {
+            // Said once: a broken clip stays silent, it is not read again at every play.
+            _missing.Add(name);
+            _log.Warn($"audio: the clip '{name}' could not be read");
+            return false;
+        }
+        voices = _voices[name];
+        return true;
+    }
+
+    /// <summary>Holds every sound where it is (the window lost focus); <see cref="ResumeAll"/> goes on from there.</summary>
+    public void PauseAll()
+    {
+        foreach (var v in _all)
+        {
+            if (!Raylib.IsSoundPlaying(v.Sound)) continue;
+            Raylib.PauseSound(v.Sound);
+            _paused.Add(v);
+        }
+        foreach (var s in _streams.Values) s.Pause();
+    }
+
+    public void ResumeAll()
+    {
+        foreach (var v in _paused) Raylib.ResumeSound(v.Sound);
+        _paused.Clear();
+        foreach (var s in _streams.Values) s.Resume();
     }
 
     // A free voice if there is one, else the one that started longest ago.
@@ -100,6 +147,7 @@ public sealed unsafe class RaylibAudio : IAudioOutput, IDisposable
         {
             if (v.Owner != source) continue;
             Raylib.StopSound(v.Sound);
+            _paused.Remove(v);
             v.Owner = null;
             v.Loop = false;
         }

@@ -14,8 +14,10 @@ public static class OptionTable
             (o, _) => o.Windowed = true),
         new("--touch", null, "touch-screen mode: no mouse cursor, and only presses and drags move the pointer (no hover)",
             (o, _) => o.Touch = true),
-        new("--scene", "NAME", "start on this screen, skipping the loading screen (MAINMENU, STORY: the title screen's story, SELECTION, LEVEL0..LEVEL5, a scene such as moreGames, or a screen template such as demo)",
+        new("--scene", "NAME", "start on this screen, skipping the loading screen (MAINMENU, STORY: the title screen's story, SELECTION, ALBUM: the stages with the album open, LEVEL0..LEVEL5, a scene such as moreGames, or a screen template such as demo)",
             (o, v) => o.Scene = v),
+        new("--lang", "CODE", "show and say the texts in this language for this run (en, de, fr, es), over the one chosen in the game and the system's",
+            (o, v) => o.Lang = Language(v)),
         new("--reset-progress", null, "clear the saved progress before starting", (o, _) => o.ResetProgress = true),
         new("--mute", null, "no sound at all", (o, _) => o.Mute = true),
         new("--screenshot", "FILE", "save a PNG of the frame at the --after time, then exit", (o, v) => o.Screenshot = v),
@@ -41,6 +43,10 @@ public static class OptionTable
             + "in a window, after the run: the slowest frame (the first ones too) and the CPU per frame", (o, _) => o.Timings = true),
         new("--frame-log", "FILE", "in a window: write every frame's time to FILE when the game ends (one line a frame)",
             (o, v) => o.FrameLog = v),
+        new("--check-drawing", null, "debug: every few frames, compare the frame as drawn with the same frame drawn whole; exit 1 if they ever differ",
+            (o, _) => o.CheckDrawing = true),
+        new("--no-kept-frames", null, "debug: draw every frame from the cached picture, as where the driver does not keep the last frame",
+            (o, _) => o.NoKeptFrames = true),
         new("--version", null, "print the version and exit", (o, _) => o.Version = true),
         new("--help", null, "show this help and exit", (o, _) => o.Help = true, "-h"),
     ];
@@ -49,6 +55,11 @@ public static class OptionTable
         double.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var s) && s >= 0 && double.IsFinite(s)
             ? s
             : throw new UsageException($"{option} wants a number of seconds (0 or more), not {LogText.Quote(value)}");
+
+    private static string Language(string value) =>
+        value.Length is >= 2 and <= 8 && value.All(c => char.IsAsciiLetter(c) || c == '_' || c == '-')
+            ? value
+            : throw new UsageException($"--lang wants a language code such as de, not {LogText.Quote(value)}");
 
     private static long Count(string option, string value) =>
         long.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n > 0

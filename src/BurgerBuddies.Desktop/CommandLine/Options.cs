@@ -7,6 +7,8 @@ public sealed class Options
     public bool FullScreen { get; set; }
     public bool Touch { get; set; }
     public string? Scene { get; set; }
+    /// <summary>The language of this run (--lang), over the one chosen in the game and the system's.</summary>
+    public string? Lang { get; set; }
     public bool ResetProgress { get; set; }
     public bool Mute { get; set; }
     public string? Screenshot { get; set; }
@@ -27,6 +29,8 @@ public sealed class Options
     public int Seed { get; set; } = 1;
     public bool Timings { get; set; }
     public string? FrameLog { get; set; }
+    public bool CheckDrawing { get; set; }
+    public bool NoKeptFrames { get; set; }
 
     /// <summary>A run a script drives (pictures, autoplay, random play): it neither reads nor writes the player's remembered window.</summary>
     /// <summary>--help or --version: the program prints and exits, so nothing else on the line is checked.</summary>

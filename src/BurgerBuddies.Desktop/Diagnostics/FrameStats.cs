@@ -16,6 +16,7 @@ public sealed class FrameStats
     private readonly long _start = Stopwatch.GetTimestamp();
     private long[] _ends = new long[4096];
     private long[] _work = new long[4096];
+    private long[] _drawn = new long[4096];
     private long _workStart;
     private TimeSpan _processAtSkip, _mainAtSkip;
     private long _skipStamp;
@@ -25,14 +26,17 @@ public sealed class FrameStats
     /// <summary>The frame's own work begins (after the last frame's wait).</summary>
     public void Begin() => _workStart = Stopwatch.GetTimestamp();
 
-    /// <summary>The frame is shown and paced: <paramref name="workEnd"/> is when its work ended, before the wait.</summary>
-    public void End(long workEnd)
+    /// <summary>The frame is shown and paced: <paramref name="workEnd"/> is when its work ended, before the wait;
+    /// <paramref name="drawnPixels"/> how many pixels it drew (0 where not known).</summary>
+    public void End(long workEnd, long drawnPixels = 0)
     {
         if (Count == _ends.Length)
         {
             Array.Resize(ref _ends, Count * 2);
             Array.Resize(ref _work, Count * 2);
+            Array.Resize(ref _drawn, Count * 2);
         }
+        _drawn[Count] = drawnPixels;
         _ends[Count] = Stopwatch.GetTimestamp();
         _work[Count] = workEnd - (_workStart == 0 ? _start : _workStart);
         if (++Count == SkipFrames)
@@ -75,16 +79,16 @@ public sealed class FrameStats
     }
 
     /// <summary>One line per frame: its number, when it ended (s from the first frame's end), its time and its own
-    /// work (ms). Null when written, else why not.</summary>
+    /// work (ms), the pixels it drew. Null when written, else why not.</summary>
     public string? WriteLog(string path)
     {
         try
         {
             using var w = new StreamWriter(path);
-            w.WriteLine("frame\tend_s\tframe_ms\twork_ms");
+            w.WriteLine("frame\tend_s\tframe_ms\twork_ms\tdrawn_px");
             for (var i = 0; i < Count; i++)
                 w.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                    $"{i + 1}\t{Ms(_ends[i] - _ends[0]) / 1000:0.0000}\t{FrameMs(i):0.000}\t{Ms(_work[i]):0.000}"));
+                    $"{i + 1}\t{Ms(_ends[i] - _ends[0]) / 1000:0.0000}\t{FrameMs(i):0.000}\t{Ms(_work[i]):0.000}\t{_drawn[i]}"));
             return null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

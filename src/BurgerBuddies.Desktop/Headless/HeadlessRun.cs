@@ -21,7 +21,7 @@ public static class HeadlessRun
     {
         // The art is parsed though nothing is drawn: a broken sprite fails a headless run (and CI) as it fails a window.
         var checkedArt = SvgKnown.Load(RasterCache.ForUser(Environment.GetEnvironmentVariable).Directory, log);
-        var content = LoadedContent.Begin(game, withArt: true, withWalkthroughs: options.Autoplay, checkedArt).Finish();
+        var content = LoadedContent.Begin(game, withArt: true, withWalkthroughs: options.Autoplay, checkedArt, options.Lang).Finish();
         GameSession.CheckScene(game, content, options);
         if (options.ShotsDir is not null) log.Warn("--shots: a headless run draws nothing, so it takes no pictures");
         var application = new HeadlessApplication();

@@ -1,6 +1,3 @@
-using System.Numerics;
-using BurgerBuddies.Engine.Components;
-
 namespace BurgerBuddies.Desktop.Rendering;
 
 /// <summary>Decides how much of the start of each frame's draw list comes from a cached picture: the leading sprites
@@ -14,18 +11,10 @@ public sealed class BackdropPlan
 {
     public const int GrowAfterFrames = 30;
 
-    /// <summary>What a label shows beyond its draw item.</summary>
-    private readonly record struct Look(string Text, float FontSize, TextAlign Align, float Wrap, Color4 Outline, Vector2 Box)
-    {
-        public static Look Of(in DrawItem item) => item.Label is { } l
-            ? new Look(l.Text, l.FontSize, l.Align, l.WrapWidth, l.Outline, l.Box)
-            : default;
-    }
-
     private DrawItem[] _cached = [];
     private DrawItem[] _previous = [];
-    private Look[] _cachedLooks = [];
-    private Look[] _previousLooks = [];
+    private ItemLook[] _cachedLooks = [];
+    private ItemLook[] _previousLooks = [];
     private int _previousCount;
     private int _stillFrames;
     private long _version = -1;
@@ -55,28 +44,22 @@ public sealed class BackdropPlan
     }
 
     /// <summary>How many of the first <paramref name="limit"/> items equal the remembered ones.</summary>
-    private static int Same(ReadOnlySpan<DrawItem> items, ReadOnlySpan<DrawItem> remembered, Look[] looks, int limit)
+    private static int Same(ReadOnlySpan<DrawItem> items, ReadOnlySpan<DrawItem> remembered, ItemLook[] looks, int limit)
     {
         var n = Math.Min(limit, Math.Min(items.Length, remembered.Length));
         for (var i = 0; i < n; i++)
-            if (!SameItem(items[i], remembered[i]) || (items[i].Kind == DrawKind.Text && Look.Of(items[i]) != looks[i])) return i;
+            if (!ItemLook.Same(items[i], remembered[i], looks[i])) return i;
         return n;
     }
 
-    private static bool SameItem(in DrawItem a, in DrawItem b) =>
-        a.Kind == b.Kind && ReferenceEquals(a.Sprite, b.Sprite) && ReferenceEquals(a.Label, b.Label) && a.Color == b.Color &&
-        a.P0 == b.P0 && a.P1 == b.P1 && a.P2 == b.P2 && a.P3 == b.P3 &&
-        a.U0 == b.U0 && a.V0 == b.V0 && a.U1 == b.U1 && a.V1 == b.V1 &&
-        a.Pivot == b.Pivot && a.Rotation == b.Rotation && a.FontPixels == b.FontPixels && a.UnitPixels == b.UnitPixels;
-
-    private static void Remember(ref DrawItem[] into, ref Look[] looks, ReadOnlySpan<DrawItem> items, int count)
+    private static void Remember(ref DrawItem[] into, ref ItemLook[] looks, ReadOnlySpan<DrawItem> items, int count)
     {
         if (into.Length < count)
         {
             into = new DrawItem[Math.Max(count, into.Length * 2)];
-            looks = new Look[into.Length];
+            looks = new ItemLook[into.Length];
         }
         items[..count].CopyTo(into);
-        for (var i = 0; i < count; i++) looks[i] = items[i].Kind == DrawKind.Text ? Look.Of(items[i]) : default;
+        for (var i = 0; i < count; i++) looks[i] = ItemLook.Of(items[i]);
     }
 }

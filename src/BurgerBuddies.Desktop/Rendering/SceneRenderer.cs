@@ -5,69 +5,306 @@ using Raylib_cs;
 
 namespace BurgerBuddies.Desktop.Rendering;
 
-/// <summary>Draws a frame with raylib. A software GL driver pays for every pixel blended, so: the leading sprites and
-/// labels that stand still are drawn once into a picture of the window and copied each frame without blending (see
-/// <see cref="BackdropPlan"/>); sprites whose pixels are all opaque are drawn without blending; the rest in
-/// premultiplied-alpha blending (tints premultiplied too), text in straight alpha. Consecutive quads of one texture
-/// go to the driver as one batch; modes switch only between runs.</summary>
-public sealed class SceneRenderer(SpriteTextures textures, FontSet fonts) : IDisposable
+/// <summary>Draws a frame with raylib. A software GL driver pays for every pixel drawn, so where the back buffer keeps
+/// the last frame (<see cref="BackBufferProbe"/>) only the pixels of what changed are drawn again (<see cref="FrameDiff"/>,
+/// <see cref="DirtyRegion"/>): each changed rectangle is redrawn whole, from the background up, through a scissor.
+/// Elsewhere the leading items that stand still are drawn once into a picture of the window and copied each frame
+/// without blending (see <see cref="BackdropPlan"/>). Either way: sprites whose pixels are all opaque are drawn without
+/// blending; the rest in premultiplied-alpha blending (tints premultiplied too), text in straight alpha; nothing but
+/// the bars' fill (<see cref="BarFill"/>) is drawn outside the 4:3 picture. Consecutive quads of one texture go to the
+/// driver as one batch; modes switch only between runs.</summary>
+/// <param name="keptFrames">Whether to find out if the back buffer keeps the last frame (false: never rely on it).</param>
+public sealed class SceneRenderer(SpriteTextures textures, FontSet fonts, bool keptFrames = true) : IDisposable
 {
     private enum Mode { None, Opaque, Premultiplied, Alpha }
 
+    /// <summary>Past this share of the window, one whole redraw is cheaper than many pieces.</summary>
+    private const float WholeShare = 0.6f;
+
     private readonly TextPainter _text = new(fonts);
     private readonly BackdropPlan _plan = new();
+    private readonly FrameDiff _diff = new();
+    private readonly DirtyRegion _dirty = new();
+    private readonly DirtyRegion _cacheParts = new();
+    private readonly BackBufferProbe _probe = new(keptFrames);
+    private readonly DrawItem[] _bars = new DrawItem[2];
+    private PixelRect[] _bounds = new PixelRect[256];
+    private DrawItem[] _visible = new DrawItem[256];
+    private readonly List<PixelRect> _covers = [];
     private RenderTexture2D _backdrop;
     private Mode _mode;
+    private PixelRect? _scissor;
+    private PixelRect _window, _picture;
+    private Letterbox _box;
+    private int _height;
+    private long _version = -1;
+
+    /// <summary>Pixels drawn again in the last frame (the whole window when it was drawn whole).</summary>
+    public long RedrawnPixels { get; private set; }
+
+    /// <summary>Only what changed is drawn (the back buffer keeps the last frame).</summary>
+    public bool DrawsChangesOnly => _probe.Kept;
 
     public void Draw(DrawList list, float windowScale, Letterbox box)
     {
         textures.Prepare(list, windowScale);
         Rlgl.DisableBackfaceCulling(); // flipped sprites wind the other way
         int width = Raylib.GetRenderWidth(), height = Raylib.GetRenderHeight();
-        var items = list.Items;
-        if (_plan.Update(items, textures.Version * 31 + (width * 8191L + height))) Redraw(items, box, width, height);
-
-        if (_plan.Count > 0) Blit(width, height);
-        else Background(box);
+        _height = height;
+        _box = box;
+        _window = new PixelRect(0, 0, width, height);
+        _picture = new PixelRect((int)box.X, (int)box.Y, (int)(box.X + box.Width), (int)(box.Y + box.Height));
+        // A new window size redraws everything; a texture made again only the items that show it.
+        var version = width * 8191L + height;
+        var items = Visible(list.Items);
+        var modeChanged = _probe.Check(width, height);
         _mode = Mode.None;
-        for (var i = _plan.Count; i < items.Length; i++) DrawItem(items[i]);
+        if (_probe.Kept) DrawChanges(items, version, modeChanged);
+        else DrawCached(items, version);
         Use(Mode.None);
+        Scissor(null);
     }
 
-    private void Redraw(ReadOnlySpan<DrawItem> items, Letterbox box, int width, int height)
+    /// <summary>At the frame's very end, after any screenshot: the back buffer test, when one is due.</summary>
+    public void Finish() => _probe.Mark(_window.Width, _window.Height);
+
+    /// <summary>Draws the whole frame again over what <see cref="Draw"/> made of it (to compare the two).</summary>
+    public void RedrawWhole(DrawList list)
     {
-        if (_backdrop.Texture.Width != width || _backdrop.Texture.Height != height)
+        var items = Visible(list.Items);
+        _mode = Mode.None;
+        DrawRegion(_window, items, 0, items.Length, everything: true);
+        Use(Mode.None);
+        Scissor(null);
+    }
+
+    /// <summary>Only the changed rectangles, each from the cached picture of the still items below (when there is
+    /// one) and then the items after it that reach the rectangle.</summary>
+    private void DrawChanges(ReadOnlySpan<DrawItem> items, long version, bool whole)
+    {
+        _dirty.Clear();
+        if (whole || version != _version) _dirty.AddWhole();
+        _version = version;
+        _diff.Compare(items, _bounds.AsSpan(0, items.Length), _dirty);
+        UpdateCache(items, version, _dirty);
+        if (_dirty.IsEmpty)
+        {
+            RedrawnPixels = 0;
+            return;
+        }
+        if (_dirty.Whole || _dirty.Area > WholeShare * _window.Area)
+        {
+            DrawFromCache(_window, items, everything: true);
+            RedrawnPixels = _window.Area;
+            return;
+        }
+        RedrawnPixels = 0;
+        foreach (var rect in _dirty.Rects)
+        {
+            var r = rect.Intersect(_window);
+            if (r.IsEmpty) continue;
+            DrawFromCache(r, items, everything: false);
+            RedrawnPixels += r.Area;
+        }
+    }
+
+    private void DrawFromCache(PixelRect region, ReadOnlySpan<DrawItem> items, bool everything)
+    {
+        if (_plan.Count == 0)
+        {
+            DrawRegion(region, items, 0, items.Length, everything);
+            return;
+        }
+        Copy(region);
+        for (var i = _plan.Count; i < items.Length; i++)
+            if (Reaches(i, region, everything)) DrawItem(i, items[i], region);
+    }
+
+    private void DrawCached(ReadOnlySpan<DrawItem> items, long version)
+    {
+        _diff.Forget();
+        _version = -1;
+        UpdateCache(items, version, null);
+        if (_plan.Count > 0) Blit();
+        else DrawRegion(_window, items, 0, 0, everything: true);
+        for (var i = _plan.Count; i < items.Length; i++)
+            if (Reaches(i, _window, everything: true)) DrawItem(i, items[i], _window);
+        RedrawnPixels = _window.Area;
+    }
+
+    /// <summary>The frame's items with their bounds, those hidden under an opaque backdrop blanked (an empty item with
+    /// empty bounds), so that whatever they do there neither redraws nor keeps anything out of the cached picture.</summary>
+    private ReadOnlySpan<DrawItem> Visible(ReadOnlySpan<DrawItem> items)
+    {
+        if (_visible.Length < items.Length) _visible = new DrawItem[Math.Max(items.Length, _visible.Length * 2)];
+        items.CopyTo(_visible);
+        Bounds(items);
+        for (var i = 0; i < items.Length; i++)
+            if (_bounds[i].IsEmpty) _visible[i] = default;
+        return _visible.AsSpan(0, items.Length);
+    }
+
+    /// <summary>Each item's pixels: its quad's, or its label's, and the bars it continues into.</summary>
+    private void Bounds(ReadOnlySpan<DrawItem> items)
+    {
+        if (_bounds.Length < items.Length) _bounds = new PixelRect[Math.Max(items.Length, _bounds.Length * 2)];
+        for (var i = 0; i < items.Length; i++)
+        {
+            ref readonly var item = ref items[i];
+            if (item.Kind == DrawKind.Text)
+            {
+                _bounds[i] = _text.Bounds(item).Intersect(_picture);
+                continue;
+            }
+            var min = System.Numerics.Vector2.Min(System.Numerics.Vector2.Min(item.P0, item.P1), System.Numerics.Vector2.Min(item.P2, item.P3));
+            var max = System.Numerics.Vector2.Max(System.Numerics.Vector2.Max(item.P0, item.P1), System.Numerics.Vector2.Max(item.P2, item.P3));
+            var b = PixelRect.Around(min, max, 1).Intersect(_picture);
+            var n = BarFill.Continue(item, _box, _window.Width, _window.Height, _bars);
+            for (var k = 0; k < n; k++) b = b.Union(PixelRect.Around(Min(_bars[k]), Max(_bars[k]), 1).Intersect(_window));
+            _bounds[i] = b;
+        }
+        Hide(items);
+    }
+
+    /// <summary>Items wholly under a later opaque, upright sprite (a story frame's wall over the frames before it) are
+    /// neither drawn nor watched for changes: their bounds become empty.</summary>
+    private void Hide(ReadOnlySpan<DrawItem> items)
+    {
+        _covers.Clear();
+        for (var i = items.Length - 1; i >= 0; i--)
+        {
+            var b = _bounds[i];
+            if (b.IsEmpty) continue;
+            foreach (var c in _covers)
+            {
+                if (b.X0 < c.X0 || b.Y0 < c.Y0 || b.X1 > c.X1 || b.Y1 > c.Y1) continue;
+                _bounds[i] = PixelRect.Empty;
+                break;
+            }
+            if (!_bounds[i].IsEmpty && Covers(items[i])) _covers.Add(Inner(items[i]));
+        }
+    }
+
+    /// <summary>An opaque sprite drawn upright and unfaded hides all it covers.</summary>
+    private bool Covers(in DrawItem item) =>
+        item.Kind == DrawKind.Quad && item.Sprite is { } s && item.Color.A >= 1f &&
+        MathF.Abs(item.P0.X - item.P1.X) < 0.01f && MathF.Abs(item.P0.Y - item.P3.Y) < 0.01f &&
+        textures.TryGet(s.Name, out _, out var opaque) && opaque;
+
+    /// <summary>The whole pixels a cover paints for certain (its edge pixels are blended by filtering), with what it
+    /// paints in the bars.</summary>
+    private PixelRect Inner(in DrawItem item)
+    {
+        var min = System.Numerics.Vector2.Min(item.P0, item.P2);
+        var max = System.Numerics.Vector2.Max(item.P0, item.P2);
+        var r = new PixelRect((int)MathF.Ceiling(min.X + 1), (int)MathF.Ceiling(min.Y + 1), (int)MathF.Floor(max.X - 1), (int)MathF.Floor(max.Y - 1));
+        var inner = r.Intersect(_picture);
+        // Its continuation reaches the window's edge where the cover spans the picture.
+        if (inner.X0 <= _picture.X0 && inner.X1 >= _picture.X1) inner = inner with { X0 = r.X0 <= _picture.X0 ? 0 : inner.X0, X1 = r.X1 >= _picture.X1 ? _window.X1 : inner.X1 };
+        if (inner.Y0 <= _picture.Y0 && inner.Y1 >= _picture.Y1) inner = inner with { Y0 = r.Y0 <= _picture.Y0 ? 0 : inner.Y0, Y1 = r.Y1 >= _picture.Y1 ? _window.Y1 : inner.Y1 };
+        return inner;
+    }
+
+    /// <summary>Item i shows in the region (a hidden item never does).</summary>
+    private bool Reaches(int i, PixelRect region, bool everything) =>
+        !_bounds[i].IsEmpty && (everything || _bounds[i].Overlaps(region));
+
+    private static System.Numerics.Vector2 Min(in DrawItem i) => System.Numerics.Vector2.Min(i.P0, i.P2);
+    private static System.Numerics.Vector2 Max(in DrawItem i) => System.Numerics.Vector2.Max(i.P0, i.P2);
+
+    /// <summary>Part of the window drawn afresh: the bars' colour and the picture's, then every item that reaches it.</summary>
+    private void DrawRegion(PixelRect region, ReadOnlySpan<DrawItem> items, int from, int to, bool everything)
+    {
+        Scissor(region);
+        Flat(region, WindowSettings.Bars);
+        var picture = region.Intersect(_picture);
+        if (!picture.IsEmpty)
+        {
+            Scissor(picture);
+            Flat(picture, WindowSettings.Picture);
+        }
+        for (var i = from; i < to; i++)
+            if (Reaches(i, region, everything)) DrawItem(i, items[i], region);
+    }
+
+    /// <summary>The cached picture follows the plan; where a texture it shows was made again, those parts are drawn
+    /// again (and, with <paramref name="window"/>, redrawn on screen too).</summary>
+    private void UpdateCache(ReadOnlySpan<DrawItem> items, long version, DirtyRegion? window)
+    {
+        var redrawn = _plan.Update(items, version);
+        if (redrawn) Redraw(items);
+        var changed = textures.Changed;
+        if (changed.Count == 0) return;
+        _cacheParts.Clear();
+        for (var i = 0; i < items.Length; i++)
+        {
+            if (items[i].Sprite is not { } s || !changed.Contains(s.Name)) continue;
+            window?.Add(_bounds[i]);
+            if (i < _plan.Count && !redrawn) _cacheParts.Add(_bounds[i]);
+        }
+        if (!_cacheParts.IsEmpty) Redraw(items, _cacheParts);
+    }
+
+    /// <summary>Parts of the cached picture drawn again.</summary>
+    private void Redraw(ReadOnlySpan<DrawItem> items, DirtyRegion parts)
+    {
+        Raylib.BeginTextureMode(_backdrop);
+        _mode = Mode.None;
+        _scissor = null;
+        foreach (var r in parts.Rects)
+            if (!r.Intersect(_window).IsEmpty) DrawRegion(r.Intersect(_window), items, 0, _plan.Count, everything: false);
+        Use(Mode.None);
+        Scissor(null);
+        Raylib.EndTextureMode();
+        Rlgl.LoadIdentity();
+    }
+
+    private void Redraw(ReadOnlySpan<DrawItem> items)
+    {
+        if (_backdrop.Texture.Width != _window.Width || _backdrop.Texture.Height != _window.Height)
         {
             if (_backdrop.Id != 0) Raylib.UnloadRenderTexture(_backdrop);
-            _backdrop = Raylib.LoadRenderTexture(width, height);
+            _backdrop = Raylib.LoadRenderTexture(_window.Width, _window.Height);
         }
         Raylib.BeginTextureMode(_backdrop);
-        Background(box);
         _mode = Mode.None;
-        for (var i = 0; i < _plan.Count; i++) DrawItem(items[i]);
+        _scissor = null;
+        DrawRegion(_window, items, 0, _plan.Count, everything: true);
         Use(Mode.None);
+        Scissor(null);
         Raylib.EndTextureMode();
         Rlgl.LoadIdentity(); // EndTextureMode brings back raylib's window-units scale; we draw in pixels
     }
 
-    private static void Background(Letterbox box)
-    {
-        Raylib.ClearBackground(WindowSettings.Bars);
-        Raylib.DrawRectangle((int)box.X, (int)box.Y, (int)box.Width, (int)box.Height, WindowSettings.Picture);
-    }
-
     /// <summary>The cached picture, pixel for pixel and unblended (render textures are stored upside down).</summary>
-    private void Blit(int width, int height)
+    private void Blit()
     {
+        Scissor(null);
         Use(Mode.Opaque);
-        Raylib.DrawTextureRec(_backdrop.Texture, new Rectangle(0, 0, width, -height), System.Numerics.Vector2.Zero, Color.White);
+        Raylib.DrawTextureRec(_backdrop.Texture, new Rectangle(0, 0, _window.Width, -_window.Height), System.Numerics.Vector2.Zero, Color.White);
         Use(Mode.None);
     }
 
-    private void DrawItem(in DrawItem item)
+    /// <summary>Part of the cached picture, pixel for pixel and unblended, where it was (GL rows run from the bottom).</summary>
+    private void Copy(PixelRect r)
+    {
+        Scissor(r);
+        Use(Mode.Opaque);
+        float w = _window.Width, h = _window.Height;
+        var item = new DrawItem
+        {
+            P0 = new(r.X0, r.Y0), P1 = new(r.X0, r.Y1), P2 = new(r.X1, r.Y1), P3 = new(r.X1, r.Y0),
+            U0 = r.X0 / w, U1 = r.X1 / w, V0 = (h - r.Y0) / h, V1 = (h - r.Y1) / h,
+            Color = new Engine.Components.Color4(1, 1, 1),
+        };
+        DrawQuad(item, _backdrop.Texture.Id);
+    }
+
+    private void DrawItem(int index, in DrawItem item, PixelRect region)
     {
         if (item.Kind == DrawKind.Text)
         {
+            Scissor(region.Intersect(_picture));
             Use(Mode.Alpha);
             _text.Draw(item);
             return;
@@ -77,8 +314,76 @@ public sealed class SceneRenderer(SpriteTextures textures, FontSet fonts) : IDis
         if (item.Sprite is null) texture = Rlgl.GetTextureIdDefault();
         else if (textures.TryGet(item.Sprite.Name, out var t, out opaque)) texture = t.Id;
         else return;
-        Use(opaque && item.Color.A >= 1f ? Mode.Opaque : Mode.Premultiplied);
-        DrawQuad(item, texture);
+        var mode = opaque && item.Color.A >= 1f ? Mode.Opaque : Mode.Premultiplied;
+        if (!_bounds[index].Intersect(_picture).Equals(_bounds[index]))
+        {
+            var n = BarFill.Continue(item, _box, _window.Width, _window.Height, _bars);
+            if (n > 0)
+            {
+                Scissor(region);
+                Use(mode);
+                for (var k = 0; k < n; k++) DrawQuad(_bars[k], texture);
+            }
+        }
+        Scissor(region.Intersect(_picture));
+        Use(mode);
+        if (item.Sprite is { } sprite && item.U0 == 0 && item.V0 == 0 && item.U1 == 1 && item.V1 == 1 && textures.Hole(sprite.Name) is { } hole)
+            DrawAround(item, hole, texture);
+        else DrawQuad(item, texture);
+    }
+
+    /// <summary>A frame-like sprite as the four strips around its see-through middle (see <see cref="TransparentHole"/>).</summary>
+    private static void DrawAround(in DrawItem item, (float U0, float V0, float U1, float V1) hole, uint texture)
+    {
+        Part(item, 0, 0, 1, hole.V0, texture);
+        Part(item, 0, hole.V1, 1, 1, texture);
+        Part(item, 0, hole.V0, hole.U0, hole.V1, texture);
+        Part(item, hole.U1, hole.V0, 1, hole.V1, texture);
+    }
+
+    /// <summary>The part of a whole-sprite quad between texture coordinates (u0, v0) and (u1, v1).</summary>
+    private static void Part(in DrawItem item, float u0, float v0, float u1, float v1, uint texture)
+    {
+        // The quad is a parallelogram: P0 at (0, 0), P3 along u, P1 along v.
+        var across = item.P3 - item.P0;
+        var down = item.P1 - item.P0;
+        var part = item;
+        part.P0 = item.P0 + across * u0 + down * v0;
+        part.P1 = item.P0 + across * u0 + down * v1;
+        part.P2 = item.P0 + across * u1 + down * v1;
+        part.P3 = item.P0 + across * u1 + down * v0;
+        (part.U0, part.V0, part.U1, part.V1) = (u0, v0, u1, v1);
+        DrawQuad(part, texture);
+    }
+
+    /// <summary>Limits drawing to a rectangle (null: none). Pending quads are sent first: the scissor applies to a whole batch.</summary>
+    private void Scissor(PixelRect? rect)
+    {
+        if (_scissor == rect) return;
+        Rlgl.DrawRenderBatchActive();
+        _scissor = rect;
+        if (rect is not { } r)
+        {
+            Rlgl.DisableScissorTest();
+            return;
+        }
+        Rlgl.EnableScissorTest();
+        // GL counts rows from the bottom.
+        Rlgl.Scissor(r.X0, _height - r.Y1, r.Width, r.Height);
+    }
+
+    private void Flat(PixelRect r, Color color)
+    {
+        if (r.IsEmpty) return;
+        Use(Mode.Opaque);
+        var item = new DrawItem
+        {
+            Kind = DrawKind.Quad,
+            P0 = new(r.X0, r.Y0), P1 = new(r.X0, r.Y1), P2 = new(r.X1, r.Y1), P3 = new(r.X1, r.Y0),
+            U1 = 1, V1 = 1,
+            Color = new Engine.Components.Color4(color.R / 255f, color.G / 255f, color.B / 255f),
+        };
+        DrawQuad(item, Rlgl.GetTextureIdDefault());
     }
 
     private void Use(Mode mode)

@@ -69,7 +69,7 @@ internal sealed class TextLayout
             foreach (var word in paragraph.Split(' '))
             {
                 var candidate = line.Length == 0 ? word : line + " " + word;
-                if (line.Length > 0 && measure(candidate, size) > wrapPixels)
+                if (line.Length > 0 && measure(Spaced(candidate), size) > wrapPixels)
                 {
                     AddLine(line.ToString(), size, measure);
                     line.Clear().Append(word);
@@ -80,8 +80,13 @@ internal sealed class TextLayout
         }
     }
 
+    // A no-break space (French "ensemble !") keeps its words on one line, and is drawn as a space: fonts
+    // often give it no width of its own.
+    private static string Spaced(string line) => line.Replace('\u00a0', ' ');
+
     private void AddLine(string line, float size, Func<string, float, float> measure)
     {
+        line = Spaced(line);
         var bytes = new byte[Encoding.UTF8.GetByteCount(line) + 1];
         Encoding.UTF8.GetBytes(line, bytes);
         Lines.Add(bytes);

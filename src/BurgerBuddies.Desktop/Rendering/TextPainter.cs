@@ -17,19 +17,65 @@ internal sealed unsafe class TextPainter(FontSet fonts)
 
     public const float LineHeight = TextLayout.LineHeight;
 
-    public void Draw(in DrawItem item)
+    /// <summary>The window pixels the label covers, outline and glyph overhang included.</summary>
+    public PixelRect Bounds(in DrawItem item)
+    {
+        var (layout, _, wrap) = Layout(item);
+        var label = item.Label!;
+        var size = layout.DrawPixels;
+        var lineHeight = size * LineHeight;
+        var top = -lineHeight * layout.Lines.Count / 2;
+        float x0 = float.MaxValue, x1 = float.MinValue;
+        for (var i = 0; i < layout.Lines.Count; i++)
+        {
+            var left = Left(label.Align, wrap, layout.Widths[i]);
+            x0 = MathF.Min(x0, left);
+            x1 = MathF.Max(x1, left + layout.Widths[i]);
+        }
+        if (layout.Lines.Count == 0) return PixelRect.Empty;
+        var pad = (label.Outline.A > 0 ? TextLayout.OutlineWidth(size) : 0) + size * 0.3f + 2;
+        var (sin, cos) = MathF.SinCos(item.Rotation * (MathF.PI / 180f));
+        var pivot = item.Pivot;
+        Vector2 min = new(float.MaxValue), max = new(float.MinValue);
+        (x0, x1, var y0, var y1) = (x0 - pad, x1 + pad, top - pad, -top + pad);
+        Corner(x0, y0); Corner(x1, y0); Corner(x0, y1); Corner(x1, y1);
+        return PixelRect.Around(min, max, 1);
+
+        // The block turned about the pivot as raylib turns it (clockwise on screen for a positive angle).
+        void Corner(float x, float y)
+        {
+            var p = pivot + new Vector2(x * cos - y * sin, x * sin + y * cos);
+            min = Vector2.Min(min, p);
+            max = Vector2.Max(max, p);
+        }
+    }
+
+    private (TextLayout Layout, Font Font, float Wrap) Layout(in DrawItem item)
     {
         var label = item.Label!;
         var font = fonts.For(item.FontPixels);
         var wrap = label.WrapWidth * item.UnitPixels;
-        var outlined = label.Outline.A > 0;
         var layout = _layouts.GetOrCreateValue(label);
         if (!layout.Matches(label.Text, item.FontPixels, wrap, font.Texture.Id))
         {
             var box = new Vector2(label.Box.X * item.UnitPixels, label.Box.Y * item.FontPixels / label.FontSize);
-            Relayout(layout, label.Text, font, item.FontPixels, wrap, box, outlined);
+            Relayout(layout, label.Text, font, item.FontPixels, wrap, box, label.Outline.A > 0);
         }
+        return (layout, font, wrap);
+    }
 
+    private static float Left(TextAlign align, float wrap, float w) => align switch
+    {
+        TextAlign.Left => wrap > 0 ? -wrap / 2 : 0,
+        TextAlign.Right => (wrap > 0 ? wrap / 2 : 0) - w,
+        _ => -w / 2,
+    };
+
+    public void Draw(in DrawItem item)
+    {
+        var label = item.Label!;
+        var (layout, font, wrap) = Layout(item);
+        var outlined = label.Outline.A > 0;
         var size = layout.DrawPixels;
         var spacing = Spacing(size);
         var lineHeight = size * LineHeight;
@@ -39,13 +85,7 @@ internal sealed unsafe class TextPainter(FontSet fonts)
         var edge = ToColor(label.Outline.Clamped());
         for (var i = 0; i < layout.Lines.Count; i++)
         {
-            var w = layout.Widths[i];
-            var left = label.Align switch
-            {
-                TextAlign.Left => wrap > 0 ? -wrap / 2 : 0,
-                TextAlign.Right => (wrap > 0 ? wrap / 2 : 0) - w,
-                _ => -w / 2,
-            };
+            var left = Left(label.Align, wrap, layout.Widths[i]);
             var origin = new Vector2(-left, -(top + i * lineHeight));
             fixed (byte* text = layout.Lines[i])
             {

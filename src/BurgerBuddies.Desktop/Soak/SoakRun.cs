@@ -17,7 +17,7 @@ public static class SoakRun
 
     public static int Run(Options options, ILog log, GameEntry game)
     {
-        var content = LoadedContent.Load(game, withArt: true, withWalkthroughs: false);
+        var content = LoadedContent.Load(game, withArt: true, withWalkthroughs: false, options.Lang);
         var perScreen = Math.Max(2 * Settle, options.Soak!.Value / game.Screens.Count);
         var quiet = new QuietLog(log);
         var random = new SeededRandom(options.Seed);

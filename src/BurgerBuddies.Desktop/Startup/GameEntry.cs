@@ -14,4 +14,8 @@ public sealed record GameEntry(
     Action<World, ContentLibrary, string?> Start,
     Func<ContentLibrary, string, bool> IsKnownScreen,
     Func<World, bool> RecipeDone,
-    IReadOnlyList<string> Screens);
+    IReadOnlyList<string> Screens)
+{
+    /// <summary>The language a player chose in an earlier game, from the preferences; null to follow the system.</summary>
+    public Func<Engine.Services.IPreferences, string?> SavedLanguage { get; init; } = static _ => null;
+}

@@ -61,16 +61,20 @@ public sealed class GameSession
     public static GameServices InMemoryServices(ILog log, IDisplay display, IApplication application) =>
         new() { Log = log, Ads = new LoggingAdService(log), Display = display, Application = application };
 
-    /// <summary>Refuses an unknown --scene before anything opens.</summary>
+    /// <summary>Refuses an unknown --scene or --lang before anything opens.</summary>
     public static void CheckScene(GameEntry game, LoadedContent content, Options options)
     {
         if (options.Scene is { } scene && !game.IsKnownScreen(content.Library, scene))
             throw new UsageException($"--scene: no screen named {LogText.Quote(scene)}");
+        if (options.Lang is { } lang && content.Library.StringsIn(lang) is null)
+            throw new UsageException($"--lang: the game has no texts in {LogText.Quote(lang)} ({string.Join(", ", content.Library.Languages)})");
     }
 
     public static GameSession Start(GameEntry game, GameServices services, IAudioOutput audio, LoadedContent content, Options options)
     {
         var world = new World(services, audio);
+        // The run's own language first, then the one a grown-up chose in an earlier game, then the system's.
+        if (options.Lang is null && game.SavedLanguage(services.Preferences) is { } saved) content.Library.UseLanguage(saved);
         world.Keyboard.SwitchForced = options.Switch;
         game.Start(world, content.Library, options.Scene);
         return new GameSession(world);

@@ -14,29 +14,30 @@ public sealed class LoadedContent(ContentLibrary library, SvgLibrary art, Walkth
     public WalkthroughSet? Walkthroughs => walkthroughs;
 
     /// <param name="withArt">False skips parsing the SVGs (they are only sized), for tests of the templates alone.</param>
-    public static LoadedContent Load(GameEntry game, bool withArt, bool withWalkthroughs) =>
-        Begin(game, withArt, withWalkthroughs).Finish();
+    /// <param name="language">The run's language (--lang); null follows the system's.</param>
+    public static LoadedContent Load(GameEntry game, bool withArt, bool withWalkthroughs, string? language = null) =>
+        Begin(game, withArt, withWalkthroughs, language: language).Finish();
 
     /// <summary>Starts reading on worker threads; <see cref="Loading.Finish"/> helps with what is left and waits.</summary>
     /// <param name="checkedArt">SVG contents an earlier start checked: parsed only when first drawn (null: parse all now).</param>
-    public static Loading Begin(GameEntry game, bool withArt, bool withWalkthroughs, SvgKnown? checkedArt = null)
+    public static Loading Begin(GameEntry game, bool withArt, bool withWalkthroughs, SvgKnown? checkedArt = null, string? language = null)
     {
         var dir = ContentFolder.Locate();
         var sprites = Path.Combine(dir, "sprites");
         // The templates are one long job on the way to the first frame: a thread of their own, started first, so the
         // art's workers never make them wait for a pool thread. Every other core parses art beside them.
-        var templates = Task.Factory.StartNew(() => LoadTemplates(game, dir, withWalkthroughs), CancellationToken.None,
+        var templates = Task.Factory.StartNew(() => LoadTemplates(game, dir, withWalkthroughs, language), CancellationToken.None,
             TaskCreationOptions.LongRunning, TaskScheduler.Default);
         var art = withArt ? SvgParsing.Start(sprites, checkedArt) : null;
         return new Loading(art, templates, sprites);
     }
 
-    private static (ContentLibrary, WalkthroughSet?) LoadTemplates(GameEntry game, string dir, bool withWalkthroughs)
+    private static (ContentLibrary, WalkthroughSet?) LoadTemplates(GameEntry game, string dir, bool withWalkthroughs, string? language)
     {
         ContentLibrary library;
         using (StartupTimings.Phase("templates"))
         {
-            try { library = ContentLibrary.Load(dir, game.Behaviours(), game.ClipNames, SystemLocale.Messages()); }
+            try { library = ContentLibrary.Load(dir, game.Behaviours(), game.ClipNames, language ?? SystemLocale.Messages()); }
             catch (TemplateException e) { throw new StartupException("the game's content has errors:\n" + e.Message, e); }
         }
         using var _ = StartupTimings.Phase("walkthroughs");

@@ -26,13 +26,20 @@ public sealed class WindowLoop(GameSession session, Options options, WindowAppli
     private int _shots;
     private long _frames;
     private readonly FramePacer _pacer = new(WindowSettings.TargetFps);
+    private readonly DrawingCheck? _check = options.CheckDrawing ? new DrawingCheck() : null;
 
     public Func<Engine.Scene.World, bool> RecipeDone { get; set; } = static _ => false;
 
     public int Run(WalkthroughSet? walkthroughs)
     {
         var stats = options.Timings || options.FrameLog is not null ? new FrameStats() : null;
-        try { return Frames(walkthroughs, stats); }
+        try
+        {
+            var code = Frames(walkthroughs, stats);
+            if (_check is null) return code;
+            log.Info(_check.Summary);
+            return _check.Differed > 0 ? 1 : code;
+        }
         finally
         {
             if (options.Timings) stats!.Report(Console.Out);
@@ -66,6 +73,9 @@ public sealed class WindowLoop(GameSession session, Options options, WindowAppli
         }
         soak = options.Soak is null ? null : new RandomPlayer(world, scripted, new SeededRandom(options.Seed));
         ref var frames = ref _frames;
+        // Only a player's game waits for its window to come back. A scripted run, or one with its own limit in game
+        // time or frames (--seconds, --frames), goes on regardless: held, it would never reach its end.
+        var focus = options.Scripted || options.Seconds is not null || options.Frames is not null ? null : new FocusPause(() => audio?.PauseAll(), () => audio?.ResumeAll());
         var firstFrame = StartupTimings.Phase("first frame: its art rasterized and uploaded, drawn, shown");
         while (!Raylib.WindowShouldClose() && !application.QuitRequested)
         {
@@ -89,21 +99,26 @@ public sealed class WindowLoop(GameSession session, Options options, WindowAppli
                 _pointer.Read(world.Input, box, display.TouchScreen ? PointerMode.TouchOnly : PointerMode.MouseAndTouch);
                 _keys.Read(world.Input);
             }
-            session.Loop.Step(Raylib.GetFrameTime());
-            audio?.Update(Raylib.GetTime());
+            if (focus?.Runs(Raylib.IsWindowFocused(), Raylib.IsWindowMinimized()) != false)
+            {
+                session.Loop.Step(Raylib.GetFrameTime());
+                audio?.Update(Raylib.GetTime());
+            }
             trace?.Report(world, box);
             _builder.Build(world, ScreenTransform.WorldToWindow(world.Camera, box), _list);
 
             Raylib.BeginDrawing();
             Rlgl.LoadIdentity(); // raylib scales window units up to pixels on a scaled display; we draw in pixels
             renderer.Draw(_list, box.Scale, box);
+            _check?.AfterDraw(renderer, _list);
             var shoot = shotAt is { } at && world.Clock.Time >= at;
             var shotFailed = shoot ? FrameCapture.SavePng(options.Screenshot!) : null;
             TakeAutoplayShot();
+            renderer.Finish();
             Raylib.EndDrawing();
             var workEnd = Stopwatch.GetTimestamp();
             _pacer.Wait();
-            stats?.End(workEnd);
+            stats?.End(workEnd, renderer.RedrawnPixels);
             if (++frames == 1)
             {
                 firstFrame.Dispose();

@@ -33,7 +33,7 @@ public static class WindowRun
         }, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
         var cache = RasterCache.ForUser(Environment.GetEnvironmentVariable, log);
         cache.TrimInBackground();
-        var loading = LoadedContent.Begin(game, withArt: true, withWalkthroughs: options.Autoplay, SvgKnown.Load(cache.Directory, log));
+        var loading = LoadedContent.Begin(game, withArt: true, withWalkthroughs: options.Autoplay, SvgKnown.Load(cache.Directory, log), options.Lang);
         var sounds = options.Mute ? null : ClipRenderer.RenderAllAsync();
 
         var memory = options.Scripted ? null : WindowMemory.Open(log);
@@ -89,6 +89,8 @@ public static class WindowRun
             {
                 using var _ = StartupTimings.Phase("audio: sounds synthesized, device opened");
                 audio = RaylibAudio.Open(sounds.GetAwaiter().GetResult(), SoundBank.Loops, log);
+                var contentDir = ContentFolder.Locate();
+                if (audio is not null) audio.OnDemand = name => VoiceClips.Read(contentDir, name);
             }
             WarnUnplayable(game, log);
             services = GameSession.Services(log, display, application, options);
@@ -101,7 +103,7 @@ public static class WindowRun
             GameSession session;
             using (StartupTimings.Phase("game scene built"))
                 session = GameSession.Start(game, services, audio ?? (IAudioOutput)new SilentAudio(), content, options);
-            renderer = new SceneRenderer(textures, fonts);
+            renderer = new SceneRenderer(textures, fonts, keptFrames: !options.NoKeptFrames);
             var loop = new WindowLoop(session, options, application, audio, renderer, keeper, display, log);
             loop.RecipeDone = game.RecipeDone;
             return loop.Run(content.Walkthroughs);

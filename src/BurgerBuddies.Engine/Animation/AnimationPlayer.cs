@@ -22,6 +22,8 @@ public sealed class AnimationPlayer : Component
     private double _time;
 
     public float Time => (float)_time;
+    /// <summary>How fast looping clips (the idle sways, hops and pulses) run; one-shot clips always run at their own pace.</summary>
+    public float LoopSpeed { get; set; } = 1f;
     /// <summary>A clip started (asking for the current one again starts nothing).</summary>
     public event Action<string>? ClipStarted;
     internal bool DefaultApplied { get; set; }
@@ -44,7 +46,7 @@ public sealed class AnimationPlayer : Component
         if (Current is null) return;
         var clip = Current;
         var from = _time;
-        var to = _time + dt;
+        var to = _time + (clip.Loop ? dt * LoopSpeed : dt);
         var wrapped = false;
         if (clip.Loop && clip.Length > 0 && to + Slack >= clip.Length)
         {

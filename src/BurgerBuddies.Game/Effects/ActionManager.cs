@@ -6,7 +6,8 @@ using BurgerBuddies.Engine.Tweens;
 namespace BurgerBuddies.Game.Effects;
 
 /// <summary>Gives its object an endless effect when it starts (pulse, wobble, spin, shake, jolt, blink, flash),
-/// chosen in the template; templates can also pause, resume or stop every tween under an object.</summary>
+/// chosen in the template; templates can also pause, resume or stop every tween under an object. In the grown-ups'
+/// calm mode the effects run at half speed and a flashing object simply stays on.</summary>
 public sealed class ActionManager : Behaviour
 {
     public const float EyeShown = 0.1f, FlashStep = 0.2f;
@@ -29,11 +30,15 @@ public sealed class ActionManager : Behaviour
     // One timer, restarted from its own completion: a new timer at every blink would allocate all the time.
     private Tween? _timer;
 
+    /// <summary>How much slower every effect runs in calm mode (where nothing flashes either).</summary>
+    public const float CalmSlower = 2f;
+
     protected override void Start()
     {
+        var calm = GrownUps.GrownUpSettings.Calm(World);
         if (actionType == EffectKind.BLINKEYE) _timer = World.Tweens.Timer(gameObject, EyeShown, BlinkEye);
-        else if (actionType == EffectKind.BLINK) _timer = World.Tweens.Timer(gameObject, FlashStep, Blink);
-        else if (Tweens.TryGetValue(actionType, out var e)) Begin(e);
+        else if (actionType == EffectKind.BLINK) { if (!calm) _timer = World.Tweens.Timer(gameObject, FlashStep, Blink); }
+        else if (Tweens.TryGetValue(actionType, out var e)) Begin(calm ? e with { Time = e.Time * CalmSlower } : e);
     }
 
     private void Begin(Effect e)

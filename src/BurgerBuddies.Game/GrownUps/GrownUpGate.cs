@@ -1,29 +1,45 @@
+using System.Globalization;
 using BurgerBuddies.Engine.Behaviours;
 using BurgerBuddies.Engine.Components;
+using BurgerBuddies.Engine.Hosting;
 using BurgerBuddies.Engine.Scene;
 using BurgerBuddies.Game.Shell;
 
 namespace BurgerBuddies.Game.GrownUps;
 
-/// <summary>Stands before everything that leaves play (store links, the grown-up area): a button to hold down for
-/// <see cref="HoldSeconds"/>, with the instruction in words only. A child's tap, or a press that slides off,
-/// starts over; closing it goes back to the game as it was, which never stopped underneath.</summary>
+/// <summary>Stands before everything that leaves play (store links, the grown-ups' corner): a sum written in words
+/// ("What is seven plus five?"), never read aloud, and three numbers to choose from. The right one lets a grown-up
+/// through; a wrong one closes the gate gently. A new sum each time. Closing it goes back to the game as it was,
+/// which never stopped underneath.</summary>
 public sealed class GrownUpGate : Behaviour
 {
-    public const float HoldSeconds = 3f;
+    /// <summary>The numbers added, each from <see cref="Lowest"/> to <see cref="Highest"/>, and their sum at least
+    /// <see cref="LeastSum"/>: a sum that carries, past counting on the fingers of one small child.</summary>
+    public const int Lowest = 2, Highest = 9, LeastSum = 10;
+    /// <summary>How long a wrong answer shows before the gate closes.</summary>
+    public const float WrongSeconds = 0.6f;
 
-    /// <summary>The button to hold.</summary>
-    public SceneObject? holdButton;
-    /// <summary>An image whose fill shows how long it has been held.</summary>
-    public Image? progress;
+    /// <summary>The label that asks the question.</summary>
+    public TextLabel? question;
+    /// <summary>The three answer buttons, each with a number label as its first child.</summary>
+    public SceneObject[] answers = [];
+    /// <summary>The question with {a} and {b} for the numbers.</summary>
+    public string questionText = "What is {a} plus {b}?";
+    /// <summary>The numbers 0 to 18 in words, space apart.</summary>
+    public string numberWords = "";
+
+    private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<World, Tuple<int, int>> LastAsked = [];
 
     private Action? _passed;
     /// <summary>The screen (or panel with its own canvas) the press that asked came from: the gate goes with it.</summary>
     private SceneObject? _screen;
-    private bool _holding;
-    private float _held;
+    private bool _answered;
 
-    public float Held => _held;
+    /// <summary>The two numbers of the sum asked.</summary>
+    public (int A, int B) Sum { get; private set; }
+
+    /// <summary>The number on each answer button, in order.</summary>
+    public int[] Choices { get; private set; } = [];
 
     /// <summary>Shows the gate over whatever is on screen; <paramref name="passed"/> runs once a grown-up is
     /// through. Without a gate in the game nothing runs: a link never opens unguarded.</summary>
@@ -51,6 +67,47 @@ public sealed class GrownUpGate : Behaviour
         return null;
     }
 
+    protected override void Awake()
+    {
+        var random = World.Services.Random;
+        var last = LastAsked.TryGetValue(World, out var l) ? (l.Item1, l.Item2) : (0, 0);
+        do
+        {
+            var a = random.Range(Lowest, Highest + 1);
+            Sum = (a, random.Range(Math.Max(Lowest, LeastSum - a), Highest + 1));
+        }
+        while (Sum == last);
+        LastAsked.AddOrUpdate(World, Tuple.Create(Sum.A, Sum.B));
+        var right = Sum.A + Sum.B;
+        // Two wrong numbers close to the right one, so the sum has to be worked out; all three shuffled.
+        var near = Enumerable.Range(right - 3, 7).Where(n => n != right && n > 0).ToList();
+        var wrong1 = near[random.Range(0, near.Count)];
+        near.Remove(wrong1);
+        var choices = new List<int> { right, wrong1, near[random.Range(0, near.Count)] };
+        Choices = [.. Enumerable.Range(0, 3).Select(_ => Take(choices, random.Range(0, choices.Count)))];
+        this.Assigned(question).Text = questionText.Replace("{a}", Word(Sum.A), StringComparison.Ordinal)
+            .Replace("{b}", Word(Sum.B), StringComparison.Ordinal);
+        for (var i = 0; i < answers.Length && i < Choices.Length; i++)
+        {
+            // A child who cannot read the question has no reason to pick one number over another: random play never does.
+            answers[i].Tag = RandomPlayer.NeedsReading;
+            answers[i].Child(0).Require<TextLabel>().Text = Choices[i].ToString(CultureInfo.InvariantCulture);
+        }
+    }
+
+    private static int Take(List<int> list, int index)
+    {
+        var n = list[index];
+        list.RemoveAt(index);
+        return n;
+    }
+
+    private string Word(int n)
+    {
+        var words = numberWords.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        return n < words.Length ? words[n] : n.ToString(CultureInfo.InvariantCulture);
+    }
+
     protected override void Update()
     {
         // The screen that asked has gone (loading ended, the back key left the stage): nothing is left to open.
@@ -62,21 +119,22 @@ public sealed class GrownUpGate : Behaviour
         }
         // A screen built after the gate (the menu when loading ends) must not cover it.
         if (World.Roots[^1] != gameObject) gameObject.SetParent(null, keepWorldPlace: false);
-        var input = World.Input;
-        if (input.PointerPressed) _holding = IsOver(this.Assigned(holdButton));
-        if (_holding && input.PointerHeld && IsOver(holdButton!))
+    }
+
+    /// <summary>An answer button: the right number lets the grown-up through, a wrong one closes the gate.</summary>
+    public void answer()
+    {
+        if (_answered || World.Events.CurrentSelected is not { } pressed) return;
+        var slot = Array.FindIndex(answers, a => pressed.IsAtOrUnder(a));
+        if (slot < 0 || slot >= Choices.Length) return;
+        _answered = true;
+        if (Choices[slot] == Sum.A + Sum.B)
         {
-            if (_held == 0) Play(SoundEffect.itemclick);
-            _held += World.Clock.DeltaTime;
+            Pass();
+            return;
         }
-        else
-        {
-            if (_held > 0 && _held < HoldSeconds) Play(SoundEffect.notyet);
-            _holding = false;
-            _held = 0;
-        }
-        if (progress is not null) progress.FillAmount = MathF.Min(_held / HoldSeconds, 1f);
-        if (_held >= HoldSeconds) Pass();
+        Play(SoundEffect.notyet);
+        Invoke(() => Destroy(gameObject), WrongSeconds);
     }
 
     /// <summary>The close button: back to the game, nothing opened.</summary>
@@ -88,8 +146,6 @@ public sealed class GrownUpGate : Behaviour
 
     private void Pass()
     {
-        _holding = false;
-        _held = 0;
         Play(SoundEffect.amazing);
         Destroy(gameObject);
         var passed = _passed;
@@ -103,7 +159,4 @@ public sealed class GrownUpGate : Behaviour
         if (SoundManager.Instance is { } sound) sound.Play(effect);
         else gameObject.GetComponent<AudioSource>()?.PlayOneShot(GameAudio.Clip(effect));
     }
-
-    private bool IsOver(SceneObject target) =>
-        World.Events.HitTest(World.Camera.ScreenToWorld(World.Input.PointerPosition))?.IsAtOrUnder(target) == true;
 }

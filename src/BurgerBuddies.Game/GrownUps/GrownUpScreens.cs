@@ -14,9 +14,10 @@ public sealed class GrownUpScreens : Behaviour
     public static GrownUpScreens? Instance => InstanceAccessor<GrownUpScreens>.Get();
 
     /// <summary>Opens the grown-up area over the screen shown (after the gate).</summary>
-    public static void OpenArea(World world)
+    /// <param name="ignoreOpen">Open a new one even though one is there (it is being replaced this frame).</param>
+    public static void OpenArea(World world, bool ignoreOpen = false)
     {
-        if (world.FindObjectOfType<GrownUpArea>() is not null || Instance?.area is not { } template) return;
+        if ((!ignoreOpen && world.FindObjectOfType<GrownUpArea>() is not null) || Instance?.area is not { } template) return;
         world.Instantiate(template).GetComponent<Canvas>()?.SetRenderCamera(world.Camera);
     }
 }

@@ -14,6 +14,8 @@ public static class GameBoot
     public const string MainScene = "game";
     /// <summary>The title screen's picture story, begun at once: a start screen of its own for pictures and measures.</summary>
     public const string Story = "STORY";
+    /// <summary>The stages with the burger album open over them.</summary>
+    public const string Album = "ALBUM";
 
     /// <summary>Scenes by the name the game loads them with, and their files in content/scenes.</summary>
     public static readonly (string Name, string File)[] Scenes =
@@ -21,7 +23,7 @@ public static class GameBoot
          (moreAPPs.CloseScene, "grownUpsAgain")];
 
     /// <summary>Loads the game's scene into the world. <paramref name="startScreen"/> is a screen id (MAINMENU,
-    /// SELECTION, LEVEL0..LEVEL5), <see cref="Story"/>, the name of a scene (<see cref="Scenes"/>), or the name of a screen template
+    /// SELECTION, LEVEL0..LEVEL5), <see cref="Story"/>, <see cref="Album"/>, the name of a scene (<see cref="Scenes"/>), or the name of a screen template
     /// outside the navigation, such as "demo".</summary>
     public static void Start(World world, ContentLibrary content, string? startScreen = null)
     {
@@ -47,10 +49,11 @@ public static class GameBoot
             world.LoadScene(startScreen);
             return;
         }
-        if (startScreen == Story)
+        if (startScreen is Story or Album)
         {
-            navigation.launchScene = GameScene.MAINMENU;
-            navigation.launchStory = true;
+            navigation.launchScene = startScreen == Story ? GameScene.MAINMENU : GameScene.SELECTION;
+            navigation.launchStory = startScreen == Story;
+            navigation.launchAlbum = startScreen == Album;
             return;
         }
         if (TryParseScreen(startScreen, out var id) || TryNavigationTemplate(navigation, startScreen, out id))
@@ -65,7 +68,7 @@ public static class GameBoot
     }
 
     public static bool IsKnownScreen(ContentLibrary content, string name) =>
-        TryParseScreen(name, out _) || name == Story || Array.Exists(Scenes, s => s.Name == name) || (!name.StartsWith("parts/", StringComparison.Ordinal) &&
+        TryParseScreen(name, out _) || name is Story or Album || Array.Exists(Scenes, s => s.Name == name) || (!name.StartsWith("parts/", StringComparison.Ordinal) &&
                                         !name.StartsWith("scenes/", StringComparison.Ordinal) &&
                                         content.TryGetScreen(name, out _));
 

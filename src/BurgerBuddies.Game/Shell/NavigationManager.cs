@@ -19,6 +19,8 @@ public sealed class NavigationManager : Behaviour
     public GameScene launchScene = GameScene.MAINMENU;
     /// <summary>The title screen opens straight into its story, as if Play had been pressed (--scene STORY).</summary>
     public bool launchStory;
+    /// <summary>The stages open with the album shown over them (--scene ALBUM).</summary>
+    public bool launchAlbum;
     public SceneTemplate? mainMenu;
     public SceneTemplate? Selection;
     public SceneTemplate[] level = [];
@@ -44,6 +46,9 @@ public sealed class NavigationManager : Behaviour
         runningScene = null;
         navigationStack = new Stack<GameScene>();
         SetGameScene(launchScene);
+        if (!launchAlbum) return;
+        launchAlbum = false;
+        runningScene?.Find("album")?.GetComponent<Album.AlbumView>()?.open();
     }
 
     protected override void Update() => OnBackKeyPressed();
@@ -61,6 +66,12 @@ public sealed class NavigationManager : Behaviour
 
     public void ReplaceScene(GameScene scene) => SetGameScene(scene);
 
+    /// <summary>Builds the screen shown again from its template (its texts in the language chosen now), history unchanged.</summary>
+    public void Rebuild()
+    {
+        if (navigationStack.Count > 0) SetGameScene(navigationStack.Pop());
+    }
+
     public void ReplaceSceneWithClear(GameScene scene)
     {
         navigationStack.Clear();
@@ -72,6 +83,7 @@ public sealed class NavigationManager : Behaviour
         var copy = World.Instantiate(template);
         copy.Name = template.Name;
         copy.GetComponent<Canvas>()?.SetRenderCamera(World.Camera);
+        GrownUps.GrownUpSettings.ApplyCalm(World, copy);
         return copy;
     }
 

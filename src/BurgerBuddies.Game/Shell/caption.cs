@@ -25,7 +25,11 @@ public sealed class caption : Behaviour
     public float frameSeconds;
     public Speaker speaker = Speaker.kitty;
 
+    /// <summary>The least time between two babbled syllables: a fast line skips some rather than blur them together.</summary>
+    public const float SyllableGap = 0.09f;
+
     private AudioSource? _babble;
+    private double _lastSyllable = double.NegativeInfinity;
 
     /// <summary>Seconds between letters for a line of <paramref name="letters"/> in a frame of <paramref name="frame"/>
     /// seconds; 0 shows the line whole at once (a frame too short to type in).</summary>
@@ -82,6 +86,8 @@ public sealed class caption : Behaviour
     private void Speak(int index)
     {
         if (Babble.At(Quote, index) is not { } syllable || SoundManager.Instance is not { } sound) return;
+        if (World.Clock.Time - _lastSyllable < SyllableGap) return;
+        _lastSyllable = World.Clock.Time;
         var source = BabbleSource;
         var level = Narrator.ReadsAloud(World) ? BabbleUnderNarrator : BabbleLevel;
         source.Volume = sound.Effects.Volume * level * syllable.Level;

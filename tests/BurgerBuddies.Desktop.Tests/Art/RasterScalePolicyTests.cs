@@ -11,13 +11,24 @@ public class RasterScalePolicyTests
     [InlineData(0, 0, 9f, 1, 2f)]          // but not beyond twice the window scale
     [InlineData(1, 1, 1.1f, 1, null)]      // a small bounce keeps the texture
     [InlineData(1, 1, 1.3f, 1, 1.3f)]      // growing past the tolerance re-rasterizes
-    [InlineData(1.3f, 1, 1f, 1, null)]     // shrinking back keeps the bigger texture (mipmaps)
+    [InlineData(1.3f, 1, 1f, 1, null)]     // shrinking back keeps the bigger texture
     [InlineData(1, 1, 1.25f, 1.25f, 1.25f)] // the window grew past the tolerance
     [InlineData(1.25f, 1.25f, 0.6f, 0.6f, 0.6f)] // the window shrank past it
     [InlineData(1, 1, 1.1f, 1.1f, null)]   // a small resize keeps it
-    public void Re_rasterizes_only_beyond_the_tolerance(float current, float currentWindow, float shown, float window, float? expected)
+    public void Re_rasterizes_only_beyond_the_tolerance(float current, float currentWindow, float shown, float window, float? expected) =>
+        Check(RasterScalePolicy.Decide(current, currentWindow, shown, window), expected);
+
+    /// <summary>A sprite that stayed shown much smaller than the window's scale: rasterized at the size shown.</summary>
+    [Theory]
+    [InlineData(1, 1, 0.3f, 1, 0.3f)]      // shrunk to the size shown
+    [InlineData(0.3f, 1, 0.32f, 1, null)]  // then kept through a small bounce
+    [InlineData(0.3f, 1, 0.5f, 1, 0.5f)]   // and made again when it grows past the tolerance
+    [InlineData(1, 1, 0.01f, 1, 0.1f)]     // never below a tenth of the window's scale
+    public void A_sprite_that_stays_small_is_rasterized_at_the_size_shown(float current, float currentWindow, float shown, float window, float? expected) =>
+        Check(RasterScalePolicy.Decide(current, currentWindow, shown, window, small: true), expected);
+
+    private static void Check(float? decided, float? expected)
     {
-        var decided = RasterScalePolicy.Decide(current, currentWindow, shown, window);
         if (expected is null) Assert.Null(decided);
         else Assert.Equal(expected.Value, decided!.Value, 3);
     }

@@ -67,6 +67,19 @@ public class SvgLibraryTests
         Assert.Equal(entity + ": a DOCTYPE is not allowed in a sprite", problem);
     }
 
+    /// <summary>The plain CSS and references art tools write are still art: the check refuses forms, not features.</summary>
+    [Theory]
+    [InlineData("""<rect width="5" height="5" style="fill:#ff9a3c;fill-opacity:0.5;stroke:rgb(10, 20, 30);stroke-width:2px"/>""")]
+    [InlineData("""<style>.a, #b { fill: url(#g); stroke: hsl(30, 80%, 50%) } rect > .c { opacity: .5 }</style><rect class="a" width="5" height="5"/>""")]
+    [InlineData("""<defs><linearGradient id="g" gradientTransform="matrix(1 0 0 1 2 3) rotate(5)"/></defs><rect fill="url(#g)" transform="translate(1,2) scale(2)" width="5" height="5"/>""")]
+    [InlineData("""<image href="data:image/jpeg;base64,/9j/4AAQSkZJRgABAQ==" width="1" height="1"/><use xlink:href="#g" xmlns:xlink="http://www.w3.org/1999/xlink"/>""")]
+    public void Plain_css_and_inside_references_are_accepted(string element)
+    {
+        using var dir = new TempDir();
+        dir.Write("plain.svg", $"""<?xml version="1.0" encoding="UTF-8"?><svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 10 10"><g id="g">{element}</g></svg>""");
+        Assert.True(SvgLibrary.Load(dir.Path).TryGet("plain", out _));
+    }
+
     [Fact]
     public void A_missing_folder_is_an_error_naming_it()
     {

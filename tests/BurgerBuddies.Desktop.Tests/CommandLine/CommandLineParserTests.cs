@@ -19,6 +19,7 @@ public class CommandLineParserTests
     [InlineData("-h --headless --windowed", "help windowed headless")]
     [InlineData("--version --after 3", "after=3 version")]
     [InlineData("--fullscreen --scene demo", "fullscreen scene=demo")]
+    [InlineData("--lang de --windowed", "windowed lang=de")]
     public void Good_command_lines_set_what_they_say(string line, string expected)
     {
         Assert.Equal(expected, Describe(CommandLineParser.Parse(Split(line))));
@@ -45,6 +46,8 @@ public class CommandLineParserTests
     [InlineData("--headless --screenshot a.png", "--screenshot needs a window")]
     [InlineData("--mute --mute", "--mute is given twice")]
     [InlineData("--mute=yes", "--mute takes no value")]
+    [InlineData("--lang ../en", "--lang wants a language code such as de")]
+    [InlineData("--lang", "--lang needs a value")]
     public void Bad_command_lines_exit_2_with_a_message(string line, string message)
     {
         var e = Assert.Throws<UsageException>(() => CommandLineParser.Parse(Split(line)));
@@ -82,6 +85,6 @@ public class CommandLineParserTests
         o.Screenshot is null ? null : $"screenshot={o.Screenshot}", o.After is null ? null : $"after={o.After}",
         o.Seconds is null ? null : $"seconds={o.Seconds}", o.Frames is null ? null : $"frames={o.Frames}",
         o.ShotsDir is null ? null : $"shots={o.ShotsDir}", o.Trace is null ? null : $"trace={o.Trace}",
-        o.Version ? "version" : null,
+        o.Version ? "version" : null, o.Lang is null ? null : $"lang={o.Lang}",
     }.Where(s => s is not null));
 }

@@ -6,6 +6,7 @@ namespace BurgerBuddies.Desktop.Tests.Hostile;
 
 /// <summary>The game's own cache files broken: the list between two starts of the real game (the second warns once naming
 /// it, throws it away, never trusts it, and plays on: exit 0), a picture as the window asks for it. Nothing hangs.</summary>
+[Collection(HostileRuns.Collection)]
 [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
 public sealed class HostileCacheTests(GameCopy game) : IClassFixture<GameCopy>
 {

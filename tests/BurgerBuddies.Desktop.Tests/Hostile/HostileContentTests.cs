@@ -5,6 +5,7 @@ namespace BurgerBuddies.Desktop.Tests.Hostile;
 
 /// <summary>The real game started on a copy of its content with one file made hostile: each case ends with exit 1 and
 /// one line naming the file and what is wrong, never a hang, a trace or "unexpected error".</summary>
+[Collection(HostileRuns.Collection)]
 [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
 public sealed class HostileContentTests(GameCopy game) : IClassFixture<GameCopy>
 {

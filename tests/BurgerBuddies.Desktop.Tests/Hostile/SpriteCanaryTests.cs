@@ -9,6 +9,7 @@ namespace BurgerBuddies.Desktop.Tests.Hostile;
 /// <summary>The attack that must fail: hostile sprites in the game's content, a web server on 127.0.0.1 and canary
 /// files waiting to be opened. The real game refuses every sprite, names each, and nothing reaches either tripwire;
 /// the same sprites given to the SVG library unchecked do reach them, so the tripwires are known to work.</summary>
+[Collection(HostileRuns.Collection)]
 [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
 public sealed class SpriteCanaryTests
 {

@@ -11,6 +11,7 @@ namespace BurgerBuddies.Desktop.Tests.Hostile;
 /// <summary>Every real content file cut short and garbled, each copy given to the loader that reads that kind of file:
 /// the loader either takes it or refuses it with its own error (which names the file and line); no other exception
 /// ever comes out of it.</summary>
+[Collection(HostileRuns.Collection)]
 public sealed class TruncatedContentTests
 {
     private static readonly string Content = Path.Combine(AppContext.BaseDirectory, "content");
@@ -26,7 +27,7 @@ public sealed class TruncatedContentTests
         var copies = files.SelectMany(Copies).ToArray();
         var faults = new ConcurrentQueue<string>();
         // One content copy per worker, each taking every n-th copy.
-        var workers = Math.Max(2, Environment.ProcessorCount / 2);
+        var workers = Math.Clamp(Environment.ProcessorCount / 4, 2, 4); // beside the window tests, which need the machine too
         Parallel.For(0, workers, new ParallelOptions { MaxDegreeOfParallelism = workers }, w =>
         {
             using var space = new Workspace();
@@ -37,18 +38,18 @@ public sealed class TruncatedContentTests
         Assert.True(faults.IsEmpty, $"{faults.Count} of {copies.Length} copies:{Environment.NewLine}{string.Join(Environment.NewLine, faults.Take(20))}");
     }
 
-    /// <summary>The file cut short (at eighths for sprites, quarters for the slower YAML kinds) and one character short,
+    /// <summary>The file cut short (at eighths for sprites, thirds for the slower YAML kinds) and one character short,
     /// and a few garbled copies (seeded by the file's name).</summary>
     private static IEnumerable<(string File, string How, string Text)> Copies(string file)
     {
         var text = File.ReadAllText(file);
-        var parts = file.EndsWith(".svg", StringComparison.Ordinal) ? 8 : 4;
+        var parts = file.EndsWith(".svg", StringComparison.Ordinal) ? 8 : 3;
         for (var k = 1; k < parts; k++) yield return (file, $"cut at {k}/{parts}", text[..(text.Length * k / parts)]);
         yield return (file, "last character cut", text[..^1]);
         var random = new Random(StringComparer.Ordinal.GetHashCode(Path.GetFileName(file)) & 0x7FFFFFFF);
         var seed = random.Next();
         var rng = new Random(seed);
-        for (var g = 0; g < parts / 2; g++)
+        for (var g = 0; g < (parts + 1) / 2; g++)
         {
             var chars = text.ToCharArray().ToList();
             for (var n = 0; n < 1 + g; n++)

@@ -5,6 +5,7 @@ namespace BurgerBuddies.Desktop.Tests.Packaging;
 
 /// <summary>The Windows release as a parent gets it, run under Wine: a GUI program that plays the whole recipe on a
 /// first start (no preferences yet) and draws its window.</summary>
+[Collection(OneWindowAtATime.Name)]
 public sealed class WindowsBuildTests(WineFixture wine) : IClassFixture<WineFixture>
 {
     private static readonly TimeSpan PlayTimeout = TimeSpan.FromMinutes(5);

@@ -22,11 +22,13 @@ public sealed class WineFixture : IDisposable
     /// <summary>The unpacked game folder (with BurgerBuddies.exe); made on first use.</summary>
     public string Game => _game.Value;
 
-    public Dictionary<string, string> Environment() => new() { ["WINEPREFIX"] = Prefix, ["WINEDEBUG"] = "-all" };
+    /// <summary>winedbg off: a crash ends the program (and fails the test) instead of waiting in Wine's debugger.</summary>
+    public Dictionary<string, string> Environment() =>
+        new() { ["WINEPREFIX"] = Prefix, ["WINEDEBUG"] = "-all", ["WINEDLLOVERRIDES"] = "winedbg.exe=d" };
 
     /// <summary>Making the prefix without Wine's Mono and Gecko (their installers would ask; the game needs neither).
     /// Only then: the game itself needs mscoree, through which Windows loads managed libraries.</summary>
-    private Dictionary<string, string> BootEnvironment() => new(Environment()) { ["WINEDLLOVERRIDES"] = "mscoree,mshtml=" };
+    private Dictionary<string, string> BootEnvironment() => new(Environment()) { ["WINEDLLOVERRIDES"] = "mscoree,mshtml=;winedbg.exe=d" };
 
     public (int Code, string Output) Run(TimeSpan timeout, params string[] args) =>
         ChildProcess.Run(Wine!, args, timeout, Environment(), Game);

@@ -48,8 +48,11 @@ public class WindowSoakTests
     [SkippableFact]
     public void A_window_soak_stopped_early_still_prints_its_summary_and_fault_check()
     {
-        Skip.IfNot(Xvfb.HasDisplay, Xvfb.NoDisplay);
-        using var game = new GameProcess(["--windowed", "--mute", "--soak", "600", "--scene", "MAINMENU", "--trace", "MainMenu"]);
+        Skip.IfNot(XServer.Available, "Xvfb is not installed (bash .ci/run installs it)");
+        // An X server of its own: this window must never take the mouse of another test's window.
+        using var server = XServer.Start("-screen", "0", "1280x1024x24");
+        using var game = new GameProcess(["--windowed", "--mute", "--soak", "600", "--scene", "MAINMENU", "--trace", "MainMenu"],
+            new Dictionary<string, string> { ["DISPLAY"] = server.Display });
         game.WaitForLine(l => l.StartsWith("trace ", StringComparison.Ordinal), TimeSpan.FromSeconds(90));
         game.Signal("TERM");
         Assert.Equal(0, game.WaitForExit(TimeSpan.FromSeconds(90)));

@@ -6,6 +6,7 @@ using BurgerBuddies.Engine.Services;
 namespace BurgerBuddies.Desktop.Tests.Window;
 
 /// <summary>One game at a time: a second start brings the first one's window to the front and ends with 0.</summary>
+[Collection(OneWindowAtATime.Name)]
 public sealed class SingleInstanceTests
 {
     private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(90);
@@ -35,9 +36,11 @@ public sealed class SingleInstanceTests
     [SkippableFact]
     public void Starting_the_game_again_brings_its_window_to_the_front_and_exits_0()
     {
-        Skip.IfNot(Xvfb.HasDisplay, Xvfb.NoDisplay);
+        Skip.IfNot(XServer.Available, "Xvfb is not installed (bash .ci/run installs it)");
+        // An X server of its own: these windows must never take the mouse of another test's window.
+        using var server = XServer.Start("-screen", "0", "1280x1024x24");
         using var config = new TempDir();
-        var env = new Dictionary<string, string> { ["XDG_DATA_HOME"] = config.Path }; // the progress folder, which one game holds
+        var env = new Dictionary<string, string> { ["XDG_DATA_HOME"] = config.Path, ["DISPLAY"] = server.Display }; // the progress folder, which one game holds
         using var first = new GameProcess(["--windowed", "--mute", "--seconds", "60"], env);
         first.WaitForLine(l => l.Contains("text font", StringComparison.Ordinal), Timeout);
 

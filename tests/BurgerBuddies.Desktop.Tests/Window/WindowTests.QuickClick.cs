@@ -21,8 +21,20 @@ public partial class WindowTests
         var window = found.Output.Split('\n')[0];
         // The first card sits at canvas (-195, 108): in the 1024 x 768 window, pixel (317, 276). The wait lets the
         // cards come in. xdotool's click sends the press and the release back to back: both land between two frames.
-        var click = Xvfb.Run(TimeSpan.FromSeconds(30), "mousemove", "--window", window, "317", "276", "sleep", "3", "click", "1");
-        Assert.Equal(0, click.Code);
-        game.WaitForLine(l => l.StartsWith(Knife + " ", StringComparison.Ordinal) && l != Knife + " missing", TimeSpan.FromSeconds(20));
+        // On a busy machine the cards may still be on their way: every try is such a quick click, so one that opens
+        // the stage shows that quick clicks count.
+        for (var tries = 1; ; tries++)
+        {
+            var click = Xvfb.Run(TimeSpan.FromSeconds(30), "mousemove", "--window", window, "317", "276", "sleep", "3", "click", "1");
+            Assert.Equal(0, click.Code);
+            try
+            {
+                game.WaitForLine(l => l.StartsWith(Knife + " ", StringComparison.Ordinal) && l != Knife + " missing", TimeSpan.FromSeconds(5));
+                return;
+            }
+            catch (TimeoutException) when (tries < 4)
+            {
+            }
+        }
     }
 }

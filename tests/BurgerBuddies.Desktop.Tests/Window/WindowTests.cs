@@ -9,6 +9,7 @@ using SkiaSharp;
 namespace BurgerBuddies.Desktop.Tests.Window;
 
 /// <summary>The built program in a real window on the X server (Xvfb in CI).</summary>
+[Collection(OneWindowAtATime.Name)]
 public partial class WindowTests
 {
     private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(90);
@@ -30,10 +31,14 @@ public partial class WindowTests
             for (var x = (int)box.X; x < box.X + box.Width; x += 3)
                 colours.Add(shot.GetPixel(x, y));
         Assert.True(colours.Count > 200, $"only {colours.Count} colours in the picture");
-        // Full screen on the 1280 x 1024 test display: the 4:3 picture leaves bars above and below.
+        // Full screen on the 1280 x 1024 test display: the 4:3 picture leaves bars above and below, where the
+        // kitchen wall and the counter go on (each bar row repeats the picture's edge row next to it).
         Assert.Equal((1280, 1024), (shot.Width, shot.Height));
         Assert.True(box.Y > 0);
-        Assert.Equal(new SKColor(46, 30, 20), shot.GetPixel(shot.Width / 2, 0));
+        int top = (int)box.Y, bottom = (int)(box.Y + box.Height) - 1;
+        foreach (var x in new[] { 40, shot.Width / 2, shot.Width - 41 })
+            Assert.Equal((shot.GetPixel(x, top), shot.GetPixel(x, bottom)), (shot.GetPixel(x, 0), shot.GetPixel(x, shot.Height - 1)));
+        Assert.NotEqual(new SKColor(46, 30, 20), shot.GetPixel(shot.Width / 2, 0));
     }
 
     [SkippableFact]

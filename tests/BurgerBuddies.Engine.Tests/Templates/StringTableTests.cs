@@ -30,6 +30,23 @@ public sealed class StringTableTests
         Assert.Equal(field, library.Strings["bye"]);
     }
 
+    [Fact]
+    public void A_language_chosen_later_is_in_every_build_from_then_on_and_a_label_keeps_its_key()
+    {
+        using var folder = Folder();
+        var library = ContentLibrary.Load(folder.Path, new BehaviourRegistry(typeof(TemplateProbe).Assembly), ContentFolder.Audio, "en");
+        var before = library.Screen("words").Build();
+
+        Assert.True(library.UseLanguage("de"));
+        var after = library.Screen("words").Build();
+        Assert.False(library.UseLanguage("xx"));
+
+        Assert.Equal(("Hello!", "Hallo!"), (before.GetComponent<TextLabel>()!.Text, after.GetComponent<TextLabel>()!.Text));
+        Assert.Equal("Tschüss", after.GetComponent<TemplateProbe>()!.label);
+        Assert.Equal(("de", "hello"), (library.Strings.Language, after.GetComponent<TextLabel>()!.Key));
+        Assert.Equal("Bye", library.StringsIn("en")!["bye"]);
+    }
+
     public static TheoryData<string, string, string, string, string> Faults => new()
     {
         { "a key the tables lack", German, Screen.Replace("!key bye", "!key by", StringComparison.Ordinal),

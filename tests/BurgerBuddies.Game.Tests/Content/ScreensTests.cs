@@ -40,12 +40,21 @@ public sealed class ScreensTests
     [InlineData("LEVEL3", true)]
     [InlineData("demo", true)]
     [InlineData("STORY", true)]
+    [InlineData("ALBUM", true)]
     [InlineData("parts/progress_meter", false)]
     [InlineData("scenes/game", false)]
     [InlineData("level9", false)]
     [InlineData("3", false)]
     public void Known_screens_are_ids_and_screen_templates_only(string name, bool known) =>
         Assert.Equal(known, GameBoot.IsKnownScreen(RealContent.Content, name));
+
+    [Fact]
+    public void The_album_screen_opens_the_stages_with_the_album_over_them()
+    {
+        var host = RealContent.Start(GameBoot.Album);
+        host.RunFrames(2);
+        Assert.True(host.World.Find("Selection/album")!.ActiveInHierarchy);
+    }
 
     [Fact]
     public void The_music_starts_with_the_game_when_the_loading_screen_ends()

@@ -1,6 +1,7 @@
 using BurgerBuddies.Engine.Components;
 using BurgerBuddies.Engine.Hosting;
 using BurgerBuddies.Engine.Services;
+using BurgerBuddies.Game;
 using BurgerBuddies.Game.GrownUps;
 using BurgerBuddies.Game.Selection;
 using BurgerBuddies.Game.Shell;
@@ -11,15 +12,13 @@ namespace BurgerBuddies.Game.Tests.GrownUps;
 
 public sealed class GrownUpAreaTests
 {
-    private static void PassGate(HeadlessHost host)
-    {
-        host.Input.Press(host.ScreenOf(host.World.Find("grownUpGate/card/hold")!)).Idle(185).Release();
-        host.RunFrames(190);
-    }
+    private static void PassGate(HeadlessHost host) => Gate.Pass(host);
 
-    private static HeadlessHost Area()
+    private static HeadlessHost Area(Engine.Templates.ContentLibrary? content = null)
     {
-        var host = RealContent.Start("MAINMENU");
+        var host = new HeadlessHost(new Engine.Scene.World(audio: new RecordingAudio()));
+        GameBoot.Start(host.World, content ?? RealContent.Content, "MAINMENU");
+        host.Step();
         host.RunSeconds(0.5f);
         Press.On(host, "mainMenu/mainPanel/grownUpButton");
         Assert.Null(host.World.Find("grownUpArea"));
@@ -180,5 +179,99 @@ public sealed class GrownUpAreaTests
         Assert.Equal([0, 1, 2], pages);
         Assert.Equal(["mainMenu"], Shown(host));
         Assert.True(host.World.Faults.Count == 0, host.World.Faults.Last);
+    }
+
+    [Fact]
+    public void A_language_chosen_by_its_own_name_rebuilds_the_menu_and_the_corner_in_it_and_is_remembered()
+    {
+        // A library of its own: choosing a language changes what its templates build.
+        var content = Engine.Templates.ContentLibrary.Load(RealContent.Dir, GameBehaviours.Create(), GameAudio.ClipNames, "en");
+        var host = Area(content);
+        var audio = (RecordingAudio)host.World.Audio;
+        Press.On(host, "grownUpArea/card/language/de");
+
+        Assert.Equal("de", content.Strings.Language);
+        Assert.Equal("Wir kochen zusammen einen Burger!", host.World.Find("mainMenu/mainPanel/subtitle")!.Require<TextLabel>().Text);
+        Assert.Equal("Für Erwachsene", host.World.Find("grownUpArea/card/title")!.Require<TextLabel>().Text);
+        Assert.Single(host.World.Roots, r => r.Name == "grownUpArea" && !r.PendingDestroy);
+        Assert.Equal("pill_on", host.World.Find("grownUpArea/card/language/de")!.Require<Image>().Sprite!.Name);
+        Assert.Equal("pill_off", host.World.Find("grownUpArea/card/language/en")!.Require<Image>().Sprite!.Name);
+        Assert.Contains("say.de.language.de", audio.Played);
+        Assert.Equal("de", GameLanguages.Saved(host.World.Services.Preferences));
+        Assert.Equal([GameScene.MAINMENU], NavigationManager.Required.navigationStack.ToArray());
+        Assert.True(host.World.Faults.Count == 0, host.World.Faults.Last);
+    }
+
+    [Theory]
+    [InlineData("readAloud", "readAloud", 0)]
+    [InlineData("calm", GrownUpSettings.CalmKey, 1)]
+    [InlineData("switchMode", GrownUpSettings.SwitchModeKey, 1)]
+    public void Each_switch_flips_its_setting_keeps_it_and_shows_it(string row, string key, int afterOnePress)
+    {
+        var host = Area();
+        var prefs = host.World.Services.Preferences;
+        string Switch() => host.World.Find($"grownUpArea/card/{row}/switch")!.Require<Image>().Sprite!.Name;
+        Assert.Equal(afterOnePress == 1 ? "switch_off" : "switch_on", Switch());
+
+        Press.On(host, $"grownUpArea/card/{row}/switch");
+        Assert.Equal(afterOnePress, prefs.GetInt(key));
+        Assert.Equal(afterOnePress == 1 ? "switch_on" : "switch_off", Switch());
+        Press.On(host, $"grownUpArea/card/{row}/switch");
+        Assert.Equal(1 - afterOnePress, prefs.GetInt(key));
+    }
+
+    [Fact]
+    public void The_step_time_moves_by_half_seconds_between_its_limits()
+    {
+        var host = Area();
+        var prefs = host.World.Services.Preferences;
+        string Shown() => host.World.Find("grownUpArea/card/pace/value")!.Require<TextLabel>().Text;
+        Assert.Equal("1.5 s", Shown());
+
+        for (var i = 0; i < 4; i++) Press.On(host, "grownUpArea/card/pace/down");
+        Assert.Equal((GrownUpSettings.FastestPace, "0.5 s"), (prefs.GetInt(GrownUpSettings.SwitchPaceKey), Shown()));
+        for (var i = 0; i < 12; i++) Press.On(host, "grownUpArea/card/pace/up");
+        Assert.Equal((GrownUpSettings.SlowestPace, "5.0 s"), (prefs.GetInt(GrownUpSettings.SwitchPaceKey), Shown()));
+        Assert.Contains("say.en.grownups.switchpace", ((RecordingAudio)host.World.Audio).Played);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_story_is_read_aloud_unless_a_grown_up_turned_it_off_and_a_skip_silences_it(bool readAloud)
+    {
+        var host = RealContent.Start("MAINMENU");
+        if (!readAloud) Game.Voices.Narrator.SetReadsAloud(host.World, false);
+        var audio = (RecordingAudio)host.World.Audio;
+        Press.On(host, "mainMenu/mainPanel/play/playButton");
+        host.RunSeconds(4.5f);
+
+        var said = audio.Played.Where(n => n.StartsWith("say.", StringComparison.Ordinal)).ToList();
+        Assert.Equal(readAloud ? ["say.en.story.1", "say.en.story.2"] : [], said);
+        Assert.Contains(audio.Played, n => n.StartsWith("kitty", StringComparison.Ordinal) || n.StartsWith("chef", StringComparison.Ordinal));
+        var voice = SoundManager.Required.Voice;
+        Assert.Equal(readAloud, audio.IsSounding(voice));
+        Press.On(host, "mainMenu/storyPanel/skipButton");
+        Assert.False(audio.IsSounding(voice));
+    }
+
+    [Fact]
+    public void Calm_stops_the_flashing_star_and_slows_the_idle_sways()
+    {
+        var host = RealContent.Start("MAINMENU");
+        GrownUpSettings.SetCalm(host.World, true);
+        var sway = host.World.Find("mainMenu/mainPanel/chef")!.Require<Engine.Animation.AnimationPlayer>();
+        var (before, clipLength) = (sway.Time, sway.Current!.Length);
+        host.RunSeconds(0.4f);
+        Assert.Equal(0.2f, (sway.Time - before + clipLength) % clipLength, 0.02f);
+        Press.On(host, "mainMenu/mainPanel/play/playButton");
+        var star = host.World.Find("mainMenu/storyPanel/frame8/sparkle")!;
+        host.RunSeconds(MainPanel.StoryWaits.Take(8).Sum());
+        Assert.True(star.ActiveInHierarchy);
+        for (var i = 0; i < 20; i++)
+        {
+            host.RunSeconds(0.1f);
+            Assert.Equal(System.Numerics.Vector3.One, star.LocalScale);
+        }
     }
 }

@@ -1,5 +1,9 @@
+using System.Numerics;
+using BurgerBuddies.Engine.Components;
 using BurgerBuddies.Engine.Hosting;
+using BurgerBuddies.Engine.Scene;
 using BurgerBuddies.Engine.Services;
+using BurgerBuddies.Game.GrownUps;
 using BurgerBuddies.Game.Tests.Fixtures;
 
 namespace BurgerBuddies.Game.Tests.GrownUps;
@@ -10,51 +14,98 @@ public sealed class GrownUpGateTests
 
     private static IReadOnlyList<string> Opened(HeadlessHost host) => ((RecordingLinkOpener)host.World.Services.Links).Opened;
 
-    private static HeadlessHost MenuWithGate()
+    private static HeadlessHost MenuWithGate(int seed = 1)
     {
-        var host = RealContent.Start("MAINMENU");
+        var host = new HeadlessHost(new World(new GameServices { Random = new SeededRandom(seed) }, new RecordingAudio()));
+        Game.Shell.GameBoot.Start(host.World, RealContent.Content, "MAINMENU");
         host.RunSeconds(0.5f);
         Press.On(host, "mainMenu/mainPanel/rateButton");
         Assert.NotNull(host.World.Find("grownUpGate"));
         return host;
     }
 
-    /// <summary>Presses on the hand for each number of frames in turn, lifting the finger a moment between.</summary>
-    private static void Hold(HeadlessHost host, int[] frames, float slideOffAfter = -1)
-    {
-        var hand = host.ScreenOf(host.World.Find("grownUpGate/card/hold")!);
-        foreach (var n in frames)
-        {
-            host.Input.Press(hand);
-            if (slideOffAfter > 0) host.Input.Idle((int)(slideOffAfter * 60)).MoveTo(hand + new System.Numerics.Vector2(0, -300), 1);
-            host.Input.Idle(n).Release().Idle(10);
-            host.RunFrames(n + 12 + (slideOffAfter > 0 ? (int)(slideOffAfter * 60) + 1 : 0));
-        }
-    }
+    private static int Right(GrownUpGate gate) => gate.Sum.A + gate.Sum.B;
 
     [Theory]
-    [InlineData(new[] { 1 }, false)]            // a child's tap
-    [InlineData(new[] { 1, 1, 1, 1, 1 }, false)] // tapping on and on
-    [InlineData(new[] { 150 }, false)]          // 2.5 s, let go too soon
-    [InlineData(new[] { 100, 100 }, false)]     // two short holds do not add up
-    [InlineData(new[] { 185 }, true)]           // a grown-up's 3 s
-    public void Only_a_three_second_hold_opens_the_link(int[] frames, bool opens)
+    [InlineData(1)]
+    [InlineData(7)]
+    [InlineData(42)]
+    public void The_gate_asks_a_sum_in_words_with_the_right_answer_and_two_near_misses(int seed)
+    {
+        var host = MenuWithGate(seed);
+        var gate = Gate.Shown(host);
+        var words = RealContent.Content.Strings["gate.numbers"].Split(' ');
+
+        Assert.Equal($"What is {words[gate.Sum.A]} plus {words[gate.Sum.B]}?", gate.question!.Text);
+        Assert.InRange(gate.Sum.A, GrownUpGate.Lowest, GrownUpGate.Highest);
+        Assert.InRange(gate.Sum.B, GrownUpGate.Lowest, GrownUpGate.Highest);
+        Assert.InRange(Right(gate), GrownUpGate.LeastSum, 2 * GrownUpGate.Highest);
+        Assert.Equal(3, gate.Choices.Distinct().Count());
+        Assert.Contains(Right(gate), gate.Choices);
+        Assert.All(gate.Choices, n => Assert.InRange(n, Right(gate) - 3, Right(gate) + 3));
+        Assert.Equal(gate.Choices.Select(n => n.ToString(System.Globalization.CultureInfo.InvariantCulture)),
+            gate.answers.Select(a => a.GetChild(0).Require<TextLabel>().Text));
+    }
+
+    [Fact]
+    public void A_grown_up_s_right_answer_opens_the_link_and_the_next_gate_asks_something_else()
     {
         var host = MenuWithGate();
-        Hold(host, frames);
-        Assert.Equal(opens ? [ThisGame] : [], Opened(host));
-        Assert.Equal(!opens, host.World.Find("grownUpGate") is not null);
+        var first = Gate.Shown(host).Sum;
+        Gate.Pass(host);
+        Assert.Equal([ThisGame], Opened(host));
+        Assert.Null(host.World.Find("grownUpGate"));
+
+        Press.On(host, "mainMenu/mainPanel/rateButton");
+        Assert.NotEqual(first, Gate.Shown(host).Sum);
+        Assert.True(host.World.Faults.Count == 0, host.World.Faults.Last);
+    }
+
+    /// <summary>Ways a child gets it wrong: a wrong number, a swipe across the answers, a press that slides off the right one.</summary>
+    [Theory]
+    [InlineData("wrong")]
+    [InlineData("swipe")]
+    [InlineData("slide")]
+    [InlineData("dim")]
+    public void Nothing_a_child_does_without_the_sum_opens_anything(string how)
+    {
+        var host = MenuWithGate();
+        var gate = Gate.Shown(host);
+        var right = host.ScreenOf(Gate.Button(gate, Right(gate))!);
+        var wrong = host.ScreenOf(Gate.Button(gate, gate.Choices.First(n => n != Right(gate)))!);
+        switch (how)
+        {
+            case "wrong": host.Input.Click(wrong); break;
+            case "swipe": host.Input.Press(wrong).MoveTo(right, 20).Release(); break;
+            case "slide": host.Input.Press(right).Idle(10).MoveTo(right + new Vector2(0, 300), 10).Release(); break;
+            case "dim": host.Input.Click(new Vector2(20, 20)); break;
+        }
+        host.RunSeconds(GrownUpGate.WrongSeconds + 0.5f);
+
+        Assert.Empty(Opened(host));
+        // A wrong number closes the gate gently; anything else leaves it up, asking.
+        Assert.Equal(how == "wrong" ? null : gate.gameObject, host.World.Find("grownUpGate"));
         Assert.NotNull(host.World.Find("mainMenu"));
         Assert.True(host.World.Faults.Count == 0, host.World.Faults.Last);
     }
 
     [Fact]
-    public void A_hold_that_slides_off_the_hand_starts_over()
+    public void Random_play_never_passes_the_gate()
     {
         var host = MenuWithGate();
-        Hold(host, [120], slideOffAfter: 2);
-        Assert.Empty(Opened(host));
-        Assert.NotNull(host.World.Find("grownUpGate"));
+        var player = new RandomPlayer(host.World, host.Input, new SeededRandom(3));
+        var passes = 0;
+        for (var frame = 0; frame < 60 * 300; frame++)
+        {
+            // The gate the child keeps opening, from the menu's links or its gear.
+            if (host.World.FindObjectOfType<GrownUpGate>() is null && frame % 120 == 0)
+                Game.Shell.OutboundLinks.Request(host.World, ThisGame, "again");
+            player.Tick();
+            host.Step();
+            passes = Opened(host).Count + (host.World.Find("grownUpArea") is null ? 0 : 1);
+            if (passes > 0) break;
+        }
+        Assert.Equal(0, passes);
     }
 
     [Fact]
@@ -90,7 +141,7 @@ public sealed class GrownUpGateTests
 
         // The menu's own gate still works, and opens only its own link.
         Press.On(host, "mainMenu/mainPanel/rateButton");
-        Hold(host, [185]);
+        Gate.Pass(host);
         Assert.Equal([ThisGame], Opened(host));
     }
 
