@@ -10,13 +10,18 @@ public static class OutputPaths
         {
             if (!file.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
                 throw new UsageException($"--screenshot writes a PNG: the file name must end in .png, not {Quoted(file)}");
-            CheckFolder("--screenshot", Path.GetDirectoryName(Path.GetFullPath(file))!);
-            // A picture may replace a picture, never a pipe, a device or a folder (writing to a pipe waits forever).
-            if ((File.Exists(file) || Directory.Exists(file)) && !Engine.Services.UnixFiles.IsRegularFile(file))
-                throw new UsageException($"--screenshot: {Quoted(file)} is there and is not a regular file; give the name of a new file or of a picture");
+            CheckFile("--screenshot", file);
         }
         if (options.ShotsDir is { } dir) CheckFolder("--shots", Path.GetFullPath(dir));
-        if (options.FrameLog is { } log) CheckFolder("--frame-log", Path.GetDirectoryName(Path.GetFullPath(log))!);
+        if (options.FrameLog is { } log) CheckFile("--frame-log", log);
+    }
+
+    private static void CheckFile(string option, string file)
+    {
+        CheckFolder(option, Path.GetDirectoryName(Path.GetFullPath(file))!);
+        // A file may replace a file, never a pipe, a device or a folder (writing to a pipe waits forever).
+        if ((File.Exists(file) || Directory.Exists(file)) && !Engine.Services.UnixFiles.IsRegularFile(file))
+            throw new UsageException($"{option}: {Quoted(file)} is there and is not a regular file; give the name of a new file or of one to replace");
     }
 
     private static void CheckFolder(string option, string folder)

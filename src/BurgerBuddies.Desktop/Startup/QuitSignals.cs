@@ -23,9 +23,10 @@ public sealed class QuitSignals : IDisposable
             {
                 if (Interlocked.Increment(ref _signals) > 1) return; // not cancelled: the system ends the process
                 context.Cancel = true; // no abrupt end: the loop notices and closes things in order
-                log.Info($"stopping ({context.Signal})");
-                quit();
+                // First, before anything that could block (a console nobody reads).
                 new Thread(() => Insist(log)) { IsBackground = true, Name = "stop watchdog" }.Start();
+                quit();
+                log.Info($"stopping ({context.Signal})");
             }));
         }
     }

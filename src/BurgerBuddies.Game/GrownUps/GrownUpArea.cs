@@ -110,7 +110,8 @@ public sealed class GrownUpArea : Behaviour
 
     public void resetYes()
     {
-        foreach (var key in UnlockFlags.All) World.Services.Preferences.SetInt(key, 0);
+        // One save: a crash can never leave some stages locked again and others not.
+        World.Services.Preferences.Edit(p => { foreach (var key in UnlockFlags.All) p.SetInt(key, 0); });
         World.Services.Log.Info("progress reset: every stage but the first is locked again");
         SoundManager.Instance?.Play(SoundEffect.swipe);
         this.Assigned(resetPrompt).SetActive(false);

@@ -16,6 +16,7 @@ public sealed class OutputPathsTests : IDisposable
     [InlineData("--windowed --autoplay --shots {dir}/missing", "does not exist")]
     [InlineData("--windowed --screenshot {dir}/pipe.png", "is there and is not a regular file")] // writing would wait forever
     [InlineData("--windowed --screenshot {dir}/folder.png", "is there and is not a regular file")]
+    [InlineData("--windowed --frame-log {dir}/pipe.png", "is there and is not a regular file")]
     public void A_picture_that_could_not_be_written_is_refused_before_the_game_runs(string line, string message)
     {
         var file = dir.Write("plain-file", "");

@@ -43,6 +43,7 @@ public sealed class GameProcess : IDisposable
     private static string DotnetHost => Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
 
     public string ConfigFolder => _config.Path;
+    public bool HasExited => _process.HasExited;
     public string Output => string.Join(Environment.NewLine, _lines);
 
     /// <summary>Waits for the program to end; a program still running at the timeout is killed and the test fails.</summary>

@@ -7,10 +7,10 @@ using BurgerBuddies.Desktop.Window;
 namespace BurgerBuddies.Desktop.Tests.Window;
 
 /// <summary>The remembered window (window.json) made odd: the real game opens a window anyway, says so in one line
-/// naming the file or the size, and never keeps a size no screen can show.</summary>
-public partial class WindowFileTests
+/// naming the file or the size, and never keeps a size no screen can show. Part of the window tests' class, so it
+/// never runs beside another window on the same X server.</summary>
+public partial class WindowTests
 {
-    private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(90);
     private const string Window = """{ "fullScreen": 0, "height": 480, "width": 640, "x": 100, "y": 50 }""";
     private const string Huge = """{ "fullScreen": 0, "height": 2000000000, "width": 2000000000, "x": 0, "y": 0 }""";
 
@@ -18,7 +18,7 @@ public partial class WindowFileTests
     private static partial Regex Fitted();
 
     // kind, content, the line's words, exit code, and whether the file stays exactly as it was.
-    public static TheoryData<string, string, string, int, bool> Cases => new()
+    public static TheoryData<string, string, string, int, bool> WindowFiles => new()
     {
         { "as is", Huge, "window: the remembered size 16384x16384 is larger than the screen", 0, false },
         { "damaged", Window, "could not be read", 0, false },
@@ -27,7 +27,7 @@ public partial class WindowFileTests
     };
 
     [SkippableTheory]
-    [MemberData(nameof(Cases))]
+    [MemberData(nameof(WindowFiles))]
     public void A_hostile_window_file_is_one_line_and_the_window_still_opens(string kind, string content, string message, int code, bool untouched)
     {
         Skip.IfNot(Xvfb.HasDisplay, Xvfb.NoDisplay);
