@@ -5,6 +5,7 @@ using BurgerBuddies.Engine.Components;
 using BurgerBuddies.Engine.Scene;
 using BurgerBuddies.Engine.Tweens;
 using BurgerBuddies.Game.Album;
+using BurgerBuddies.Game.GrownUps;
 using BurgerBuddies.Game.Selection;
 using BurgerBuddies.Game.Shell;
 

@@ -1,5 +1,6 @@
 using BurgerBuddies.Desktop.Tests.Support;
 using static BurgerBuddies.Desktop.Tests.Support.FileTraps;
+using BurgerBuddies.Game.Start;
 
 namespace BurgerBuddies.Desktop.Tests.Hostile;
 

@@ -1,8 +1,10 @@
 using BurgerBuddies.Engine.Behaviours;
 using BurgerBuddies.Engine.Components;
 using BurgerBuddies.Engine.Scene;
+using BurgerBuddies.Game.GrownUps;
+using BurgerBuddies.Game.Shell;
 
-namespace BurgerBuddies.Game.Shell;
+namespace BurgerBuddies.Game.Start;
 
 // Templates bind behaviours by class name; this one keeps its lower-case name.
 #pragma warning disable CS8981
