@@ -90,8 +90,8 @@ public sealed class RasterCache(string? directory, ILog? log = null)
         });
     }
 
-    /// <summary>Starts trimming the cache in the background: whatever in it is not a regular file goes, then the
-    /// entries used longest ago until the rest fits in <paramref name="maxBytes"/>.</summary>
+    /// <summary>Starts trimming the cache in the background: whatever in it is not a regular file goes, and old temp
+    /// files, then the entries used longest ago until the rest fits in <paramref name="maxBytes"/>.</summary>
     public void TrimInBackground(long maxBytes = MaxBytes) => Background(() => Trim(maxBytes));
 
     /// <summary>Waits a little for writes still under way when the game closes (a one-frame run ends at once).</summary>
@@ -113,6 +113,9 @@ public sealed class RasterCache(string? directory, ILog? log = null)
                 if (!ContentFile.IsRegular(file.FullName)) Discard(file.FullName, ContentFile.NotRegularProblem);
                 else entries.Add(file);
             }
+            // A write cut short (the game killed) leaves its temp file; one an hour old is no write still under way.
+            foreach (var file in new DirectoryInfo(directory).EnumerateFiles("*.tmp"))
+                if (file.LastWriteTimeUtc < DateTime.UtcNow.AddHours(-1)) Delete(file.FullName);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

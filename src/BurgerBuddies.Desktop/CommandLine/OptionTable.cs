@@ -29,7 +29,7 @@ public static class OptionTable
         new("--frames", "N", "stop after N frames", (o, v) => o.Frames = Count("--frames", v)),
         new("--autoplay", null, "play the walkthroughs from the current screen on; exit when the recipe is served",
             (o, _) => o.Autoplay = true),
-        new("--keyboard", null, "with --autoplay: play every step by keys alone (arrows, Tab, Space), as a child without a mouse would",
+        new("--keyboard", null, "with --autoplay: play every step by keys alone (arrows, Tab, Space), as a child without a mouse would; with --switch, by one switch",
             (o, _) => o.Keyboard = true),
         new("--switch", null, "one-switch play for this run: the highlight steps by itself and any key acts (the grown-ups' corner keeps the choice)",
             (o, _) => o.Switch = true),

@@ -25,14 +25,16 @@ public sealed unsafe class FontAtlasData
     public Rectangle* Recs { get; }
     public Image Atlas { get; }
 
+    /// <summary>Far above any font file a system ships (the largest CJK ones are about 20 MB).</summary>
+    public const long MaxFontBytes = 64L << 20;
+
     /// <summary>The first candidate that reads as TrueType or OpenType at this size, with every codepoint; or null.</summary>
     public static FontAtlasData? Make(IReadOnlyList<FontMatch> candidates, int size, int[] codepoints)
     {
         foreach (var c in candidates)
         {
-            byte[] file;
-            try { file = File.ReadAllBytes(c.File); }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { continue; }
+            // A FIFO or a link to /dev/zero would hang or fill memory: only a regular file of a font's size is read.
+            if (Engine.Files.ContentFile.TryRead(c.File, MaxFontBytes, out _) is not { } file) continue;
             GlyphInfo* glyphs;
             fixed (byte* data = file)
             fixed (int* points = codepoints)

@@ -10,6 +10,7 @@ public sealed class FontSet(IReadOnlyList<FontMatch> candidates, ILog log) : IDi
     private readonly Font?[] _bands = new Font?[FontBands.Sizes.Count];
     private readonly bool[] _owned = new bool[FontBands.Sizes.Count];
     private bool _reported;
+    private readonly HashSet<string> _refused = new(StringComparer.Ordinal);
 
     /// <summary>Printable ASCII and Latin-1, enough for the game's words in English and most of Western Europe, and the
     /// ellipsis French writes as one sign: what the content loader lets a text hold.</summary>
@@ -57,6 +58,12 @@ public sealed class FontSet(IReadOnlyList<FontMatch> candidates, ILog log) : IDi
         foreach (var c in candidates)
         {
             if (!File.Exists(c.File)) continue;
+            // raylib reads the whole file: a FIFO would hang it, a device or a huge file fill memory.
+            if (!Engine.Files.ContentFile.IsRegular(c.File) || new FileInfo(c.File).Length > FontAtlasData.MaxFontBytes)
+            {
+                if (_refused.Add(c.File)) log.Warn($"font {c.File}: not a regular file of a font's size; trying the next");
+                continue;
+            }
             var font = Raylib.LoadFontEx(c.File, size, Codepoints, Codepoints.Length);
             // A file raylib cannot read comes back as the default font: check it is really ours.
             if (Raylib.IsFontValid(font) && font.BaseSize == size && font.GlyphCount == Codepoints.Length)

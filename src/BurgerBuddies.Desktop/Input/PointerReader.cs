@@ -42,7 +42,8 @@ public sealed class PointerReader
             _listener = OperatingSystem.IsWindows() ? WindowsMouseHook.TryInstall(WindowHandle()) : X11RawButtons.TryOpen();
         }
         _edges.Clear();
-        _listener?.Drain(_edges, Raylib.IsCursorOnScreen());
+        _listener?.Drain(_edges, new WindowArea(Raylib.GetWindowPosition(), new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()),
+            Raylib.IsCursorOnScreen()));
         return _quick.Next(++_frame, Raylib.IsMouseButtonDown(MouseButton.Left), Raylib.IsMouseButtonPressed(MouseButton.Left),
             System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_edges));
     }

@@ -11,8 +11,9 @@ namespace BurgerBuddies.Engine.Input;
 /// highlight steps by itself and every key but Escape acts. A hand on the mouse takes the pointer back.</summary>
 public sealed class KeyboardPlay(World world)
 {
-    /// <summary>A key held longer than this on an item rubs it instead of picking it up.</summary>
-    public const float HoldSeconds = 0.3f;
+    /// <summary>A key held longer than this on an item rubs it instead of picking it up; a switch is often pressed
+    /// slowly, so switch play waits longer.</summary>
+    public const float HoldSeconds = 0.4f, SwitchHoldSeconds = 0.9f;
     /// <summary>After a press or a drop the highlight goes back to the guide's pick once the screen has answered.</summary>
     public const float SettleSeconds = 0.4f;
     private const float GlideSeconds = 0.3f, RubSeconds = 0.25f, TurnSeconds = 1f;
@@ -35,6 +36,8 @@ public sealed class KeyboardPlay(World world)
     /// <summary>Switch play chosen in the game's settings.</summary>
     public bool SwitchChosen { get; set; }
     public bool SwitchMode => SwitchForced || SwitchChosen;
+    /// <summary>How long a key is a tap (a press, a pick-up) before it is a hold (a rub, a turn).</summary>
+    public float TapSeconds => SwitchMode ? SwitchHoldSeconds : HoldSeconds;
     /// <summary>Seconds between the highlight's own steps in switch play.</summary>
     public float SwitchPace { get; set; } = 1.5f;
 
@@ -132,7 +135,12 @@ public sealed class KeyboardPlay(World world)
     private void Begin()
     {
         _switchClock = 0;
-        if (Highlighted is not { } target) return;
+        if (Highlighted is not { } target)
+        {
+            // Nowhere to go: the item is let go where it is (it goes back to its place).
+            if (Carried is not null) _dropping = true;
+            return;
+        }
         if (Carried is { } carried)
         {
             // Straight onto the target, then let go there; an item already on it lifts off it first, so every
@@ -156,8 +164,8 @@ public sealed class KeyboardPlay(World world)
     private void Continue(float dt)
     {
         _actFor += dt;
-        if (_actFor < HoldSeconds || _pressed is not { } p) return;
-        var t = _actFor - HoldSeconds;
+        if (_actFor < TapSeconds || _pressed is not { } p) return;
+        var t = _actFor - TapSeconds;
         if (p.GetComponent<IHoldToTurn>() is not null) _pointer = _pressedAt + Round(p, t);
         else if (Touchables.IsDraggable(p)) _pointer = Rub(p, t);
     }
@@ -167,7 +175,7 @@ public sealed class KeyboardPlay(World world)
         _acting = false;
         var pressed = _pressed;
         _pressed = null;
-        if (pressed is not null && _actFor < HoldSeconds && Touchables.IsDraggable(pressed) && pressed.ActiveInHierarchy)
+        if (pressed is not null && _actFor < TapSeconds && Touchables.IsDraggable(pressed) && pressed.ActiveInHierarchy)
         {
             // A tap on an item picks it up: a small lift starts the drag, and the highlight goes to where it can go.
             Carried = pressed;

@@ -13,7 +13,7 @@ namespace BurgerBuddies.Engine.Input;
 public sealed class Touchables(World world)
 {
     private readonly List<SceneObject> _order = [];
-    private readonly List<SceneObject> _found = [];
+    private readonly List<(int Row, float X, float FromMiddle, SceneObject Thing)> _keyed = [];
 
     /// <summary>Things to press or pick up.</summary>
     public void Collect(List<SceneObject> into, SceneObject? first)
@@ -98,15 +98,27 @@ public sealed class Touchables(World world)
     {
         var camera = world.Camera;
         var row = camera.PixelSize.Y / 8;
-        _found.Clear();
-        _found.AddRange(list);
+        _keyed.Clear();
+        foreach (var o in list)
+        {
+            var at = ScreenPoint.CentreOf(camera, o);
+            _keyed.Add(((int)((camera.PixelSize.Y - at.Y) / row), at.X, Vector2.Distance(at, camera.PixelSize / 2), o));
+        }
+        _keyed.Sort(ReadingOrder);
         list.Clear();
-        list.AddRange(_found.OrderBy(o => (int)((camera.PixelSize.Y - ScreenPoint.CentreOf(camera, o).Y) / row))
-            .ThenBy(o => ScreenPoint.CentreOf(camera, o).X));
+        var middle = -1;
+        for (var i = 0; i < _keyed.Count; i++)
+        {
+            list.Add(_keyed[i].Thing);
+            if (middle < 0 || _keyed[i].FromMiddle < _keyed[middle].FromMiddle) middle = i;
+        }
         // Without a guide's pick, the thing nearest the picture's middle goes first (the title screen's play button).
-        first ??= list.Count == 0 ? null : list.MinBy(o => Vector2.Distance(ScreenPoint.CentreOf(camera, o), camera.PixelSize / 2));
+        first ??= middle < 0 ? null : _keyed[middle].Thing;
         if (first is not null && list.Remove(first)) list.Insert(0, first);
     }
+
+    private static readonly Comparison<(int Row, float X, float FromMiddle, SceneObject Thing)> ReadingOrder =
+        static (a, b) => a.Row != b.Row ? a.Row.CompareTo(b.Row) : a.X.CompareTo(b.X);
 
     private static Vector2 Flat(Vector3 v) => new(v.X, v.Y);
 }

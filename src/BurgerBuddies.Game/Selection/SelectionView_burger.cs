@@ -1,6 +1,7 @@
 using BurgerBuddies.Engine.Templates;
 using BurgerBuddies.Engine.Behaviours;
 using BurgerBuddies.Engine.Components;
+using BurgerBuddies.Engine.Input;
 using BurgerBuddies.Engine.Scene;
 using BurgerBuddies.Engine.Tweens;
 using BurgerBuddies.Game.Shell;
@@ -9,7 +10,7 @@ namespace BurgerBuddies.Game.Selection;
 
 /// <summary>The stage-selection screen: the host walks in, stored unlock flags open the stages,
 /// a marker points at the next stage, and a stage button opens its screen.</summary>
-public sealed class SelectionView_burger : Behaviour
+public sealed class SelectionView_burger : Behaviour, INextThing
 {
     public const string ExcitedClip = "excited", FinishedClip = "character";
 
@@ -41,6 +42,19 @@ public sealed class SelectionView_burger : Behaviour
         ("stoveButton", true, GameScene.LEVEL4),
         ("burgerButton", true, GameScene.LEVEL5),
     ];
+
+    /// <summary>For keyboard and switch play: the furthest stage that is open, the one the marker points at.</summary>
+    public SceneObject? NextTool
+    {
+        get
+        {
+            for (var i = button.Length - 1; i >= 0; i--)
+                if (button[i] is { } b && b.GetComponent<Button>() is { Enabled: true }) return b;
+            return null;
+        }
+    }
+
+    public SceneObject? NextTarget => NextTool;
 
     protected override void Start() => SetViewContent();
 

@@ -74,7 +74,7 @@ public class RasterCacheTests
 
     [SkippableFact]
     [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
-    public void Trimming_keeps_the_entries_used_last_under_the_limit_and_throws_away_what_is_not_a_file()
+    public void Trimming_keeps_the_entries_used_last_under_the_limit_and_throws_away_strays_and_old_temp_files()
     {
         Skip.IfNot(OperatingSystem.IsLinux(), FileTraps.LinuxOnly);
         using var dir = new TempDir();
@@ -92,11 +92,17 @@ public class RasterCacheTests
         using (var used = cache.TryLoad(entries[0].Art, 40, 20)) Assert.NotNull(used); // the oldest, drawn again: now the newest
         FileTraps.MakeFifo(Path.Combine(cache.Directory!, "stray.rgba"));
         File.WriteAllText(Path.Combine(cache.Directory!, "checked-svgs.txt"), "");
+        var stale = Path.Combine(cache.Directory!, "a.rgba.1.1.tmp");
+        var fresh = Path.Combine(cache.Directory!, "b.rgba.1.1.tmp");
+        File.WriteAllText(stale, "a write the game never finished");
+        File.SetLastWriteTimeUtc(stale, DateTime.UtcNow.AddDays(-1));
+        File.WriteAllText(fresh, "a write under way");
 
         cache.Trim(3 * new FileInfo(entries[0].File).Length);
 
         Assert.Equal([true, false, false, true, true], entries.Select(e => File.Exists(e.File)));
         Assert.False(File.Exists(Path.Combine(cache.Directory!, "stray.rgba")));
         Assert.True(File.Exists(Path.Combine(cache.Directory!, "checked-svgs.txt")));
+        Assert.Equal([false, true], new[] { stale, fresh }.Select(File.Exists));
     }
 }

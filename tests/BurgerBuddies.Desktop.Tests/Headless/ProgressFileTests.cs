@@ -86,6 +86,7 @@ public class ProgressFileTests
         // Where a fallback to the shared temp folder would put it (older versions used the first).
         string[] shared = [.. SharedFolders.Select(f => Path.Combine(Path.GetTempPath(), f, "BurgerBuddies"))];
         Skip.If(shared.Any(Directory.Exists), "a game has already written to the shared temp folder here");
+        Skip.IfNot(OperatingSystem.IsLinux() && OthersCanReach(GameProcess.ProgramPath), "the build sits in a folder other accounts cannot enter");
 
         // An account the system has no entry for, with HOME and the XDG folders unset.
         using var game = new GameProcess(["--headless", "--frames", "30", "--reset-progress"],
@@ -95,5 +96,14 @@ public class ProgressFileTests
         var warning = Assert.Single(game.Output.Split('\n'), l => l.StartsWith("[warn]", StringComparison.Ordinal));
         Assert.Contains("no home folder to keep progress in", warning, StringComparison.Ordinal);
         Assert.DoesNotContain(shared, Directory.Exists);
+    }
+
+    // Every folder above the build must let other accounts through, or the account without a home can't start it.
+    [System.Runtime.Versioning.SupportedOSPlatform("linux")]
+    private static bool OthersCanReach(string file)
+    {
+        for (var dir = Path.GetDirectoryName(file); !string.IsNullOrEmpty(dir); dir = Path.GetDirectoryName(dir))
+            if ((File.GetUnixFileMode(dir) & UnixFileMode.OtherExecute) == 0) return false;
+        return true;
     }
 }

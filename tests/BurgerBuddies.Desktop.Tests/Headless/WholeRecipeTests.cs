@@ -13,16 +13,17 @@ public class WholeRecipeTests
 
     private static readonly string[] Flags = ["saladButton", "minceButton", "mixingButton", "stoveButton", "burgerButton", "final"];
 
-    /// <summary>By the pointer, and by keys alone (keyboard play: arrows, Tab and Space, no pointer at all).</summary>
+    /// <summary>By the pointer, by keys alone (arrows, Tab and Space), and by one switch (the highlight steps by itself).</summary>
     [SkippableTheory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void Autoplay_from_fresh_progress_plays_every_stage_and_stores_the_whole_recipe(bool byKeys)
+    [InlineData("")]
+    [InlineData("--keyboard")]
+    [InlineData("--keyboard --switch")]
+    public void Autoplay_from_fresh_progress_plays_every_stage_and_stores_the_whole_recipe(string playedBy)
     {
         var missing = Stages.Where(s => !File.Exists(Path.Combine(AppContext.BaseDirectory, "content", "walkthroughs", s + ".yaml"))).ToArray();
         Skip.If(missing.Length > 0, $"a stage has no walkthrough yet ({string.Join(", ", missing)}): the recipe cannot be played through");
 
-        using var game = new GameProcess(["--headless", "--autoplay", "--reset-progress", .. (byKeys ? ["--keyboard"] : Array.Empty<string>())]);
+        using var game = new GameProcess(["--headless", "--autoplay", "--reset-progress", .. playedBy.Split(' ', StringSplitOptions.RemoveEmptyEntries)]);
         Assert.Equal(0, game.WaitForExit(Timeout));
         Assert.Contains("autoplay: done (the recipe is served)", game.Output, StringComparison.Ordinal);
         using var stored = JsonDocument.Parse(File.ReadAllText(Path.Combine(game.ConfigFolder, "BurgerBuddies", "preferences.json")));

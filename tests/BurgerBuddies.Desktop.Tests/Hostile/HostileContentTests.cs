@@ -1,3 +1,4 @@
+using BurgerBuddies.Desktop.Fonts;
 using BurgerBuddies.Desktop.Tests.Support;
 using static BurgerBuddies.Desktop.Tests.Support.FileTraps;
 using BurgerBuddies.Game.Start;
@@ -84,6 +85,22 @@ public sealed class HostileContentTests(GameCopy game) : IClassFixture<GameCopy>
     [SkippableTheory]
     [MemberData(nameof(SpriteFiles))]
     public void A_hostile_sprite_file_stops_the_start_with_one_line(string file, string trap, string line) => Check(file, trap, line);
+
+    /// <summary>The bundled font made hostile: skipped for the next candidate (a window would fall back to raylib's
+    /// font), never read.</summary>
+    [SkippableTheory]
+    [InlineData(Fifo)]
+    [InlineData(Zeros)]
+    public void A_hostile_font_file_is_passed_over_unread(string trap)
+    {
+        Skip.IfNot(OperatingSystem.IsLinux(), FileTraps.LinuxOnly);
+        game.ResetContent();
+        var font = Path.Combine(game.Content, "fonts", "Quicksand-Bold.ttf");
+        Lay(font, trap);
+        // On a thread of its own: reading a FIFO would wait forever, and the test must fail rather than hang.
+        var made = Task.Run(() => FontAtlasData.Make([new FontMatch("Quicksand", font)], 32, FontSet.Codepoints) is null);
+        Assert.True(made.Wait(TimeSpan.FromSeconds(30)) && made.Result, "the font was read");
+    }
 
     private static string Swap(string file, string from, string to) =>
         File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "content", file)).Replace(from, to, StringComparison.Ordinal);

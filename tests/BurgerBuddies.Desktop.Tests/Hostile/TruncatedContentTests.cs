@@ -27,7 +27,7 @@ public sealed class TruncatedContentTests
         var copies = files.SelectMany(Copies).ToArray();
         var faults = new ConcurrentQueue<string>();
         // One content copy per worker, each taking every n-th copy.
-        var workers = Math.Clamp(Environment.ProcessorCount / 4, 2, 4); // beside the window tests, which need the machine too
+        var workers = 2; // beside the window tests, which need the machine too
         Parallel.For(0, workers, new ParallelOptions { MaxDegreeOfParallelism = workers }, w =>
         {
             using var space = new Workspace();

@@ -14,6 +14,7 @@ using BurgerBuddies.Game.Shell;
 namespace BurgerBuddies.Desktop.Tests.Soak;
 
 /// <summary>A soak in a window plays to its end and says what it found, whatever the random play presses.</summary>
+[Collection(OneWindowAtATime.Name)]
 public class WindowSoakTests
 {
     private const float Step = 1f / 60f;

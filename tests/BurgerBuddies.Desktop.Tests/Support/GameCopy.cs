@@ -67,7 +67,7 @@ public sealed class GameCopy : IDisposable
         info.ArgumentList.Add(Path.Combine(_dir.Path, "BurgerBuddies.dll"));
         foreach (var a in args) info.ArgumentList.Add(a);
         info.Environment["HOME"] = Home;
-        info.Environment["DOTNET_PROCESSOR_COUNT"] = "2"; // many short runs beside the window tests: leave them the cores
+        info.Environment["DOTNET_PROCESSOR_COUNT"] = "1"; // many short runs beside the window tests: leave them the cores
         info.Environment["XDG_CONFIG_HOME"] = Path.Combine(Home, "config");
         info.Environment["XDG_CACHE_HOME"] = Path.Combine(Home, "cache");
         info.Environment["XDG_DATA_HOME"] = Path.Combine(Home, "config");

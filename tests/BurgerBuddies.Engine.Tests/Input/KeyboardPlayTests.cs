@@ -62,6 +62,19 @@ public sealed class KeyboardPlayTests
     }
 
     [Fact]
+    public void With_nowhere_to_go_space_lets_the_carried_item_go()
+    {
+        _plate.GetComponent<BoxCollider>()!.Enabled = false;
+        Tap(Key.Tab);
+        Tap(Key.Space, after: 6);
+        Assert.Same(_item, Keys.Carried);
+        Assert.Empty(Keys.Candidates);
+        Tap(Key.Space, after: 3);
+        Assert.Null(Keys.Carried);
+        Assert.False(_host.World.Input.PointerHeld);
+    }
+
+    [Fact]
     public void A_hand_on_the_mouse_takes_the_pointer_back_and_lets_go_of_a_carried_item()
     {
         Tap(Key.Tab);

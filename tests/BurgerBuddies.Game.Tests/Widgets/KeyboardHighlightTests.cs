@@ -17,8 +17,11 @@ public sealed class KeyboardHighlightTests
     /// on in reading order.</summary>
     [Theory]
     [InlineData("MAINMENU", 2.5, "playButton")]
+    [InlineData("SELECTION", 3, "ingredientButton")]
     [InlineData("LEVEL0", 1.5, "knife")]
+    [InlineData("LEVEL1", 1.5, "hand")]
     [InlineData("LEVEL2", 1.5, "meat")]
+    [InlineData("LEVEL3", 1.5, "salt")]
     [InlineData("LEVEL4", 1.5, "OnButton")]
     [InlineData("LEVEL5", 1.5, "salad")]
     public void The_first_key_shows_the_guides_next_thing_and_tab_visits_every_candidate_once(string screen, double after, string first)

@@ -4,5 +4,6 @@ namespace BurgerBuddies.Desktop.Input.Platform;
 public interface IButtonListener
 {
     /// <summary>Adds what happened since the last call, in order (true a press, false a release).</summary>
-    void Drain(List<bool> edges, bool pointerOverWindow);
+    /// <param name="window">Where the game's window is on the screen, and whether the pointer has entered it.</param>
+    void Drain(List<bool> edges, WindowArea window);
 }

@@ -32,7 +32,7 @@ public sealed unsafe partial class WindowsMouseHook : IButtonListener
         }
     }
 
-    public void Drain(List<bool> edges, bool pointerOverWindow)
+    public void Drain(List<bool> edges, WindowArea window)
     {
         edges.AddRange(Seen);
         Seen.Clear();

@@ -4,7 +4,7 @@ namespace BurgerBuddies.Desktop.Input.Platform;
 
 /// <summary>X11: the left button's raw presses and releases (XInput 2.2) on a connection of our own, read each frame
 /// without waiting. Raw events come whatever window has the pointer, so a press counts only while the pointer is over
-/// the game's window; a release always ends the press it belongs to. Null where there is no X server or no XInput 2.
+/// the game's window (entered, or inside its rectangle); a release always ends the press it belongs to. Null where there is no X server or no XInput 2.
 /// The connection lives as long as the game, and closes with it.</summary>
 public sealed unsafe partial class X11RawButtons : IButtonListener
 {
@@ -14,12 +14,25 @@ public sealed unsafe partial class X11RawButtons : IButtonListener
     private readonly nint _display;
     private readonly int _opcode;
     private readonly byte[] _event = new byte[192];
+    /// <summary>The physical button that is the left (first) one: raw events name buttons before the user's mapping
+    /// (a left-handed mouse swaps them).</summary>
+    private readonly int _leftButton;
     private bool _pressInside;
 
     private X11RawButtons(nint display, int opcode)
     {
         _display = display;
         _opcode = opcode;
+        _leftButton = PhysicalLeft(display);
+    }
+
+    private static int PhysicalLeft(nint display)
+    {
+        var map = stackalloc byte[32];
+        var count = XGetPointerMapping(display, map, 32);
+        for (var i = 0; i < count; i++)
+            if (map[i] == LeftButton) return i + 1;
+        return LeftButton;
     }
 
     public static X11RawButtons? TryOpen()
@@ -51,7 +64,7 @@ public sealed unsafe partial class X11RawButtons : IButtonListener
         }
     }
 
-    public void Drain(List<bool> edges, bool pointerOverWindow)
+    public void Drain(List<bool> edges, WindowArea window)
     {
         fixed (byte* ev = _event)
         {
@@ -62,10 +75,10 @@ public sealed unsafe partial class X11RawButtons : IButtonListener
                 if (cookie->Type != GenericEvent || cookie->Extension != _opcode || XGetEventData(_display, cookie) == 0) continue;
                 try
                 {
-                    if (cookie->EvType is not (RawButtonPress or RawButtonRelease) || ((RawEvent*)cookie->Data)->Detail != LeftButton) continue;
+                    if (cookie->EvType is not (RawButtonPress or RawButtonRelease) || ((RawEvent*)cookie->Data)->Detail != _leftButton) continue;
                     if (cookie->EvType == RawButtonPress)
                     {
-                        _pressInside = pointerOverWindow;
+                        _pressInside = window.PointerEntered || window.Contains(Pointer());
                         if (_pressInside) edges.Add(true);
                     }
                     else if (_pressInside)
@@ -77,6 +90,15 @@ public sealed unsafe partial class X11RawButtons : IButtonListener
                 finally { XFreeEventData(_display, cookie); }
             }
         }
+    }
+
+    /// <summary>Where the pointer is on the screen now (the press was a moment ago: a tap does not travel).</summary>
+    private System.Numerics.Vector2 Pointer()
+    {
+        var root = XDefaultRootWindow(_display);
+        return XQueryPointer(_display, root, out _, out _, out var x, out var y, out _, out _, out _) != 0
+            ? new System.Numerics.Vector2(x, y)
+            : new System.Numerics.Vector2(float.NaN);
     }
 
     [StructLayout(LayoutKind.Sequential)]
@@ -122,6 +144,10 @@ public sealed unsafe partial class X11RawButtons : IButtonListener
     [LibraryImport(X11, StringMarshalling = StringMarshalling.Utf8)]
     private static partial int XQueryExtension(nint display, string name, out int opcode, out int firstEvent, out int firstError);
     [LibraryImport(X11)] private static partial int XPending(nint display);
+    [LibraryImport(X11)] private static partial int XGetPointerMapping(nint display, byte* map, int count);
+    [LibraryImport(X11)]
+    private static partial int XQueryPointer(nint display, nuint window, out nuint root, out nuint child, out int rootX, out int rootY,
+        out int windowX, out int windowY, out uint mask);
     [LibraryImport(X11)] private static partial int XNextEvent(nint display, byte* ev);
     [LibraryImport(X11)] private static partial int XFlush(nint display);
     [LibraryImport(X11)] private static partial int XGetEventData(nint display, GenericEventCookie* cookie);

@@ -4,10 +4,12 @@ using BurgerBuddies.Engine.Scene;
 namespace BurgerBuddies.Engine.Hosting.Walkthroughs;
 
 /// <summary>Keyboard play of a step: moves the highlight onto an object by arrow and Tab presses, one at a time,
-/// waiting for the game to answer each; an object the highlight never reaches is an error naming what it went over.</summary>
+/// waiting for the game to answer each (in switch play it waits for the highlight to step there by itself); an object
+/// the highlight never reaches is an error naming what it went over.</summary>
 internal sealed class KeyFocus(WalkthroughContext context, SceneObject target)
 {
     private int _presses;
+    private double? _waited;
 
     private KeyboardPlay Keys => context.World.Keyboard;
 
@@ -17,6 +19,14 @@ internal sealed class KeyFocus(WalkthroughContext context, SceneObject target)
         if (!context.Input.IsIdle || Keys.Busy) return false;
         if (Keys.Active && Keys.Highlighted == target) return true;
         var candidates = Keys.Candidates;
+        if (Keys.SwitchMode)
+        {
+            // One switch: the highlight steps by itself; wait for it to come round.
+            _waited ??= context.Now;
+            if (context.Now - _waited.Value > (candidates.Count + 2) * Keys.SwitchPace + 1)
+                throw context.Error($"the switch's highlight never comes to '{target.Path}' (it goes over: {string.Join(", ", candidates.Select(c => c.Name))})");
+            return false;
+        }
         if (++_presses > 2 * candidates.Count + 4)
             throw context.Error($"the highlight never reaches '{target.Path}' (it goes over: {string.Join(", ", candidates.Select(c => c.Name))})");
         var at = Keys.Highlighted is { } h ? IndexOf(candidates, h) : -1;

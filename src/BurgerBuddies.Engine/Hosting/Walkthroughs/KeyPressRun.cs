@@ -17,7 +17,7 @@ internal sealed class KeyPressRun(WalkthroughContext context, SceneObject target
         _pressed = true;
         var input = context.Input.KeyDown(Key.Space);
         // A hold counts from the moment Space has been down long enough not to be a tap.
-        if (frames > 1) input.Idle(frames + context.FramesFor(KeyboardPlay.HoldSeconds));
+        if (frames > 1) input.Idle(frames + context.FramesFor(context.World.Keyboard.TapSeconds));
         input.KeyUp(Key.Space);
         return false;
     }
