@@ -24,7 +24,7 @@ const string Pitch = "45";
 var lines = new YamlStream();
 using (var reader = File.OpenText(Path.Combine(content, "voice", "lines.yaml"))) lines.Load(reader);
 var keys = ((YamlSequenceNode)lines.Documents[0].RootNode).Children.Select(n => ((YamlScalarNode)n).Value!).ToList();
-var library = ContentLibrary.Load(content, GameBehaviours.Create(), GameAudio.ClipNames);
+var library = ContentLibrary.Load(content, GameBehaviours.Create(), GameSounds.ClipNames);
 var work = Directory.CreateTempSubdirectory("voices-");
 try
 {

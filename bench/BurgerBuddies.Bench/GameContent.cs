@@ -1,5 +1,6 @@
 using BurgerBuddies.Engine.Hosting;
 using BurgerBuddies.Engine.Templates;
+using BurgerBuddies.Game.Start;
 using BurgerBuddies.Game;
 using BurgerBuddies.Game.Shell;
 
@@ -9,7 +10,7 @@ namespace BurgerBuddies.Bench;
 public static class GameContent
 {
     private static readonly Lazy<ContentLibrary> Loaded = new(() =>
-        ContentLibrary.Load(ContentDir(), GameBehaviours.Create(), GameAudio.ClipNames));
+        ContentLibrary.Load(ContentDir(), GameBehaviours.Create(), GameSounds.ClipNames));
 
     public static ContentLibrary Library => Loaded.Value;
 

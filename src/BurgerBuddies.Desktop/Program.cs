@@ -3,6 +3,7 @@ using BurgerBuddies.Desktop.CommandLine;
 using BurgerBuddies.Desktop.Startup;
 using BurgerBuddies.Desktop.Window;
 using BurgerBuddies.Engine.Services;
+using BurgerBuddies.Game.Start;
 using BurgerBuddies.Game;
 using BurgerBuddies.Game.Shell;
 
@@ -12,7 +13,7 @@ public static class Program
 {
     /// <summary>The game as the host sees it: the only place the desktop project names the game's types.</summary>
     internal static readonly GameEntry Game = new(
-        GameBehaviours.Create, GameAudio.ClipNames, GameBoot.Start, GameBoot.IsKnownScreen, GameBoot.RecipeDone,
+        GameBehaviours.Create, GameSounds.ClipNames, GameBoot.Start, GameBoot.IsKnownScreen, GameBoot.RecipeDone,
         Enum.GetNames<GameScene>()) { SavedLanguage = BurgerBuddies.Game.GrownUps.GameLanguages.Saved };
 
     public static int Main(string[] args)

@@ -5,6 +5,7 @@ using BurgerBuddies.Game.GrownUps;
 using BurgerBuddies.Game.Selection;
 using BurgerBuddies.Game.Shell;
 using BurgerBuddies.Game.Stages;
+using BurgerBuddies.Game.Start;
 using BurgerBuddies.Game.Tools;
 using BurgerBuddies.Game.Widgets;
 using BurgerBuddies.Game.Voices;

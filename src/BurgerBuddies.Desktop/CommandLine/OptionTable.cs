@@ -1,5 +1,6 @@
 using System.Globalization;
 using BurgerBuddies.Engine.Services;
+using BurgerBuddies.Game.Start;
 
 namespace BurgerBuddies.Desktop.CommandLine;
 

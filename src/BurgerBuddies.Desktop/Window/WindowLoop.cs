@@ -6,6 +6,7 @@ using BurgerBuddies.Desktop.Diagnostics;
 using BurgerBuddies.Desktop.Input;
 using BurgerBuddies.Desktop.Rendering;
 using BurgerBuddies.Desktop.Startup;
+using BurgerBuddies.Desktop.Window.Modes;
 using BurgerBuddies.Engine.Hosting;
 using BurgerBuddies.Engine.Hosting.Walkthroughs;
 using BurgerBuddies.Engine.Services;
@@ -13,13 +14,12 @@ using Raylib_cs;
 
 namespace BurgerBuddies.Desktop.Window;
 
-/// <summary>One frame, in order: letterbox, input (the mouse, or autoplay's scripted pointer), the engine's frame,
-/// audio, the draw list, drawing, captures; then the exit checks.</summary>
+/// <summary>One frame, in order: letterbox, input (the run's <see cref="IFrameDriver"/>: the player, autoplay or the
+/// soak), the engine's frame, audio, the draw list, drawing, captures; then the exit checks (<see cref="ScreenshotAt"/>,
+/// <see cref="RunLimit"/>).</summary>
 public sealed class WindowLoop(GameSession session, Options options, WindowApplication application, RaylibAudio? audio,
     SceneRenderer renderer, WindowKeeper keeper, RaylibDisplay display, ILog log)
 {
-    private readonly PointerReader _pointer = new();
-    private readonly KeyReader _keys = new();
     private readonly DrawListBuilder _builder = new();
     private readonly DrawList _list = new();
     private string? _pendingShot;
@@ -49,29 +49,37 @@ public sealed class WindowLoop(GameSession session, Options options, WindowAppli
 
     private int Frames(WalkthroughSet? walkthroughs, FrameStats? stats)
     {
-        var code = Play(walkthroughs, stats, out var soak);
-        if (soak is null) return code;
+        var driver = Driver(walkthroughs);
+        var code = Play(driver, stats);
+        if (driver is not SoakDriver soak) return code;
 
         // However the soak ended (its time, the window closed, a signal), it says what it found.
         var world = session.World;
         var quits = world.Services.Application is Soak.SoakApplication app ? app.Quits : 0;
-        log.Info($"soak: {world.Clock.Time:0} of {options.Soak:0} s, {soak.Actions} actions, {world.Faults.Count} faults, {quits} quits refused");
+        log.Info($"soak: {world.Clock.Time:0} of {options.Soak:0} s, {soak.Player.Actions} actions, {world.Faults.Count} faults, {quits} quits refused");
         return world.Faults.Count == 0 ? code : 1;
     }
 
-    private int Play(WalkthroughSet? walkthroughs, FrameStats? stats, out RandomPlayer? soak)
+    private IFrameDriver Driver(WalkthroughSet? walkthroughs)
+    {
+        var world = session.World;
+        var scripted = new ScriptedInput();
+        if (options.Autoplay && walkthroughs is not null)
+        {
+            var autoplay = new AutoPlayer(walkthroughs, world, scripted, RecipeDone, keyboard: options.Keyboard);
+            autoplay.Shot += name => _pendingShot = name;
+            return new AutoplayDriver(autoplay, scripted, world, log);
+        }
+        if (options.Soak is not null) return new SoakDriver(new RandomPlayer(world, scripted, new SeededRandom(options.Seed)), scripted, world);
+        return new PlayerDriver(world, display);
+    }
+
+    private int Play(IFrameDriver driver, FrameStats? stats)
     {
         var world = session.World;
         var trace = options.Trace is { } path ? new ObjectTrace(path, Console.Out) : null;
-        var shotAt = options.Screenshot is null ? (double?)null : options.After ?? 1.0;
-        var scripted = new ScriptedInput();
-        AutoPlayer? autoplay = null;
-        if (options.Autoplay && walkthroughs is not null)
-        {
-            autoplay = new AutoPlayer(walkthroughs, world, scripted, RecipeDone, keyboard: options.Keyboard);
-            autoplay.Shot += name => _pendingShot = name;
-        }
-        soak = options.Soak is null ? null : new RandomPlayer(world, scripted, new SeededRandom(options.Seed));
+        var shot = options.Screenshot is { } file ? new ScreenshotAt(file, options.After ?? 1.0) : null;
+        var limit = new RunLimit(options.Frames, options.Seconds is { } a && options.Soak is { } b ? Math.Min(a, b) : options.Seconds ?? options.Soak);
         ref var frames = ref _frames;
         // Only a player's game waits for its window to come back. A scripted run, or one with its own limit in game
         // time or frames (--seconds, --frames), goes on regardless: held, it would never reach its end.
@@ -84,21 +92,7 @@ public sealed class WindowLoop(GameSession session, Options options, WindowAppli
             // Everything is laid out in framebuffer pixels, which on a scaled display are more than window units.
             var box = Letterbox.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
             world.Camera.PixelSize = box.Size;
-            if (autoplay is not null)
-            {
-                if (autoplay.Tick() != AutoplayState.Playing) return Ended(autoplay);
-                scripted.Feed(world.Input);
-            }
-            else if (soak is not null)
-            {
-                soak.Tick();
-                scripted.Feed(world.Input);
-            }
-            else
-            {
-                _pointer.Read(world.Input, box, display.TouchScreen ? PointerMode.TouchOnly : PointerMode.MouseAndTouch);
-                _keys.Read(world.Input);
-            }
+            if (driver.Tick(box) is { } ended) return ended;
             if (focus?.Runs(Raylib.IsWindowFocused(), Raylib.IsWindowMinimized()) != false)
             {
                 session.Loop.Step(Raylib.GetFrameTime());
@@ -111,8 +105,8 @@ public sealed class WindowLoop(GameSession session, Options options, WindowAppli
             Rlgl.LoadIdentity(); // raylib scales window units up to pixels on a scaled display; we draw in pixels
             renderer.Draw(_list, box.Scale, box);
             _check?.AfterDraw(renderer, _list);
-            var shoot = shotAt is { } at && world.Clock.Time >= at;
-            var shotFailed = shoot ? FrameCapture.SavePng(options.Screenshot!) : null;
+            var shoot = shot?.Due(world.Clock.Time) == true;
+            var shotFailed = shoot ? shot!.Take() : null;
             TakeAutoplayShot();
             renderer.Finish();
             Raylib.EndDrawing();
@@ -127,9 +121,7 @@ public sealed class WindowLoop(GameSession session, Options options, WindowAppli
 
             if (shotFailed is not null) log.Error(shotFailed);
             if (shoot) return shotFailed is null ? 0 : 1;
-            if (options.Frames is { } n && frames >= n) return 0;
-            if (options.Seconds is { } s && world.Clock.Time >= s) return 0;
-            if (options.Soak is { } ss && world.Clock.Time >= ss) return 0;
+            if (limit.Reached(frames, world.Clock.Time)) return 0;
         }
         return 0;
     }
@@ -142,16 +134,5 @@ public sealed class WindowLoop(GameSession session, Options options, WindowAppli
         var file = ShotFiles.PathFor(dir, ++_shots, name);
         if (FrameCapture.SavePng(file) is { } failed) log.Error($"autoplay: {failed}");
         else log.Info($"autoplay: shot {file}");
-    }
-
-    private int Ended(AutoPlayer autoplay)
-    {
-        if (autoplay.State == AutoplayState.Failed)
-        {
-            log.Error($"autoplay: {autoplay.Reason}");
-            return 1;
-        }
-        log.Info($"autoplay: done ({autoplay.Reason})");
-        return 0;
     }
 }

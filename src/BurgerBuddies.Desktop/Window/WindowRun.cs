@@ -10,6 +10,7 @@ using BurgerBuddies.Desktop.Startup;
 using BurgerBuddies.Engine.Components;
 using BurgerBuddies.Engine.Services;
 using Raylib_cs;
+using BurgerBuddies.Game.Start;
 
 namespace BurgerBuddies.Desktop.Window;
 

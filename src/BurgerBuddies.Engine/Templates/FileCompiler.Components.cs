@@ -2,6 +2,7 @@ using BurgerBuddies.Engine.Animation;
 using BurgerBuddies.Engine.Behaviours;
 using BurgerBuddies.Engine.Components;
 using BurgerBuddies.Engine.Scene;
+using System.Text.RegularExpressions;
 using YamlDotNet.RepresentationModel;
 
 namespace BurgerBuddies.Engine.Templates;
@@ -28,33 +29,43 @@ internal sealed partial class FileCompiler
         return new ComponentPlan(kind.Key, kind.Create, binds.ToArray());
     }
 
-    /// <summary>Each "path:operation" runs the operation on every behaviour of the object at path (from the file's root).</summary>
+    /// <summary>Each "path:operation" runs the operation on every behaviour of the object at path (from the file's root);
+    /// "path:operation argument" gives it one argument, read at load time as its parameter's type.</summary>
     private void CompileOnClick(YamlNode node, List<MemberBind> binds)
     {
         if (Sequence(node, "button.onClick") is not { } list) return;
         foreach (var item in list.Children)
         {
             if (Text(item, "button.onClick") is not { } text) continue;
-            var colon = text.LastIndexOf(':');
-            var operation = colon < 0 ? "" : text[(colon + 1)..];
-            if (operation.Length == 0)
+            if (SplitCall(text) is not var (path, operation, argument))
             {
-                Error(item, $"button.onClick: '{text}' is not \"path:operation\" (\":operation\" for the root)");
+                Error(item, $"button.onClick: '{text}' is not \"path:operation\" or \"path:operation argument\" (\":operation\" for the root)");
                 continue;
             }
-            var target = new ObjectRef(text[..colon], item, ObjectPath, "button.onClick") { Operation = operation };
+            var target = new ObjectRef(path, item, ObjectPath, "button.onClick") { Operation = operation, Argument = argument };
             plan.Refs.Add(target);
             binds.Add(new MemberBind("button.onClick", item, (c, o) =>
             {
                 var on = (SceneObject)o!;
-                ((Button)c).AddListener(() => RunOnBehaviours(on, operation));
+                if (target.ArgumentValue is { } value) ((Button)c).AddListener(() => NamedOperations.RunOnAll(on, operation, value));
+                else ((Button)c).AddListener(() => NamedOperations.RunOnAll(on, operation));
             }, new ObjectValue(target)));
         }
     }
 
-    private static void RunOnBehaviours(SceneObject target, string operation)
+    // The path may hold spaces and colons ("tray/red pepper:cue"): the operation is the first word after a colon
+    // that only an argument follows.
+    [GeneratedRegex(@"^(?<op>[A-Za-z_][A-Za-z0-9_]*)(?: (?<arg>\S.*))?$")]
+    private static partial Regex OperationAndArgument();
+
+    private static (string Path, string Operation, string? Argument)? SplitCall(string text)
     {
-        NamedOperations.RunOnAll(target, operation);
+        for (var colon = text.IndexOf(':', StringComparison.Ordinal); colon >= 0; colon = text.IndexOf(':', colon + 1))
+        {
+            var m = OperationAndArgument().Match(text[(colon + 1)..]);
+            if (m.Success) return (text[..colon], m.Groups["op"].Value, m.Groups["arg"].Success ? m.Groups["arg"].Value.TrimEnd() : null);
+        }
+        return null;
     }
 
     private void CompileAnimator(YamlMappingNode map, YamlNode node, int owner, List<MemberBind> binds)

@@ -13,8 +13,12 @@ internal sealed class ObjectRef(string path, YamlNode node, string objectPath, s
     public string Label { get; } = label;
     /// <summary>When set, the object must carry a component of this type.</summary>
     public Type? ComponentType { get; init; }
-    /// <summary>When set, a behaviour of the object must have this parameterless operation.</summary>
+    /// <summary>When set, a behaviour of the object must have this operation: parameterless, or taking
+    /// <see cref="Argument"/> when that is set.</summary>
     public string? Operation { get; init; }
+    /// <summary>The argument as written; read into <see cref="ArgumentValue"/> at load time.</summary>
+    public string? Argument { get; init; }
+    public object? ArgumentValue { get; set; }
     /// <summary>Place in the build order relative to the file's root; -1 until resolved.</summary>
     public int Index { get; set; } = -1;
 }

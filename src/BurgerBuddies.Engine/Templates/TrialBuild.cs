@@ -48,7 +48,11 @@ internal static class TrialBuild
             Fail($"the object at '{r.Path}' has no {type.Name}");
             return;
         }
-        if (r.Operation is { } op && !NamedOperations.AnyHas(target, op))
+        if (r.Operation is { } withArg && r.Argument is { } text)
+        {
+            if (!ReadArgument(r, target, withArg, text, Fail)) return;
+        }
+        else if (r.Operation is { } op && !NamedOperations.AnyHas(target, op))
         {
             var names = target.GetComponents<Behaviour>().Select(b => b.GetType().Name).ToArray();
             Fail(names.Length == 0
@@ -57,6 +61,22 @@ internal static class TrialBuild
             return;
         }
         r.Index = order[target];
+    }
+
+    /// <summary>A behaviour of the target takes one argument in the operation, and the text reads as its type.</summary>
+    private static bool ReadArgument(ObjectRef r, SceneObject target, string op, string text, Action<string> fail)
+    {
+        var method = target.GetComponents<Behaviour>().Select(b => NamedOperations.FindWithArgument(b.GetType(), op)).FirstOrDefault(m => m is not null);
+        if (method is null)
+        {
+            fail(NamedOperations.AnyHas(target, op)
+                ? $"'{op}' on '{r.Path}' takes no argument, yet '{text}' is given"
+                : $"no behaviour on '{r.Path}' has an operation '{op}' that takes an argument{Suggest.Hint(op, OperationsOf(target, 1))}");
+            return false;
+        }
+        r.ArgumentValue = OperationArgument.Read(text, method.GetParameters()[0].ParameterType, out var error);
+        if (r.ArgumentValue is null) fail($"the argument of '{op}': {error}");
+        return r.ArgumentValue is not null;
     }
 
     /// <summary>Like <see cref="SceneObject.Find"/>, but says which step is missing.</summary>
@@ -86,10 +106,10 @@ internal static class TrialBuild
 
     [System.Diagnostics.CodeAnalysis.UnconditionalSuppressMessage("Trimming", "IL2075",
         Justification = "Registered behaviours keep their methods (BehaviourRegistry.Add); only a hint in a message.")]
-    private static IEnumerable<string> OperationsOf(SceneObject o) =>
+    private static IEnumerable<string> OperationsOf(SceneObject o, int parameters = 0) =>
         o.GetComponents<Behaviour>()
             .SelectMany(b => b.GetType().GetMethods(System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.NonPublic))
-            .Where(m => m.GetParameters().Length == 0 && !m.IsSpecialName && m.DeclaringType != typeof(object) && m.DeclaringType!.IsSubclassOf(typeof(Behaviour)))
+            .Where(m => m.GetParameters().Length == parameters && !m.IsSpecialName && m.DeclaringType != typeof(object) && m.DeclaringType!.IsSubclassOf(typeof(Behaviour)))
             .Select(m => m.Name)
             .Distinct();
 

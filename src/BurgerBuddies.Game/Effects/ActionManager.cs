@@ -2,6 +2,7 @@ using System.Numerics;
 using BurgerBuddies.Engine.Behaviours;
 using BurgerBuddies.Engine.Scene;
 using BurgerBuddies.Engine.Tweens;
+using BurgerBuddies.Game.Shell;
 
 namespace BurgerBuddies.Game.Effects;
 
@@ -30,15 +31,12 @@ public sealed class ActionManager : Behaviour
     // One timer, restarted from its own completion: a new timer at every blink would allocate all the time.
     private Tween? _timer;
 
-    /// <summary>How much slower every effect runs in calm mode (where nothing flashes either).</summary>
-    public const float CalmSlower = 2f;
-
     protected override void Start()
     {
-        var calm = GrownUps.GrownUpSettings.Calm(World);
+        var calm = PlaySettings.Calm(World);
         if (actionType == EffectKind.BLINKEYE) _timer = World.Tweens.Timer(gameObject, EyeShown, BlinkEye);
         else if (actionType == EffectKind.BLINK) { if (!calm) _timer = World.Tweens.Timer(gameObject, FlashStep, Blink); }
-        else if (Tweens.TryGetValue(actionType, out var e)) Begin(calm ? e with { Time = e.Time * CalmSlower } : e);
+        else if (Tweens.TryGetValue(actionType, out var e)) Begin(calm ? e with { Time = e.Time * PlaySettings.CalmSlower } : e);
     }
 
     private void Begin(Effect e)

@@ -70,7 +70,7 @@ public sealed class GrownUpArea : Behaviour
 
     public void calm()
     {
-        GrownUpSettings.SetCalm(World, !GrownUpSettings.Calm(World));
+        GrownUpSettings.SetCalm(World, !PlaySettings.Calm(World));
         Used("calm");
         Show();
     }
@@ -177,7 +177,7 @@ public sealed class GrownUpArea : Behaviour
         Switch(fullScreenSwitch, World.Services.Display.FullScreen);
         Switch(touchSwitch, World.Services.Display.TouchScreen);
         Switch(readAloudSwitch, Narrator.ReadsAloud(World));
-        Switch(calmSwitch, GrownUpSettings.Calm(World));
+        Switch(calmSwitch, PlaySettings.Calm(World));
         Switch(switchModeSwitch, GrownUpSettings.SwitchMode(World));
         if (paceLabel is not null)
         {

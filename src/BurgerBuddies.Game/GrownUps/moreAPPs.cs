@@ -34,36 +34,8 @@ public sealed class moreAPPs : Behaviour
         World.LoadScene(NextScene);
     }
 
-    public void game1() => Game(1);
-    public void game2() => Game(2);
-    public void game3() => Game(3);
-    public void game4() => Game(4);
-    public void game5() => Game(5);
-    public void game6() => Game(6);
-    public void game7() => Game(7);
-    public void game8() => Game(8);
-    public void game9() => Game(9);
-    public void game10() => Game(10);
-    public void game11() => Game(11);
-    public void game12() => Game(12);
-    public void game13() => Game(13);
-    public void game14() => Game(14);
-    public void game15() => Game(15);
-    public void game16() => Game(16);
-    public void game17() => Game(17);
-    public void game18() => Game(18);
-    public void game19() => Game(19);
-    public void game20() => Game(20);
-    public void game21() => Game(21);
-    public void game22() => Game(22);
-    public void game23() => Game(23);
-    public void game24() => Game(24);
-    public void game25() => Game(25);
-    public void game26() => Game(26);
-    public void game27() => Game(27);
-    public void game28() => Game(28);
-
-    private void Game(int slot)
+    /// <summary>A game's button: <c>":game 17"</c> opens slot 17 of the more-games list.</summary>
+    public void game(int slot)
     {
         SoundManager.Instance?.PlayClickSound();
         OutboundLinks.Request(World, StoreLinks.Slot(StoreLinks.Instance?.moreGames ?? [], slot), $"game{slot}");

@@ -13,4 +13,6 @@ public static class UnlockFlags
 
     /// <summary>Every key, the whole recipe's progress: starting over sets them all to 0.</summary>
     public static readonly IReadOnlyList<string> All = [Salad, Mince, Mixing, Stove, Burger, Serving, Final];
+
+    public static string Key(Unlock flag) => All[(int)flag];
 }

@@ -19,8 +19,9 @@ public sealed class NavigationManager : Behaviour
     public GameScene launchScene = GameScene.MAINMENU;
     /// <summary>The title screen opens straight into its story, as if Play had been pressed (--scene STORY).</summary>
     public bool launchStory;
-    /// <summary>The stages open with the album shown over them (--scene ALBUM).</summary>
-    public bool launchAlbum;
+    /// <summary>An object of the first screen whose behaviours' <c>open</c> runs once it is shown: the stages with
+    /// the album over them (--scene ALBUM).</summary>
+    public string? launchOpens;
     public SceneTemplate? mainMenu;
     public SceneTemplate? Selection;
     public SceneTemplate[] level = [];
@@ -46,9 +47,9 @@ public sealed class NavigationManager : Behaviour
         runningScene = null;
         navigationStack = new Stack<GameScene>();
         SetGameScene(launchScene);
-        if (!launchAlbum) return;
-        launchAlbum = false;
-        runningScene?.Find("album")?.GetComponent<Album.AlbumView>()?.open();
+        if (launchOpens is null) return;
+        if (runningScene?.Find(launchOpens) is { } opens) NamedOperations.RunOnAll(opens, "open");
+        launchOpens = null;
     }
 
     protected override void Update() => OnBackKeyPressed();
@@ -83,7 +84,7 @@ public sealed class NavigationManager : Behaviour
         var copy = World.Instantiate(template);
         copy.Name = template.Name;
         copy.GetComponent<Canvas>()?.SetRenderCamera(World.Camera);
-        GrownUps.GrownUpSettings.ApplyCalm(World, copy);
+        PlaySettings.ApplyCalm(World, copy);
         return copy;
     }
 

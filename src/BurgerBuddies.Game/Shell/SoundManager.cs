@@ -1,7 +1,6 @@
 using BurgerBuddies.Engine.Behaviours;
 using BurgerBuddies.Engine.Components;
 using BurgerBuddies.Engine.Scene;
-using BurgerBuddies.Game.GrownUps;
 
 namespace BurgerBuddies.Game.Shell;
 
@@ -19,7 +18,7 @@ public sealed class SoundManager : Behaviour
 
     protected override void Awake()
     {
-        if (InstanceAccessor<SoundManager>.ClaimOrLeave(this, keepAcrossLoads: true)) GrownUpSettings.Apply(World, this);
+        if (InstanceAccessor<SoundManager>.ClaimOrLeave(this, keepAcrossLoads: true)) PlaySettings.ApplyVolumes(World, this);
     }
 
     /// <summary>The source the effects play on, its own object's: its volume is the effects volume.</summary>

@@ -35,11 +35,11 @@ public sealed class CuttingIngredients_burger : ProgressMeter
         MoveAction(this.Assigned(knife), this.Assigned(knifePos), 1f, EaseType.linear);
     }
 
-    public void onbtn()
+    /// <summary>The completion card's next button (<c>":unlock saladButton"</c>): opens that stage, back to the choice.</summary>
+    public void unlock(Unlock flag)
     {
-        if (World.Events.CurrentSelected?.Name != "nextButton") return;
         SoundManager.Required.PlayClickSound();
-        World.Services.Preferences.SetInt(UnlockFlags.Salad, 1);
+        World.Services.Preferences.SetInt(UnlockFlags.Key(flag), 1);
         NavigationManager.Required.SetGameScene(GameScene.SELECTION);
     }
 

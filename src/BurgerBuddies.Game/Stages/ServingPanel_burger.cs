@@ -5,6 +5,7 @@ using BurgerBuddies.Engine.Components;
 using BurgerBuddies.Engine.Scene;
 using BurgerBuddies.Engine.Tweens;
 using BurgerBuddies.Game.Album;
+using BurgerBuddies.Game.GrownUps;
 using BurgerBuddies.Game.Selection;
 using BurgerBuddies.Game.Shell;
 
@@ -20,7 +21,7 @@ namespace BurgerBuddies.Game.Stages;
 /// 5 appear when the meal starts and 4 goes at the last bite; <c>juice</c> (named "juice", its button off until the
 /// meal) shows its level in the fill of child 1 and hides child 4 at the first sip; <c>chips</c> (named "chips") show
 /// theirs in children 1 and 2 and hide child 4 at the first tap. Its buttons click <c>"PATH:onbtn"</c> with PATH this
-/// panel's object, never the controller's: both handlers have a row "nextButton".
+/// panel's object, never the controller's.
 /// </remarks>
 public sealed class ServingPanel_burger : Behaviour
 {

@@ -24,11 +24,6 @@ public sealed partial class UIManager_burger
         new("nexttikkiButton", u => u.SwapPart()),
         new("mixture", u => u.TakeMixture()),
         new("ball", u => u.ShapeBall()),
-        new("nextButton", u => u.NextStage(UnlockFlags.Mince)),
-        new("nextButton1", u => u.NextStage(UnlockFlags.Mixing)),
-        new("nextButton2", u => u.NextStage(UnlockFlags.Stove)),
-        new("nextButton3", u => u.NextStage(UnlockFlags.Burger)),
-        new("nextButton4", u => u.NextStage(UnlockFlags.Serving)),
     ];
 
     /// <summary>"nextgrindButton" and "nexttikkiButton": one part makes way for the next.</summary>
@@ -87,12 +82,13 @@ public sealed partial class UIManager_burger
         AfterSwitchOnToo.SetActive(true);
     }
 
-    /// <summary>The ad request never blocks and its outcome is not read; the stage is opened in the same press.</summary>
-    private void NextStage(string flag)
+    /// <summary>The completion card's next button (<c>":unlock minceButton"</c>): opens that stage for good and goes
+    /// back to the choice. The ad request never blocks and its outcome is not read.</summary>
+    public void unlock(Unlock flag)
     {
         World.Services.Ads.ShowFallbackInterstitial();
         Click();
-        World.Services.Preferences.SetInt(flag, 1);
+        World.Services.Preferences.SetInt(UnlockFlags.Key(flag), 1);
         NavigationManager.Required.SetGameScene(GameScene.SELECTION);
     }
 }

@@ -21,11 +21,9 @@ namespace BurgerBuddies.Game.Stages;
 /// <item><c>obj</c>: only the indices the screen's own buttons use (see the rows in UIManager_burger.Buttons.cs);
 /// a screen with no step buttons can leave it empty.</item>
 /// </list>
-/// Every button of the screen, the completion panel's next button included, clicks <c>"PATH:onbtn"</c>, PATH being
-/// the controller's object (<c>""</c> for the root). The next button's object name picks the stage it opens:
-/// the salad screen's "nextButton" stores "minceButton", the mincing screen's "nextButton1" "mixingButton", the
-/// mixing screen's "nextButton2" "stoveButton", the stove's "nextButton3" "burgerButton", the burger's "nextButton4"
-/// "servingButton". Reactions and other behaviours reach the controller through <see cref="Required"/> (or
+/// Every step button of the screen clicks <c>"PATH:onbtn"</c>, PATH being the controller's object (<c>""</c> for the
+/// root); the completion panel's next button clicks <c>"PATH:unlock FLAG"</c> with the flag of the stage it opens
+/// (the salad screen's "minceButton", ..., the burger's "servingButton"). Reactions and other behaviours reach the controller through <see cref="Required"/> (or
 /// <see cref="Instance"/>), report a progress step with <c>Step()</c>, and read a screen part with <c>Part(index)</c>.
 /// </remarks>
 public sealed partial class UIManager_burger : ProgressMeter

@@ -6,6 +6,7 @@ using BurgerBuddies.Engine.Hosting;
 using BurgerBuddies.Engine.Hosting.Walkthroughs;
 using BurgerBuddies.Engine.Scene;
 using BurgerBuddies.Engine.Templates;
+using BurgerBuddies.Game.Start;
 using BurgerBuddies.Game;
 using BurgerBuddies.Game.Album;
 using BurgerBuddies.Game.Selection;
@@ -127,7 +128,7 @@ public sealed class AutoPlayerTests
     public void With_the_recipe_served_in_an_earlier_game_autoplay_of_the_burger_ends_after_one_serving()
     {
         var dir = Path.Combine(AppContext.BaseDirectory, "content");
-        var library = ContentLibrary.Load(dir, GameBehaviours.Create(), GameAudio.ClipNames);
+        var library = ContentLibrary.Load(dir, GameBehaviours.Create(), GameSounds.ClipNames);
         var host = new HeadlessHost();
         var prefs = host.World.Services.Preferences;
         foreach (var flag in new[] { UnlockFlags.Salad, UnlockFlags.Mince, UnlockFlags.Mixing, UnlockFlags.Stove, UnlockFlags.Burger, UnlockFlags.Final })

@@ -1,6 +1,7 @@
 using BurgerBuddies.Desktop.Fonts;
 using BurgerBuddies.Desktop.Tests.Support;
 using static BurgerBuddies.Desktop.Tests.Support.FileTraps;
+using BurgerBuddies.Game.Start;
 
 namespace BurgerBuddies.Desktop.Tests.Hostile;
 

@@ -95,7 +95,7 @@ public sealed class TruncatedContentTests
                     File.Copy(file, Path.Combine(alone, "sprite.svg"), overwrite: true);
                     return Try<TemplateException>(() => SpriteCatalog.Load(alone)) ?? Try<ArtException>(() => SvgLibrary.Load(alone));
                 }
-                return Try<TemplateException>(() => ContentLibrary.Load(_content, GameBehaviours.Create(), GameAudio.ClipNames));
+                return Try<TemplateException>(() => ContentLibrary.Load(_content, GameBehaviours.Create(), GameSounds.ClipNames));
             }
             finally
             {

@@ -7,6 +7,7 @@ using BurgerBuddies.Engine.Hosting.Walkthroughs;
 using BurgerBuddies.Engine.Input;
 using BurgerBuddies.Engine.Scene;
 using BurgerBuddies.Engine.Templates;
+using BurgerBuddies.Game.Start;
 using BurgerBuddies.Game;
 using BurgerBuddies.Game.Selection;
 using BurgerBuddies.Game.Shell;
@@ -27,7 +28,7 @@ public class TouchPlayTests
     public void A_finger_finishes_the_cutting_stage(PointerMode mode)
     {
         var dir = ContentFolder.Locate();
-        var library = ContentLibrary.Load(dir, GameBehaviours.Create(), GameAudio.ClipNames);
+        var library = ContentLibrary.Load(dir, GameBehaviours.Create(), GameSounds.ClipNames);
         var walkthrough = WalkthroughSet.Load(Path.Combine(dir, "walkthroughs")).ForScreenName("level0")!;
         var world = new World();
         var box = Letterbox.Fit(1280, 800);

@@ -45,7 +45,7 @@ public sealed class TextFitTests
         var face = Faces[faceName].Value;
         Skip.If(face is null, $"the {faceName} face is not installed (Debian: fonts-quicksand, fonts-dejavu-core; .ci/run installs them)");
         var fonts = FontBands.Sizes.ToDictionary(s => s, s => new GlyphAdvances(face!.File, s, FontSet.Codepoints));
-        var library = ContentLibrary.Load(Path.Combine(AppContext.BaseDirectory, "content"), GameBehaviours.Create(), GameAudio.ClipNames, language);
+        var library = ContentLibrary.Load(Path.Combine(AppContext.BaseDirectory, "content"), GameBehaviours.Create(), GameSounds.ClipNames, language);
         new World().MakeCurrent();
         var problems = new SortedSet<string>(StringComparer.Ordinal);
 

@@ -7,6 +7,7 @@ using BurgerBuddies.Engine.Hosting;
 using BurgerBuddies.Engine.Scene;
 using BurgerBuddies.Engine.Services;
 using BurgerBuddies.Engine.Templates;
+using BurgerBuddies.Game.Start;
 using BurgerBuddies.Game;
 using BurgerBuddies.Game.Shell;
 
@@ -21,7 +22,7 @@ public class WindowSoakTests
     [Fact]
     public void Random_play_answering_yes_on_the_exit_prompt_does_not_end_a_window_soak()
     {
-        var library = ContentLibrary.Load(ContentFolder.Locate(), GameBehaviours.Create(), GameAudio.ClipNames);
+        var library = ContentLibrary.Load(ContentFolder.Locate(), GameBehaviours.Create(), GameSounds.ClipNames);
         var window = new WindowApplication();
         var log = new RecordingLog();
         var services = GameSession.Services(log, new RecordingDisplay(), window, new Options { Soak = 3600 });

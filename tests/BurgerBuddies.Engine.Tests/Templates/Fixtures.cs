@@ -59,7 +59,7 @@ public static class Fixtures
               text: { text: "Hi", size: 40, align: left, wrap: 300, color: "#5a3b1e", outline: "#ffffff" }
               audio: { clip: chop, loop: true, volume: 0.5, pitch: 1.5, playOnStart: true }
               particles: { sprite: knife, burst: 3, speed: [1, 2], size: [1, 0.5], colors: ["#ff0000", "#00ff00"] }
-              button: { onClick: ["controller:onbtn", "hand:onbtn"] }
+              button: { onClick: ["controller:onbtn", "hand:onbtn", "controller:pick 7", "controller:switchTo busy"] }
             - include: parts/guide_hand
               name: hand
               position: [100, 0]

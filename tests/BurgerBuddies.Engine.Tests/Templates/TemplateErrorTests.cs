@@ -56,6 +56,24 @@ public sealed class TemplateErrorTests
             "button.onClick: the object at 'b' has no behaviours to run 'onbtn'"
         },
         {
+            "button argument to an operation that takes none",
+            "root:\n  behaviours: [ { type: TemplateProbe } ]\n  children:\n    - name: b\n      button: { onClick: [\":onbtn 3\"] }\n",
+            "content/screens/bad.yaml:5:27: bad/b:",
+            "button.onClick: 'onbtn' on '' takes no argument, yet '3' is given"
+        },
+        {
+            "button argument of the wrong kind",
+            "root:\n  behaviours: [ { type: TemplateProbe } ]\n  children:\n    - name: b\n      button: { onClick: [\":pick seven\"] }\n",
+            "content/screens/bad.yaml:5:27: bad/b:",
+            "button.onClick: the argument of 'pick': 'seven' is not a whole number"
+        },
+        {
+            "button argument that names no member",
+            "root:\n  behaviours: [ { type: TemplateProbe } ]\n  children:\n    - name: b\n      button: { onClick: [\":switchTo bsy\"] }\n",
+            "content/screens/bad.yaml:5:27: bad/b:",
+            "button.onClick: the argument of 'switchTo': 'bsy' is not one of idle, busy"
+        },
+        {
             "unknown sprite",
             "root:\n  children:\n    - name: a\n      image: { sprite: knif }\n",
             "content/screens/bad.yaml:4:24: bad/a:",

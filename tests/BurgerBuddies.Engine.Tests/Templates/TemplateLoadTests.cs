@@ -96,6 +96,7 @@ public sealed class TemplateLoadTests : IDisposable
 
         Assert.Equal(1, root.Find("controller")!.Require<TemplateProbe>().Clicks);
         Assert.Equal(1, root.Find("hand")!.Require<TemplateCounter>().Count);
+        Assert.Equal([7, ProbeMode.Busy], root.Find("controller")!.Require<TemplateProbe>().Given);
     }
 
     [Fact]

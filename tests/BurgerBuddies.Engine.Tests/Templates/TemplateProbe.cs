@@ -30,5 +30,10 @@ public sealed class TemplateProbe : Behaviour
     public string Title { get; set; } = "";
     public int Clicks { get; private set; }
 
+    /// <summary>What the one-argument operations were given, in order.</summary>
+    public List<object> Given { get; } = [];
+
     public void onbtn() => Clicks++;
+    public void pick(int slot) => Given.Add(slot);
+    public void switchTo(ProbeMode to) => Given.Add(to);
 }

@@ -4,6 +4,7 @@ using BurgerBuddies.Engine.Scene;
 using BurgerBuddies.Engine.Services;
 using BurgerBuddies.Game.Album;
 using BurgerBuddies.Game.Shell;
+using BurgerBuddies.Game.Start;
 using BurgerBuddies.Game.Tests.Fixtures;
 using BurgerBuddies.Game.Widgets;
 

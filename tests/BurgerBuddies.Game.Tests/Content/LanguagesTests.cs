@@ -14,7 +14,7 @@ public sealed partial class LanguagesTests
     public void Every_screen_builds_in_each_language_with_every_text(string language)
     {
         // The load fails on a key missing from any table, and trial-builds every template with this table's texts.
-        var library = ContentLibrary.Load(RealContent.Dir, GameBehaviours.Create(), GameAudio.ClipNames, language);
+        var library = ContentLibrary.Load(RealContent.Dir, GameBehaviours.Create(), GameSounds.ClipNames, language);
 
         Assert.Equal(language, library.Strings.Language);
         Assert.Equal(RealContent.Content.Strings.Keys.Order(), library.Strings.Keys.Order());

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Security.Cryptography;
 using BurgerBuddies.Engine.Components;
 using BurgerBuddies.Game.Shell;
+using BurgerBuddies.Game.Start;
 using BurgerBuddies.Game.Tests.Fixtures;
 using BurgerBuddies.Game.Voices;
 using YamlDotNet.RepresentationModel;

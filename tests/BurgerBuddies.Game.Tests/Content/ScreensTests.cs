@@ -1,6 +1,7 @@
 using BurgerBuddies.Engine.Components;
 using BurgerBuddies.Game.Shell;
 using BurgerBuddies.Game.Stages;
+using BurgerBuddies.Game.Start;
 using BurgerBuddies.Game.Tests.Fixtures;
 
 namespace BurgerBuddies.Game.Tests.Content;

@@ -34,7 +34,7 @@ public sealed class ContentCopy : IDisposable
     public int LineOf(string file, string text) =>
         Array.FindIndex(File.ReadAllLines(Path.Combine(Dir, file)), l => l.Contains(text, StringComparison.Ordinal)) + 1;
 
-    public ContentLibrary Load() => ContentLibrary.Load(Dir, GameBehaviours.Create(), GameAudio.ClipNames);
+    public ContentLibrary Load() => ContentLibrary.Load(Dir, GameBehaviours.Create(), GameSounds.ClipNames);
 
     public void Dispose() => Directory.Delete(_parent, recursive: true);
 }

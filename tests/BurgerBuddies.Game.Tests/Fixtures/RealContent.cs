@@ -3,6 +3,7 @@ using BurgerBuddies.Engine.Hosting;
 using BurgerBuddies.Engine.Scene;
 using BurgerBuddies.Engine.Templates;
 using BurgerBuddies.Game.Shell;
+using BurgerBuddies.Game.Start;
 
 namespace BurgerBuddies.Game.Tests.Fixtures;
 
@@ -10,14 +11,14 @@ namespace BurgerBuddies.Game.Tests.Fixtures;
 public static class RealContent
 {
     private static readonly Lazy<ContentLibrary> Library = new(() =>
-        ContentLibrary.Load(Dir, GameBehaviours.Create(), GameAudio.ClipNames));
+        ContentLibrary.Load(Dir, GameBehaviours.Create(), GameSounds.ClipNames));
 
     public static string RepoRoot { get; } = FindRoot();
     public static string Dir => Path.Combine(RepoRoot, "content");
     public static ContentLibrary Content => Library.Value;
 
     private static readonly Dictionary<string, Lazy<ContentLibrary>> ByLanguage = new[] { "en", "de", "fr", "es" }
-        .ToDictionary(l => l, l => new Lazy<ContentLibrary>(() => ContentLibrary.Load(Dir, GameBehaviours.Create(), GameAudio.ClipNames, l)));
+        .ToDictionary(l => l, l => new Lazy<ContentLibrary>(() => ContentLibrary.Load(Dir, GameBehaviours.Create(), GameSounds.ClipNames, l)));
 
     /// <summary>The content loaded in one of the game's languages, once per language.</summary>
     public static ContentLibrary In(string language) => ByLanguage[language].Value;

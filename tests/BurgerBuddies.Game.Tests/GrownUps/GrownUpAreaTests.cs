@@ -1,6 +1,7 @@
 using BurgerBuddies.Engine.Components;
 using BurgerBuddies.Engine.Hosting;
 using BurgerBuddies.Engine.Services;
+using BurgerBuddies.Game.Start;
 using BurgerBuddies.Game;
 using BurgerBuddies.Game.GrownUps;
 using BurgerBuddies.Game.Selection;
@@ -185,7 +186,7 @@ public sealed class GrownUpAreaTests
     public void A_language_chosen_by_its_own_name_rebuilds_the_menu_and_the_corner_in_it_and_is_remembered()
     {
         // A library of its own: choosing a language changes what its templates build.
-        var content = Engine.Templates.ContentLibrary.Load(RealContent.Dir, GameBehaviours.Create(), GameAudio.ClipNames, "en");
+        var content = Engine.Templates.ContentLibrary.Load(RealContent.Dir, GameBehaviours.Create(), GameSounds.ClipNames, "en");
         var host = Area(content);
         var audio = (RecordingAudio)host.World.Audio;
         Press.On(host, "grownUpArea/card/language/de");

@@ -17,7 +17,7 @@ public sealed class GrownUpGateTests
     private static HeadlessHost MenuWithGate(int seed = 1)
     {
         var host = new HeadlessHost(new World(new GameServices { Random = new SeededRandom(seed) }, new RecordingAudio()));
-        Game.Shell.GameBoot.Start(host.World, RealContent.Content, "MAINMENU");
+        Game.Start.GameBoot.Start(host.World, RealContent.Content, "MAINMENU");
         host.RunSeconds(0.5f);
         Press.On(host, "mainMenu/mainPanel/rateButton");
         Assert.NotNull(host.World.Find("grownUpGate"));
@@ -99,7 +99,7 @@ public sealed class GrownUpGateTests
         {
             // The gate the child keeps opening, from the menu's links or its gear.
             if (host.World.FindObjectOfType<GrownUpGate>() is null && frame % 120 == 0)
-                Game.Shell.OutboundLinks.Request(host.World, ThisGame, "again");
+                Game.GrownUps.OutboundLinks.Request(host.World, ThisGame, "again");
             player.Tick();
             host.Step();
             passes = Opened(host).Count + (host.World.Find("grownUpArea") is null ? 0 : 1);
@@ -132,7 +132,7 @@ public sealed class GrownUpGateTests
         var host = RealContent.Start();
         host.RunSeconds(1);
         Press.On(host, "game/loadingPanel/games/game14");
-        Game.Shell.OutboundLinks.Request(host.World, ThisGame, "again");
+        Game.GrownUps.OutboundLinks.Request(host.World, ThisGame, "again");
         host.Step();
         Assert.Single(host.World.Roots, r => r.Name == "grownUpGate");
         host.RunSeconds(12);
@@ -171,7 +171,7 @@ public sealed class GrownUpGateTests
 
     private static void GrownUpGateAsk(HeadlessHost host)
     {
-        Game.Shell.OutboundLinks.Request(host.World, ThisGame, "test");
+        Game.GrownUps.OutboundLinks.Request(host.World, ThisGame, "test");
         host.Step();
         Assert.NotNull(host.World.Find("grownUpGate"));
     }

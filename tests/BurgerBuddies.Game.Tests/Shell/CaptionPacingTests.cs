@@ -2,6 +2,7 @@ using BurgerBuddies.Engine.Components;
 using BurgerBuddies.Engine.Hosting;
 using BurgerBuddies.Engine.Scene;
 using BurgerBuddies.Game.Shell;
+using BurgerBuddies.Game.Start;
 using BurgerBuddies.Game.Tests.Fixtures;
 
 namespace BurgerBuddies.Game.Tests.Shell;

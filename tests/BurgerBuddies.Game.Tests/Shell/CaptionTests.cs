@@ -1,6 +1,7 @@
 using BurgerBuddies.Engine.Components;
 using BurgerBuddies.Engine.Scene;
 using BurgerBuddies.Game.Shell;
+using BurgerBuddies.Game.Start;
 using BurgerBuddies.Game.Tests.Fixtures;
 using BurgerBuddies.Game.Voices;
 

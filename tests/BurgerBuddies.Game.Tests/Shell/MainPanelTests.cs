@@ -2,6 +2,7 @@ using BurgerBuddies.Engine.Hosting;
 using BurgerBuddies.Engine.Input;
 using BurgerBuddies.Engine.Services;
 using BurgerBuddies.Game.Shell;
+using BurgerBuddies.Game.Start;
 using BurgerBuddies.Game.Tests.Fixtures;
 
 namespace BurgerBuddies.Game.Tests.Shell;

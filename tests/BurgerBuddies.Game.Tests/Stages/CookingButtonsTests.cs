@@ -1,4 +1,5 @@
 using BurgerBuddies.Engine.Services;
+using BurgerBuddies.Game.Selection;
 using BurgerBuddies.Game.Stages;
 using BurgerBuddies.Game.Tests.Fixtures;
 
@@ -48,17 +49,17 @@ public sealed class CookingButtonsTests
     }
 
     [Theory]
-    [InlineData("nextButton", "minceButton")]
-    [InlineData("nextButton1", "mixingButton")]
-    [InlineData("nextButton2", "stoveButton")]
-    [InlineData("nextButton3", "burgerButton")]
-    [InlineData("nextButton4", "servingButton")]
-    public void A_next_button_asks_for_the_ad_first_then_clicks_stores_its_flag_alone_and_shows_the_stages(string name, string flag)
+    [InlineData(Unlock.MinceButton, "minceButton")]
+    [InlineData(Unlock.MixingButton, "mixingButton")]
+    [InlineData(Unlock.StoveButton, "stoveButton")]
+    [InlineData(Unlock.BurgerButton, "burgerButton")]
+    [InlineData(Unlock.ServingButton, "servingButton")]
+    public void A_next_button_asks_for_the_ad_first_then_clicks_stores_its_flag_alone_and_shows_the_stages(Unlock unlock, string flag)
     {
         var c = new CookingFixture();
         var probe = new OrderProbe(c, flag);
         c.F.World.Services.Ads = probe;
-        c.Press(name);
+        c.Stage.unlock(unlock);
         Assert.Equal((0, 0, 1), probe.AtRequest);
         Assert.Equal(["play"], c.F.Audio.Played);
         Assert.All(Flags, f => Assert.Equal(f == flag ? 1 : 0, c.F.World.Services.Preferences.GetInt(f)));

@@ -1,8 +1,9 @@
 using BurgerBuddies.Engine.Behaviours;
 using BurgerBuddies.Engine.Components;
+using BurgerBuddies.Game.Shell;
 using BurgerBuddies.Game.Voices;
 
-namespace BurgerBuddies.Game.Shell;
+namespace BurgerBuddies.Game.Start;
 
 // Templates bind behaviours by class name; this one keeps its lower-case name.
 #pragma warning disable CS8981

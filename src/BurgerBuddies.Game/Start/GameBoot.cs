@@ -3,9 +3,10 @@ using BurgerBuddies.Engine.Scene;
 using BurgerBuddies.Engine.Templates;
 using BurgerBuddies.Game.GrownUps;
 using BurgerBuddies.Game.Selection;
+using BurgerBuddies.Game.Shell;
 using BurgerBuddies.Game.Stages;
 
-namespace BurgerBuddies.Game.Shell;
+namespace BurgerBuddies.Game.Start;
 
 /// <summary>How a host starts the game: load the main scene (the loading screen, then the launch screen), or
 /// open another screen at once.</summary>
@@ -53,7 +54,7 @@ public static class GameBoot
         {
             navigation.launchScene = startScreen == Story ? GameScene.MAINMENU : GameScene.SELECTION;
             navigation.launchStory = startScreen == Story;
-            navigation.launchAlbum = startScreen == Album;
+            navigation.launchOpens = startScreen == Album ? "album" : null;
             return;
         }
         if (TryParseScreen(startScreen, out var id) || TryNavigationTemplate(navigation, startScreen, out id))

@@ -1,7 +1,6 @@
 using BurgerBuddies.Engine.Scene;
-using BurgerBuddies.Game.GrownUps;
 
-namespace BurgerBuddies.Game.Shell;
+namespace BurgerBuddies.Game.GrownUps;
 
 /// <summary>The one way out of the game to a store page. A young child must not leave the game by a stray tap,
 /// so every link waits for the grown-up gate, then goes to the safe link opener.</summary>

@@ -1,9 +1,11 @@
 using BurgerBuddies.Engine.Behaviours;
 using BurgerBuddies.Engine.Input;
 using BurgerBuddies.Engine.Scene;
+using BurgerBuddies.Game.GrownUps;
+using BurgerBuddies.Game.Shell;
 using BurgerBuddies.Game.Voices;
 
-namespace BurgerBuddies.Game.Shell;
+namespace BurgerBuddies.Game.Start;
 
 /// <summary>The title screen: the menu, the exit prompt while the back key is held, and the picture story that
 /// leads into the choice of stages.</summary>

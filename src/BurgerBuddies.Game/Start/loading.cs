@@ -1,8 +1,10 @@
 using BurgerBuddies.Engine.Behaviours;
 using BurgerBuddies.Engine.Components;
 using BurgerBuddies.Engine.Scene;
+using BurgerBuddies.Game.GrownUps;
+using BurgerBuddies.Game.Shell;
 
-namespace BurgerBuddies.Game.Shell;
+namespace BurgerBuddies.Game.Start;
 
 // Templates bind behaviours by class name; this one keeps its lower-case name.
 #pragma warning disable CS8981
@@ -49,22 +51,8 @@ public sealed class loading : Behaviour
 
     public void morebtn() => Open(StoreLinks.Instance?.makerPage, nameof(morebtn));
 
-    public void OnBtnAD1() => OpenGame(1);
-    public void OnBtnAD2() => OpenGame(2);
-    public void OnBtnAD3() => OpenGame(3);
-    public void OnBtnAD4() => OpenGame(4);
-    public void OnBtnAD5() => OpenGame(5);
-    public void OnBtnAD6() => OpenGame(6);
-    public void OnBtnAD7() => OpenGame(7);
-    public void OnBtnAD8() => OpenGame(8);
-    public void OnBtnAD9() => OpenGame(9);
-    public void OnBtnAD10() => OpenGame(10);
-    public void OnBtnAD11() => OpenGame(11);
-    public void OnBtnAD12() => OpenGame(12);
-    public void OnBtnAD13() => OpenGame(13);
-    public void OnBtnAD14() => OpenGame(14);
-
-    private void OpenGame(int slot) =>
+    /// <summary>A game's button: <c>":OnBtnAD 3"</c> opens slot 3 of the loading screen's list.</summary>
+    public void OnBtnAD(int slot) =>
         Open(StoreLinks.Slot(StoreLinks.Instance?.loadingGames ?? [], slot), $"OnBtnAD{slot}");
 
     private void Open(string? address, string what)
