@@ -30,6 +30,10 @@ public sealed unsafe class SpriteTextures(SvgLibrary library, ILog log, RasterCa
         public bool Small;
         public bool Grew;
         public Task? Background;
+        /// <summary>Rasterizing ahead of its first showing; its bitmap waits for it (<see cref="Prefetch"/>).</summary>
+        public Task? Ahead;
+        public float AheadWindow;
+        public long AheadBytes;
         public int SmallFrames;
         public string? Failed;
     }
@@ -39,11 +43,15 @@ public sealed unsafe class SpriteTextures(SvgLibrary library, ILog log, RasterCa
     public const float SmallShare = 0.5f;
     public const int SmallFramesToShrink = 30;
 
+    /// <summary>Pixels rasterized ahead and not yet shown, at most: a few full-window pages.</summary>
+    public const long AheadBudgetBytes = 32L << 20;
+
     private readonly Dictionary<string, Entry> _entries = new(StringComparer.Ordinal);
     private readonly HashSet<string> _missing = new(StringComparer.Ordinal);
     private readonly List<Entry> _touched = [];
     private readonly List<Entry> _due = [];
     private readonly List<Entry> _background = [];
+    private readonly List<Entry> _ahead = [];
     private long _frame;
 
     public int Rasterizations { get; private set; }
@@ -81,6 +89,7 @@ public sealed unsafe class SpriteTextures(SvgLibrary library, ILog log, RasterCa
         var waiting = _due.Count;
         foreach (var e in _touched)
         {
+            if (e.Ahead is not null && TakeAhead(e, windowScale)) { _due.Insert(waiting++, e); continue; }
             if (e.Failed is not null || e.Background is not null || _due.Contains(e)) continue;
             if (StaysSmall(e)) e.Small = true;
             if (RasterScalePolicy.Decide(e.Scale, e.WindowScale, e.Shown, windowScale, e.Small) is not { } target) continue;
@@ -108,6 +117,58 @@ public sealed unsafe class SpriteTextures(SvgLibrary library, ILog log, RasterCa
                 else if (e.Failed is { } why && _missing.Add(e.Art.Name)) log.Error($"sprite '{e.Art.Name}' cannot be drawn: {e.Art.File}: {why}");
             }
         }
+    }
+
+    /// <summary>Starts rasterizing, on a worker, the first of the sprites a screen may show soon that has no texture
+    /// yet, at the scale it would be shown, so the frame that first shows it only uploads it. One at a time, while
+    /// nothing the frame shows is being made again, and no more than <see cref="AheadBudgetBytes"/> waiting.</summary>
+    public void Prefetch(DrawList upcoming, float windowScale)
+    {
+        long waiting = 0;
+        for (var i = _ahead.Count - 1; i >= 0; i--)
+        {
+            var e = _ahead[i];
+            if (!e.Ahead!.IsCompleted) return;
+            // Made for another window size: of no use any more.
+            if (RasterScalePolicy.Decide(e.Target, e.AheadWindow, e.Target, windowScale) is not null) { DropAhead(e); continue; }
+            waiting += e.AheadBytes;
+        }
+        if (_background.Count > 0) return;
+        foreach (ref readonly var item in upcoming.Items)
+        {
+            if (item.Kind != DrawKind.Quad || item.Sprite is null || !library.TryGet(item.Sprite.Name, out _)) continue;
+            var e = Find(item.Sprite.Name)!;
+            if (e.Texture.Id != 0 || e.Ahead is not null || e.Failed is not null) continue;
+            var target = RasterScalePolicy.Decide(0, 0, item.PixelScale, windowScale)!.Value;
+            var (w, h) = SvgRasterizer.PixelSize(e.Art.Size, target);
+            var bytes = 4L * w * h;
+            if (waiting + bytes > AheadBudgetBytes) return;
+            (e.Target, e.AheadWindow, e.AheadBytes) = (target, windowScale, bytes);
+            e.Ahead = Task.Run(() => Rasterize(e));
+            _ahead.Add(e);
+            return;
+        }
+    }
+
+    /// <summary>Whether the bitmap made ahead is fit to show now (it then only needs uploading); else it is dropped.</summary>
+    private bool TakeAhead(Entry e, float windowScale)
+    {
+        e.Ahead!.Wait();
+        _ahead.Remove(e);
+        e.Ahead = null;
+        if (e.Failed is not null) return true;
+        if (e.Bitmap is not null && RasterScalePolicy.Decide(e.Target, e.AheadWindow, e.Shown, windowScale) is null) return true;
+        e.Bitmap?.Dispose();
+        e.Bitmap = null;
+        return false;
+    }
+
+    private void DropAhead(Entry e)
+    {
+        _ahead.Remove(e);
+        e.Ahead = null;
+        e.Bitmap?.Dispose();
+        e.Bitmap = null;
     }
 
     /// <summary>The entry's bitmap at its target scale, from the user cache or drawn from the vectors.</summary>
@@ -212,6 +273,12 @@ public sealed unsafe class SpriteTextures(SvgLibrary library, ILog log, RasterCa
             if (e.Background.IsCompleted) e.Bitmap?.Dispose();
         }
         _background.Clear();
+        foreach (var e in _ahead)
+        {
+            e.Ahead!.Wait(TimeSpan.FromSeconds(2));
+            if (e.Ahead.IsCompleted) e.Bitmap?.Dispose();
+        }
+        _ahead.Clear();
         cache?.Flush(TimeSpan.FromSeconds(2));
         foreach (var e in _entries.Values)
             if (e.Texture.Id != 0) Raylib.UnloadTexture(e.Texture);

@@ -22,6 +22,10 @@ public sealed class BackdropPlan
     /// <summary>How many leading items the cached picture holds (0: none).</summary>
     public int Count { get; private set; }
 
+    /// <summary>When <see cref="Update"/> asks for a redraw: the first item to draw over the cached picture as it is
+    /// (a still cache only grew: the items it held stay as drawn), or 0 to draw it afresh.</summary>
+    public int GrownFrom { get; private set; }
+
     /// <summary>Called once per frame.</summary>
     /// <param name="version">Changes whenever something drawn changes outside the items (a texture re-made, a resize).</param>
     /// <returns>True when the cached picture must be redrawn from the first <see cref="Count"/> items of this frame.</returns>
@@ -36,6 +40,7 @@ public sealed class BackdropPlan
         var valid = version == _version && Count > 0 && Same(items, _cached.AsSpan(0, Count), _cachedLooks, Count) == Count;
         if (valid && _stillFrames < GrowAfterFrames) return false;
         // Re-made from what stood still since the last frame (a valid cache grows to all of it).
+        GrownFrom = valid && still > Count ? Count : 0;
         _stillFrames = 0;
         _version = version;
         Count = still;

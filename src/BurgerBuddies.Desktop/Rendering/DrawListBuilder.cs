@@ -16,6 +16,31 @@ public sealed class DrawListBuilder
         for (var i = 0; i < roots.Count; i++) Visit(roots[i], worldToWindow, into);
     }
 
+    /// <summary>The images a screen may show soon, in draw order: those switched off or under a switched-off object
+    /// (the story's next pages, a closed dialog), placed as they would be if switched on. Their art
+    /// can then be rasterized ahead, off the frame.</summary>
+    public void BuildUpcoming(World world, Matrix3x2 worldToWindow, DrawList into)
+    {
+        into.Clear();
+        var roots = world.Roots;
+        for (var i = 0; i < roots.Count; i++) VisitHidden(roots[i], worldToWindow, into, hidden: false);
+    }
+
+    private static void VisitHidden(SceneObject o, in Matrix3x2 parentToWindow, DrawList into, bool hidden)
+    {
+        if (o.IsDestroyed) return;
+        if (!o.ActiveSelf) hidden = true;
+        var m = o.LocalMatrix * parentToWindow;
+        if (hidden)
+        {
+            var components = o.Components;
+            for (var i = 0; i < components.Count; i++)
+                if (components[i] is Image img) AddImage(img, m, into);
+        }
+        var children = o.Children;
+        for (var i = 0; i < children.Count; i++) VisitHidden(children[i], m, into, hidden);
+    }
+
     // The order of World.CollectDrawOrder (roots in order, parents before children, inactive subtrees skipped),
     // walked by index: foreach over the read-only lists would allocate an enumerator per object per frame.
     // Each object's matrix is built from its parent's, so a deep tree costs one multiply per object.

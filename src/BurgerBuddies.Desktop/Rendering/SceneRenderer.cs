@@ -71,6 +71,9 @@ public sealed class SceneRenderer(SpriteTextures textures, FontSet fonts, bool k
         Scissor(null);
     }
 
+    /// <summary>Rasterizes ahead, off the frame, the art of what the screen may show soon.</summary>
+    public void Prefetch(DrawList upcoming, float windowScale) => textures.Prefetch(upcoming, windowScale);
+
     /// <summary>At the frame's very end, after any screenshot: the back buffer test, when one is due.</summary>
     public void Finish() => _probe.Mark(_window.Width, _window.Height);
 
@@ -273,7 +276,10 @@ public sealed class SceneRenderer(SpriteTextures textures, FontSet fonts, bool k
     private void UpdateCache(ReadOnlySpan<DrawItem> items, long version, DirtyRegion? window)
     {
         var redrawn = _plan.Update(items, version);
-        if (redrawn) Redraw(items);
+        var grown = redrawn && _plan.GrownFrom > 0;
+        if (grown) Grow(items, _plan.GrownFrom);
+        else if (redrawn) Redraw(items);
+        redrawn &= !grown;
         var changed = textures.Changed;
         if (changed.Count == 0) return;
         _cacheParts.Clear();
@@ -284,6 +290,22 @@ public sealed class SceneRenderer(SpriteTextures textures, FontSet fonts, bool k
             if (i < _plan.Count && !redrawn) _cacheParts.Add(_bounds[i]);
         }
         if (!_cacheParts.IsEmpty) Redraw(items, _cacheParts);
+    }
+
+    /// <summary>The items that joined a still cached picture, drawn over it in order: the same pixels as drawing it
+    /// afresh, at the cost of only their own areas.</summary>
+    private void Grow(ReadOnlySpan<DrawItem> items, int from)
+    {
+        Raylib.BeginTextureMode(_backdrop);
+        _mode = Mode.None;
+        _scissor = null;
+        // Each within its own pixels: far-apart items cost their own areas, not the rectangle around them.
+        for (var i = from; i < _plan.Count; i++)
+            if (_bounds[i].Intersect(_window) is { IsEmpty: false } own) DrawItem(i, items[i], own);
+        Use(Mode.None);
+        Scissor(null);
+        Raylib.EndTextureMode();
+        Rlgl.LoadIdentity();
     }
 
     /// <summary>Parts of the cached picture drawn again.</summary>

@@ -22,6 +22,10 @@ public sealed class WindowLoop(GameSession session, Options options, WindowAppli
 {
     private readonly DrawListBuilder _builder = new();
     private readonly DrawList _list = new();
+    private readonly DrawList _upcoming = new();
+    /// <summary>The first frames have their own work; after them, every few frames, art that may be shown soon
+    /// is rasterized ahead.</summary>
+    private const int PrefetchFrom = 30, PrefetchEvery = 6;
     private string? _pendingShot;
     private int _shots;
     private long _frames;
@@ -110,6 +114,11 @@ public sealed class WindowLoop(GameSession session, Options options, WindowAppli
             TakeAutoplayShot();
             renderer.Finish();
             Raylib.EndDrawing();
+            if (frames >= PrefetchFrom && frames % PrefetchEvery == 0)
+            {
+                _builder.BuildUpcoming(world, ScreenTransform.WorldToWindow(world.Camera, box), _upcoming);
+                renderer.Prefetch(_upcoming, box.Scale);
+            }
             var workEnd = Stopwatch.GetTimestamp();
             _pacer.Wait();
             stats?.End(workEnd, renderer.RedrawnPixels);

@@ -63,6 +63,7 @@ public class BackdropPlanTests
         for (var i = 0; i < BackdropPlan.GrowAfterFrames - 1; i++) Assert.False(plan.Update(Frame(Next(i)), 1));
         Assert.True(plan.Update(Frame(Next(BackdropPlan.GrowAfterFrames - 1)), 1));
         Assert.Equal(joined, plan.Count);
+        Assert.Equal(1, plan.GrownFrom); // the wall stays as drawn; only what joined is drawn over it
     }
 
     [Fact]
@@ -90,6 +91,6 @@ public class BackdropPlanTests
         Assert.True(plan.Update(Frame("WT"), 1));
         Assert.False(plan.Update(Frame("WT"), 1));
         Assert.True(plan.Update(Frame("WT"), 2));
-        Assert.Equal(2, plan.Count);
+        Assert.Equal((2, 0), (plan.Count, plan.GrownFrom));
     }
 }

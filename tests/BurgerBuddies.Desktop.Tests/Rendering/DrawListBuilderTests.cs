@@ -97,6 +97,20 @@ public class DrawListBuilderTests
     }
 
     [Fact]
+    public void Upcoming_lists_the_switched_off_images_in_draw_order_placed_as_if_shown()
+    {
+        Add(new Image { Sprite = Card }, Vector2.Zero); // shown: not upcoming
+        var page = Add(new Image { Sprite = new Sprite("page1", new Vector2(10, 10)) }, new Vector2(200, 100));
+        page.SetActive(false);
+        Add(new Image { Sprite = new Sprite("cat", new Vector2(10, 10)) }, new Vector2(10, 0), page);
+        var list = new DrawList();
+        new DrawListBuilder().BuildUpcoming(_world, ScreenTransform.WorldToWindow(_world.Camera, Letterbox.Fit(1024, 768)), list);
+        var items = list.Items.ToArray();
+        Assert.Equal(["page1", "cat"], items.Select(i => i.Sprite!.Name));
+        AssertNear(new Vector2(717, 279), items[1].P0); // the cat's top-left, under its page at (200, 100)
+    }
+
+    [Fact]
     public void Particles_draw_one_quad_each_in_the_emitters_frame_after_their_parent()
     {
         var fx = new ParticleEffect { Sprite = Card, Burst = 5, Gravity = 0, SpeedMin = 0, SpeedMax = 0, StartSize = 0.5f };
