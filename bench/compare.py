@@ -22,7 +22,10 @@ for a in ("--work", "--bare-jit", "--bare-aot", "--jit", "--aot"): p.add_argumen
 p.add_argument("--rounds", type=int, default=3)
 p.add_argument("--only", choices=["frames", "startup", "headless"])
 p.add_argument("--sizes", default="window,full")
+p.add_argument("--screens", help="only these screens (names as in the table, comma-separated)")
 args = p.parse_args()
+if args.screens:
+    SCREENS = [s for s in SCREENS if s[0] in args.screens.split(",")]
 med = statistics.median
 loads = []
 

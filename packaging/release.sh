@@ -39,7 +39,7 @@ notices() { # DIR
   cp packaging/NOTICE.txt "$1/"
 }
 
-# Stable archives: the same sources give the same bytes (file times from the last commit, fixed order).
+# Archives that differ only where the builds do: file times from the last commit, entries in a fixed order.
 stamp=$(git log -1 --format=%ct 2>/dev/null || date +%s)
 settle() { find "$1" -exec touch -h -d "@$stamp" {} +; }
 zipped() { # ARCHIVE PARENT ENTRY: zips PARENT/ENTRY as ENTRY/...

@@ -39,23 +39,29 @@ languages=(
 )
 
 if [[ ${1:-} == --list ]]; then
-  echo "from play (English): every walkthrough shot of a whole game, and the stage choice after stage 1 and after the recipe"
+  echo "from play (English): every walkthrough shot of a whole game and of the more-games page, and the stage choice after stage 1 and after the recipe"
   printf 'still: %s\n' "${stills[@]}"
   printf 'language run: %s\n' "${languages[@]}"
   printf 'not taken by this script: %s\n' "${manual[@]}"
   exit 0
 fi
 
-dotnet build "$root/src/BurgerBuddies.Desktop" -c Release -nologo -v quiet
-game=$(ls "$root"/src/BurgerBuddies.Desktop/bin/Release/net*/BurgerBuddies "$root"/src/BurgerBuddies.Desktop/bin/Release/net*/BurgerBuddies.exe 2>/dev/null | head -n 1)
-[[ -x $game ]] || { echo "retake: no game built under src/BurgerBuddies.Desktop/bin/Release" >&2; exit 1; }
+dotnet build "$root/src/BurgerBuddies.Desktop" -c Release -nologo -v quiet > "$work/build.log" ||
+  { cat "$work/build.log" >&2; exit 1; }
+game=""
+for candidate in "$root"/src/BurgerBuddies.Desktop/bin/Release/net*/BurgerBuddies{,.exe}; do
+  [[ -x $candidate ]] && { game=$candidate; break; }
+done
+[[ -n $game ]] || { echo "retake: no game built under src/BurgerBuddies.Desktop/bin/Release" >&2; exit 1; }
 
 display=()
 if [[ -z ${DISPLAY:-}${WAYLAND_DISPLAY:-} && $(uname -s) == Linux ]]; then
   command -v xvfb-run >/dev/null || { echo "retake: no display and no xvfb-run (Debian: xvfb)" >&2; exit 1; }
   display=(xvfb-run -a -s "-screen 0 1280x1024x24")
 fi
-langflag=$("$game" --help | grep -q -- '--lang' && echo yes || echo no)
+langflag=no
+"$game" --help > "$work/help.txt" 2>&1 || true
+grep -q -- '--lang' "$work/help.txt" && langflag=yes
 limit=(); command -v timeout >/dev/null && limit=(timeout 900)
 
 # play HOME LANG ARGS...: the game in a home of its own (its progress and window memory stay in there).
@@ -73,8 +79,13 @@ play() {
 }
 
 echo "retake: playing a whole game, then the language runs and the stills (side by side)"
+mkdir -p "$work/en"
 play en en --autoplay --reset-progress --shots "$work/en" &
 pids=($!)
+# The maker's other games, reached from the grown-ups' corner (not on the way from launch): its own walkthrough.
+mkdir -p "$work/more"
+play more en --scene moreGames --autoplay --seconds 6 --shots "$work/more" &
+pids+=($!)
 for entry in "${languages[@]}"; do
   read -r lang _ _ <<<"$entry"
   [[ -d $work/$lang ]] && continue
@@ -92,6 +103,7 @@ for entry in "${stills[@]}"; do
 done
 
 taken=()
+stamp=$(date +%s)
 take() { # take SHOT NAME: copy a shot over the README picture
   [[ -f $1 ]] || { echo "retake: no shot for $2" >&2; failed=1; return; }
   cp "$1" "$out/$2.png"
@@ -99,7 +111,7 @@ take() { # take SHOT NAME: copy a shot over the README picture
 }
 # Shots are NN-NAME.png; only those the README shows are kept. The stage choice is shot on every visit: the
 # first is "selection", the one after stage 1 "selection-salad-open".
-for f in "$work"/en/*.png; do
+for f in "$work"/en/*.png "$work"/more/*-grownups-more-games*.png; do
   base=$(basename "$f" .png)
   name=${base#*-}
   [[ $name == selection ]] && continue
@@ -119,6 +131,15 @@ for entry in "${stills[@]}"; do
   take "$work/$name.png" "$name"
 done
 
+# When each picture was last taken (a shot identical to the old picture leaves git nothing to date it by).
+{
+  echo "# picture, when docs/screens/retake.sh last took it (seconds since 1970); read by docs/screens/stale.sh"
+  # Pictures not taken this time keep their line.
+  [[ -f $out/taken.txt ]] && awk -v now="${taken[*]}" 'BEGIN { n = split(now, t, " "); for (i = 1; i <= n; i++) new[t[i]] = 1 }
+    !/^#/ && !($1 in new)' "$out/taken.txt"
+  for name in "${taken[@]}"; do echo "$name $stamp"; done
+} > "$work/taken.txt"
+mv "$work/taken.txt" "$out/taken.txt"
 echo "retake: ${#taken[@]} pictures retaken in docs/screens"
 echo "retake: not taken from play (set up by hand, see the README's captions): ${manual[*]}"
 exit $failed

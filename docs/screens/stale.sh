@@ -2,7 +2,8 @@
 # Lists the README's pictures that are older than what they show:
 #   bash docs/screens/stale.sh      one line per stale picture and the newest file it shows; exit 1 if any
 # What a picture shows: its screen's template, the parts that template includes, the sprites those name, and the
-# texts of its language. Times are the last commit of each file (a file changed and not committed counts as now).
+# texts of its language. Times are the last commit of each file (a file changed and not committed counts as now); a
+# picture's time is the later of its last commit and when docs/screens/retake.sh last took it (docs/screens/taken.txt).
 # Retake them with docs/screens/retake.sh.
 set -euo pipefail
 
@@ -60,6 +61,8 @@ for picture in $(grep -o 'docs/screens/[A-Za-z0-9_.-]*\.png' README.md | sort -u
   language=en
   case $name in *-de) language=de ;; *-fr) language=fr ;; *-es) language=es ;; esac
   taken=$(changed "$picture")
+  retaken=$(awk -v n="$name" '$1 == n { print $2 }' docs/screens/taken.txt 2>/dev/null | tail -n 1)
+  [[ -n $retaken && $retaken -gt $taken ]] && taken=$retaken
   newest=0 newest_file=""
   for f in $( (shown_by "$template"; echo "content/strings/$language.yaml") | sort -u); do
     t=$(changed "$f")

@@ -26,6 +26,7 @@ public sealed unsafe class SpriteTextures(SvgLibrary library, ILog log, RasterCa
         public bool Opaque;
         public (float U0, float V0, float U1, float V1)? Hole, NextHole;
         public bool NextOpaque;
+        public (bool[] Columns, bool[] Rows) Lines, NextLines = ([], []);
         public bool Small;
         public bool Grew;
         public Task? Background;
@@ -128,6 +129,7 @@ public sealed unsafe class SpriteTextures(SvgLibrary library, ILog log, RasterCa
         // Taken on upload: until then the frame still draws the old texture with the old facts.
         e.NextOpaque = SvgRasterizer.IsOpaque(e.Bitmap);
         e.NextHole = e.NextOpaque ? null : SvgRasterizer.Hole(e.Bitmap);
+        e.NextLines = SvgRasterizer.OpaqueLines(e.Bitmap);
     }
 
     /// <summary>The sprite has been shown below <see cref="SmallShare"/> of its raster size long enough. Frames where it
@@ -152,6 +154,15 @@ public sealed unsafe class SpriteTextures(SvgLibrary library, ILog log, RasterCa
 
     /// <summary>The sprite's see-through middle in texture coordinates, if it has one worth not drawing (see <see cref="TransparentHole"/>).</summary>
     public (float U0, float V0, float U1, float V1)? Hole(string name) => _entries.TryGetValue(name, out var e) ? e.Hole : null;
+
+    /// <summary>Whether the texture's column under u (or its row under v) is opaque from end to end.</summary>
+    public bool OpaqueLine(string name, float at, bool column)
+    {
+        if (!_entries.TryGetValue(name, out var e)) return false;
+        var lines = column ? e.Lines.Columns : e.Lines.Rows;
+        if (lines is null || lines.Length == 0) return false;
+        return lines[Math.Clamp((int)(at * lines.Length), 0, lines.Length - 1)];
+    }
 
     private Entry? Find(string name)
     {
@@ -181,7 +192,7 @@ public sealed unsafe class SpriteTextures(SvgLibrary library, ILog log, RasterCa
         // bottom drew a faint line along its top.
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         e.SmallFrames = 0;
-        (e.Opaque, e.Hole) = (e.NextOpaque, e.NextHole);
+        (e.Opaque, e.Hole, e.Lines) = (e.NextOpaque, e.NextHole, e.NextLines);
         // Back at the window's scale or above, it stays there.
         if (e.Small && e.Target >= windowScale) (e.Small, e.Grew) = (false, true);
         _changed.Add(e.Art.Name);

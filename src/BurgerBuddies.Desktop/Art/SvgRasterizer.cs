@@ -39,6 +39,29 @@ public static class SvgRasterizer
         return Rendering.TransparentHole.Find(width, bitmap.Height, (x, y) => (byte)(pixels[y * width + x] >> 24));
     }
 
+    /// <summary>Which columns and which rows of the bitmap are opaque from end to end (a sprite continued into the
+    /// letterbox bars from such a column or row hides whatever lies under it there).</summary>
+    public static unsafe (bool[] Columns, bool[] Rows) OpaqueLines(SKBitmap bitmap)
+    {
+        int w = bitmap.Width, h = bitmap.Height;
+        var pixels = (uint*)bitmap.GetPixels();
+        var columns = new bool[w];
+        var rows = new bool[h];
+        Array.Fill(columns, true);
+        for (var y = 0; y < h; y++)
+        {
+            var row = true;
+            for (var x = 0; x < w; x++)
+            {
+                if (pixels[y * w + x] >= 0xFF000000u) continue;
+                row = false;
+                columns[x] = false;
+            }
+            rows[y] = row;
+        }
+        return (columns, rows);
+    }
+
     public static unsafe bool IsOpaque(SKBitmap bitmap)
     {
         var pixels = new ReadOnlySpan<uint>((void*)bitmap.GetPixels(), bitmap.Width * bitmap.Height);

@@ -18,7 +18,7 @@ public sealed class SceneRenderer(SpriteTextures textures, FontSet fonts, bool k
 {
     private enum Mode { None, Opaque, Premultiplied, Alpha }
 
-    /// <summary>Past this share of the window, one whole redraw is cheaper than many pieces.</summary>
+    /// <summary>Past this share of the window, one rectangle around all the changes is cheaper than many pieces.</summary>
     private const float WholeShare = 0.6f;
 
     private readonly TextPainter _text = new(fonts);
@@ -28,7 +28,13 @@ public sealed class SceneRenderer(SpriteTextures textures, FontSet fonts, bool k
     private readonly DirtyRegion _cacheParts = new();
     private readonly BackBufferProbe _probe = new(keptFrames);
     private readonly DrawItem[] _bars = new DrawItem[2];
+    /// <summary>Per item: its part in the picture and up to two in the bars.</summary>
+    private const int Parts = 3;
+
     private PixelRect[] _bounds = new PixelRect[256];
+    private PixelRect[] _parts = new PixelRect[256 * Parts];
+    private byte[] _shown = new byte[256];
+    private byte[] _opaqueBars = new byte[256];
     private DrawItem[] _visible = new DrawItem[256];
     private readonly List<PixelRect> _covers = [];
     private RenderTexture2D _backdrop;
@@ -92,10 +98,20 @@ public sealed class SceneRenderer(SpriteTextures textures, FontSet fonts, bool k
             RedrawnPixels = 0;
             return;
         }
-        if (_dirty.Whole || _dirty.Area > WholeShare * _window.Area)
+        if (_dirty.Whole)
         {
             DrawFromCache(_window, items, everything: true);
             RedrawnPixels = _window.Area;
+            return;
+        }
+        if (_dirty.Area > WholeShare * _window.Area)
+        {
+            // One rectangle around them all: the picture zooming redraws the picture, not the bars beside it.
+            var all = PixelRect.Empty;
+            foreach (var r in _dirty.Rects) all = all.Union(r);
+            all = all.Intersect(_window);
+            DrawFromCache(all, items, everything: false);
+            RedrawnPixels = all.Area;
             return;
         }
         RedrawnPixels = 0;
@@ -144,45 +160,74 @@ public sealed class SceneRenderer(SpriteTextures textures, FontSet fonts, bool k
         return _visible.AsSpan(0, items.Length);
     }
 
-    /// <summary>Each item's pixels: its quad's, or its label's, and the bars it continues into.</summary>
+    /// <summary>Each item's pixels: its quad's, or its label's, and the bars it continues into; then what is hidden.</summary>
     private void Bounds(ReadOnlySpan<DrawItem> items)
     {
-        if (_bounds.Length < items.Length) _bounds = new PixelRect[Math.Max(items.Length, _bounds.Length * 2)];
+        if (_bounds.Length < items.Length)
+        {
+            _bounds = new PixelRect[Math.Max(items.Length, _bounds.Length * 2)];
+            _parts = new PixelRect[_bounds.Length * Parts];
+            _shown = new byte[_bounds.Length];
+            _opaqueBars = new byte[_bounds.Length];
+        }
         for (var i = 0; i < items.Length; i++)
         {
             ref readonly var item = ref items[i];
+            var parts = _parts.AsSpan(i * Parts, Parts);
+            parts.Clear();
+            _opaqueBars[i] = 0;
             if (item.Kind == DrawKind.Text)
             {
-                _bounds[i] = _text.Bounds(item).Intersect(_picture);
+                parts[0] = _text.Bounds(item).Intersect(_picture);
                 continue;
             }
             var min = System.Numerics.Vector2.Min(System.Numerics.Vector2.Min(item.P0, item.P1), System.Numerics.Vector2.Min(item.P2, item.P3));
             var max = System.Numerics.Vector2.Max(System.Numerics.Vector2.Max(item.P0, item.P1), System.Numerics.Vector2.Max(item.P2, item.P3));
-            var b = PixelRect.Around(min, max, 1).Intersect(_picture);
+            parts[0] = PixelRect.Around(min, max, 1).Intersect(_picture);
             var n = BarFill.Continue(item, _box, _window.Width, _window.Height, _bars);
-            for (var k = 0; k < n; k++) b = b.Union(PixelRect.Around(Min(_bars[k]), Max(_bars[k]), 1).Intersect(_window));
-            _bounds[i] = b;
+            for (var k = 0; k < n; k++)
+            {
+                parts[1 + k] = PixelRect.Around(Min(_bars[k]), Max(_bars[k]), 1).Intersect(_window);
+                // A column (side bars) or row (top and bottom) of the texture opaque from end to end hides what is under it there.
+                var column = _bars[k].U0 == _bars[k].U1;
+                if (item.Sprite is { } s && item.Color.A >= 1f && textures.OpaqueLine(s.Name, column ? _bars[k].U0 : _bars[k].V0, column))
+                    _opaqueBars[i] |= (byte)(1 << (1 + k));
+            }
         }
         Hide(items);
     }
 
-    /// <summary>Items wholly under a later opaque, upright sprite (a story frame's wall over the frames before it) are
-    /// neither drawn nor watched for changes: their bounds become empty.</summary>
+    /// <summary>Items (or their parts in the bars) wholly under a later opaque, upright sprite (a story frame's wall over
+    /// the frames before it, the page's edge over the wall's in the bars) are neither drawn nor watched for changes:
+    /// their bounds leave them out, and an item hidden whole has empty bounds.</summary>
     private void Hide(ReadOnlySpan<DrawItem> items)
     {
         _covers.Clear();
         for (var i = items.Length - 1; i >= 0; i--)
         {
-            var b = _bounds[i];
-            if (b.IsEmpty) continue;
-            foreach (var c in _covers)
+            var parts = _parts.AsSpan(i * Parts, Parts);
+            byte shown = 0;
+            var bounds = PixelRect.Empty;
+            for (var k = 0; k < Parts; k++)
             {
-                if (b.X0 < c.X0 || b.Y0 < c.Y0 || b.X1 > c.X1 || b.Y1 > c.Y1) continue;
-                _bounds[i] = PixelRect.Empty;
-                break;
+                if (parts[k].IsEmpty || Covered(parts[k])) continue;
+                shown |= (byte)(1 << k);
+                bounds = bounds.Union(parts[k]);
             }
-            if (!_bounds[i].IsEmpty && Covers(items[i])) _covers.Add(Inner(items[i]));
+            _shown[i] = shown;
+            _bounds[i] = bounds;
+            if ((shown & 1) != 0 && Covers(items[i])) _covers.Add(Inner(items[i]));
+            for (var k = 1; k < Parts; k++)
+                if ((shown & _opaqueBars[i] & (1 << k)) != 0)
+                    _covers.Add(parts[k] with { X0 = parts[k].X0 + 2, Y0 = parts[k].Y0 + 2, X1 = parts[k].X1 - 2, Y1 = parts[k].Y1 - 2 });
         }
+    }
+
+    private bool Covered(PixelRect b)
+    {
+        foreach (var c in _covers)
+            if (b.X0 >= c.X0 && b.Y0 >= c.Y0 && b.X1 <= c.X1 && b.Y1 <= c.Y1) return true;
+        return false;
     }
 
     /// <summary>An opaque sprite drawn upright and unfaded hides all it covers.</summary>
@@ -191,18 +236,14 @@ public sealed class SceneRenderer(SpriteTextures textures, FontSet fonts, bool k
         MathF.Abs(item.P0.X - item.P1.X) < 0.01f && MathF.Abs(item.P0.Y - item.P3.Y) < 0.01f &&
         textures.TryGet(s.Name, out _, out var opaque) && opaque;
 
-    /// <summary>The whole pixels a cover paints for certain (its edge pixels are blended by filtering), with what it
-    /// paints in the bars.</summary>
+    /// <summary>The whole pixels of the picture a cover paints for certain (its edge pixels are blended by filtering);
+    /// its parts in the bars are covers of their own.</summary>
     private PixelRect Inner(in DrawItem item)
     {
         var min = System.Numerics.Vector2.Min(item.P0, item.P2);
         var max = System.Numerics.Vector2.Max(item.P0, item.P2);
         var r = new PixelRect((int)MathF.Ceiling(min.X + 1), (int)MathF.Ceiling(min.Y + 1), (int)MathF.Floor(max.X - 1), (int)MathF.Floor(max.Y - 1));
-        var inner = r.Intersect(_picture);
-        // Its continuation reaches the window's edge where the cover spans the picture.
-        if (inner.X0 <= _picture.X0 && inner.X1 >= _picture.X1) inner = inner with { X0 = r.X0 <= _picture.X0 ? 0 : inner.X0, X1 = r.X1 >= _picture.X1 ? _window.X1 : inner.X1 };
-        if (inner.Y0 <= _picture.Y0 && inner.Y1 >= _picture.Y1) inner = inner with { Y0 = r.Y0 <= _picture.Y0 ? 0 : inner.Y0, Y1 = r.Y1 >= _picture.Y1 ? _window.Y1 : inner.Y1 };
-        return inner;
+        return r.Intersect(_picture);
     }
 
     /// <summary>Item i shows in the region (a hidden item never does).</summary>
@@ -315,16 +356,15 @@ public sealed class SceneRenderer(SpriteTextures textures, FontSet fonts, bool k
         else if (textures.TryGet(item.Sprite.Name, out var t, out opaque)) texture = t.Id;
         else return;
         var mode = opaque && item.Color.A >= 1f ? Mode.Opaque : Mode.Premultiplied;
-        if (!_bounds[index].Intersect(_picture).Equals(_bounds[index]))
+        if ((_shown[index] & ~1) != 0)
         {
             var n = BarFill.Continue(item, _box, _window.Width, _window.Height, _bars);
-            if (n > 0)
-            {
-                Scissor(region);
-                Use(mode);
-                for (var k = 0; k < n; k++) DrawQuad(_bars[k], texture);
-            }
+            Scissor(region);
+            Use(mode);
+            for (var k = 0; k < n; k++)
+                if ((_shown[index] & (1 << (1 + k))) != 0) DrawQuad(_bars[k], texture);
         }
+        if ((_shown[index] & 1) == 0) return;
         Scissor(region.Intersect(_picture));
         Use(mode);
         if (item.Sprite is { } sprite && item.U0 == 0 && item.V0 == 0 && item.U1 == 1 && item.V1 == 1 && textures.Hole(sprite.Name) is { } hole)

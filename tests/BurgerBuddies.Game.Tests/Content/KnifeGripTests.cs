@@ -50,4 +50,16 @@ public sealed class KnifeGripTests
         Assert.Equal(["onion True", "capsicum True"], onRest);
         Assert.True(host.World.Faults.Count == 0, host.World.Faults.Last);
     }
+
+    /// <summary>The unseen grip is no picture of the knife: the guide's see-through knife is the knife's art.</summary>
+    [Fact]
+    public void The_guide_carries_the_knife_picture_not_its_unseen_grip()
+    {
+        var host = RealContent.Start("LEVEL0");
+        host.RunSeconds(13);
+        var ghost = host.World.Find("level0/guideGhost")!.Require<Engine.Components.Image>();
+
+        Assert.Equal("knife", ghost.Sprite?.Name);
+        Assert.True(ghost.Color.A > 0, "the guide shows no knife after 13 s without input");
+    }
 }
