@@ -63,6 +63,8 @@ public static class Fixtures
             - include: parts/guide_hand
               name: hand
               position: [100, 0]
+              behaviours:
+                - { type: TemplateCounter, fields: { partner: board } }
               children:
                 - name: extra
             - name: "slice{i}"
