@@ -156,7 +156,8 @@ internal sealed partial class FileCompiler(LoadContext context, TemplatePlan pla
     {
         var saved = ObjectPath;
         ObjectPath = parentPath;
-        OnlyKeys(map, "an include (it takes the overrides name, tag, active, position, rotation, scale, children, behaviours)", IncludeKeys);
+        OnlyKeys(map, "an include (it takes the overrides name, tag, active, position, rotation, scale, and adds children, behaviours and components its part's root lacks)",
+            [.. IncludeKeys, .. ComponentKinds.ByKey.Keys]);
         var key = Text(includeNode, "include");
         var part = key is null ? null : context.Templates.Ensure(key, includeNode, this);
         if (part is null) { plan.Valid = false; ObjectPath = saved; return null; }
@@ -172,6 +173,13 @@ internal sealed partial class FileCompiler(LoadContext context, TemplatePlan pla
         if (NodeReader.Get(map, "position") is { } posNode && ReadVector3(posNode, "position", 0, 2, out var pos)) inc.Position = pos;
         if (NodeReader.Get(map, "rotation") is { } rotNode) inc.Rotation = Rotation(rotNode);
         if (NodeReader.Get(map, "scale") is { } scaleNode) inc.Scale = Scale(scaleNode);
+        foreach (var (entry, keyNode, value) in Entries(map))
+        {
+            if (!ComponentKinds.ByKey.TryGetValue(entry, out var kind)) continue;
+            if (part.Root is ObjectPlan own && own.Components.Any(c => c.Label == entry))
+                Error(keyNode, $"the root of '{part.Name}' has its own {entry}: an include adds only what the part lacks");
+            else if (CompileComponent(kind, value, rootIndex) is { } c) inc.Components.Add(c);
+        }
         if (NodeReader.Get(map, "behaviours") is { } behaviours)
         {
             // Added to the copy's root; their paths are this file's, like everything else written here.

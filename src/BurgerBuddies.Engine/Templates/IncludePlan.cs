@@ -17,7 +17,7 @@ internal sealed class IncludePlan(TemplatePlan part) : NodePlan
     /// <summary>A repeat's step times the copy's index.</summary>
     public Vector3 Offset { get; set; }
     public List<NodePlan> Children { get; } = [];
-    /// <summary>Behaviours the including file adds to the copy's root, bound from that file's root.</summary>
+    /// <summary>Components and behaviours the including file adds to the copy's root, bound from that file's root.</summary>
     public List<ComponentPlan> Components { get; } = [];
 
     public override SceneObject Create(BuildState state, int fileBase)
