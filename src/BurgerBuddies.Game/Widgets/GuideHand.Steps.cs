@@ -150,6 +150,6 @@ public sealed partial class GuideHand
     {
         HideGhost();
         HideGlow();
-        gameObject.LocalScale = Vector3.One;
+        Glove.LocalScale = Vector3.One;
     }
 }
