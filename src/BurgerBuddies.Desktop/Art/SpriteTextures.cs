@@ -43,8 +43,8 @@ public sealed unsafe class SpriteTextures(SvgLibrary library, ILog log, RasterCa
     public const float SmallShare = 0.5f;
     public const int SmallFramesToShrink = 30;
 
-    /// <summary>Pixels rasterized ahead and not yet shown, at most: a few full-window pages.</summary>
-    public const long AheadBudgetBytes = 32L << 20;
+    /// <summary>Pixels rasterized ahead and not yet shown, at most: the next page or two, full screen.</summary>
+    public const long AheadBudgetBytes = 16L << 20;
 
     private readonly Dictionary<string, Entry> _entries = new(StringComparer.Ordinal);
     private readonly HashSet<string> _missing = new(StringComparer.Ordinal);

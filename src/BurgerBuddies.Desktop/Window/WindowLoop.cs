@@ -23,9 +23,9 @@ public sealed class WindowLoop(GameSession session, Options options, WindowAppli
     private readonly DrawListBuilder _builder = new();
     private readonly DrawList _list = new();
     private readonly DrawList _upcoming = new();
-    /// <summary>The first frames have their own work; after them, every few frames, art that may be shown soon
+    /// <summary>The first frames have their own work; after them, twice a second, art that may be shown soon
     /// is rasterized ahead.</summary>
-    private const int PrefetchFrom = 30, PrefetchEvery = 6;
+    private const int PrefetchFrom = 30, PrefetchEvery = 30;
     private string? _pendingShot;
     private int _shots;
     private long _frames;
