@@ -1,4 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 
 namespace BurgerBuddies.Engine.Behaviours;
@@ -11,7 +10,6 @@ public static class OperationArgument
         type == typeof(int) || type == typeof(float) || type == typeof(bool) || type == typeof(string) || type.IsEnum;
 
     /// <summary>The text as a value of the type, or null with what is wrong in <paramref name="error"/>.</summary>
-    [UnconditionalSuppressMessage("Trimming", "IL2067", Justification = "Enum names are kept with their enum.")]
     public static object? Read(string text, Type type, out string error)
     {
         error = "";

@@ -12,7 +12,7 @@ internal sealed partial class FileCompiler(LoadContext context, TemplatePlan pla
     public const int MaxRepeat = 4096;
 
     private static readonly string[] ObjectKeys = ["name", "tag", "active", "position", "rotation", "scale", "children", "behaviours", "repeat", "step"];
-    private static readonly string[] IncludeKeys = ["include", "name", "tag", "active", "position", "rotation", "scale", "children", "repeat", "step"];
+    private static readonly string[] IncludeKeys = ["include", "name", "tag", "active", "position", "rotation", "scale", "children", "behaviours", "repeat", "step"];
 
     /// <summary>Objects one template builds, includes and repeat copies counted; the real screens build at most 135.</summary>
     public const int MaxObjects = 65_536;
@@ -156,11 +156,13 @@ internal sealed partial class FileCompiler(LoadContext context, TemplatePlan pla
     {
         var saved = ObjectPath;
         ObjectPath = parentPath;
-        OnlyKeys(map, "an include (it takes the overrides name, tag, active, position, rotation, scale, children)", IncludeKeys);
+        OnlyKeys(map, "an include (it takes the overrides name, tag, active, position, rotation, scale, and adds children, behaviours and components its part's root lacks)",
+            [.. IncludeKeys, .. ComponentKinds.ByKey.Keys]);
         var key = Text(includeNode, "include");
         var part = key is null ? null : context.Templates.Ensure(key, includeNode, this);
         if (part is null) { plan.Valid = false; ObjectPath = saved; return null; }
         if (!part.Valid) plan.Valid = false;
+        var rootIndex = _count;
         _count += part.ObjectCount;
         var inc = new IncludePlan(part) { Offset = offset };
         if (NodeReader.Get(map, "name") is { } nameNode) inc.Name = ObjectName(nameNode);
@@ -171,6 +173,20 @@ internal sealed partial class FileCompiler(LoadContext context, TemplatePlan pla
         if (NodeReader.Get(map, "position") is { } posNode && ReadVector3(posNode, "position", 0, 2, out var pos)) inc.Position = pos;
         if (NodeReader.Get(map, "rotation") is { } rotNode) inc.Rotation = Rotation(rotNode);
         if (NodeReader.Get(map, "scale") is { } scaleNode) inc.Scale = Scale(scaleNode);
+        foreach (var (entry, keyNode, value) in Entries(map))
+        {
+            if (!ComponentKinds.ByKey.TryGetValue(entry, out var kind)) continue;
+            if (part.Root is ObjectPlan own && own.Components.Any(c => c.Label == entry))
+                Error(keyNode, $"the root of '{part.Name}' has its own {entry}: an include adds only what the part lacks");
+            else if (CompileComponent(kind, value, rootIndex) is { } c) inc.Components.Add(c);
+        }
+        if (NodeReader.Get(map, "behaviours") is { } behaviours)
+        {
+            // Added to the copy's root; their paths are this file's, like everything else written here.
+            var holder = new ObjectPlan(inc.Name ?? part.Name);
+            CompileBehaviours(behaviours, holder, rootIndex);
+            inc.Components.AddRange(holder.Components);
+        }
         if (NodeReader.Get(map, "children") is { } children) CompileChildren(children, path, inc.Children);
         ObjectPath = saved;
         return inc;

@@ -3,7 +3,8 @@ using BurgerBuddies.Engine.Scene;
 
 namespace BurgerBuddies.Engine.Templates;
 
-/// <summary>A copy of another template's root, with the overrides written on the include and children appended.</summary>
+/// <summary>A copy of another template's root, with the overrides written on the include, and behaviours and
+/// children appended.</summary>
 internal sealed class IncludePlan(TemplatePlan part) : NodePlan
 {
     public TemplatePlan Part { get; } = part;
@@ -16,6 +17,8 @@ internal sealed class IncludePlan(TemplatePlan part) : NodePlan
     /// <summary>A repeat's step times the copy's index.</summary>
     public Vector3 Offset { get; set; }
     public List<NodePlan> Children { get; } = [];
+    /// <summary>Components and behaviours the including file adds to the copy's root, bound from that file's root.</summary>
+    public List<ComponentPlan> Components { get; } = [];
 
     public override SceneObject Create(BuildState state, int fileBase)
     {
@@ -27,6 +30,11 @@ internal sealed class IncludePlan(TemplatePlan part) : NodePlan
         o.LocalPosition = (Position ?? o.LocalPosition) + Offset;
         if (Rotation is { } r) o.LocalEulerAngles = r;
         if (Scale is { } s) o.LocalScale = s;
+        foreach (var plan in Components)
+        {
+            var c = o.AddComponent(plan.Create());
+            if (plan.Binds.Length > 0) state.Pending.Add((c, plan, fileBase));
+        }
         foreach (var child in Children) o.Add(child.Create(state, fileBase));
         return o;
     }

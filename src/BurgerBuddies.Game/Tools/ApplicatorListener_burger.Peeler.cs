@@ -2,7 +2,8 @@ using BurgerBuddies.Engine.Scene;
 
 namespace BurgerBuddies.Game.Tools;
 
-// The peeler on the cutting stage: five rubs loosen a patch of onion skin, twelve patches finish the peeling.
+// The peeler on the cutting stage: its first four rubs only sound (the count is never reset), then every contact
+// drops the patch of onion skin it touches; twelve patches finish the peeling.
 public sealed partial class ApplicatorListener_burger
 {
     // The peeler's obj slots, in the order level0.yaml lists them.

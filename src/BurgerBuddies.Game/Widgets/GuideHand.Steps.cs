@@ -155,6 +155,6 @@ public sealed partial class GuideHand
     {
         HideGhost();
         HideGlow();
-        gameObject.LocalScale = Vector3.One;
+        Glove.LocalScale = Vector3.One;
     }
 }

@@ -22,6 +22,9 @@ public sealed partial class GuideHand : Behaviour, INextThing
     /// <summary>How far above the target (canvas units) a carry comes down from; 0 glides straight onto it. A knife
     /// that cuts once per stroke is shown lifted and brought down, so copying the show cuts.</summary>
     public float approach;
+    /// <summary>The glove that travels; the object this behaviour is on when left unset. The part parts/guide
+    /// holds the glow, the ghost and the glove as its children "glow", "ghost" and "hand", found by name.</summary>
+    public SceneObject? hand;
 
     private float _phase;
     private readonly List<SceneObject> _scratch = [];
@@ -34,6 +37,16 @@ public sealed partial class GuideHand : Behaviour, INextThing
     private ProgressMeter? _meter;
 
     /// <summary>The stage's meter, on the guide's own screen: once it is full there is nothing left to show.</summary>
+    protected override void Awake()
+    {
+        glow ??= gameObject.Find("glow");
+        ghost ??= gameObject.Find("ghost");
+        hand ??= gameObject.Find("hand");
+    }
+
+    /// <summary>What moves and pulses: the glove.</summary>
+    public SceneObject Glove => hand ?? gameObject;
+
     protected override void Start()
     {
         for (var o = gameObject.Parent; o is not null && _meter is null; o = o.Parent) _meter = o.GetComponent<ProgressMeter>();
@@ -41,7 +54,7 @@ public sealed partial class GuideHand : Behaviour, INextThing
 
     protected override void Update()
     {
-        var image = gameObject.GetComponent<Image>();
+        var image = Glove.GetComponent<Image>();
         if (image is null) return;
         (NextTool, NextTarget) = _meter is { count: <= 0 } ? (null, null) : NextThing();
         Motion = NextTool is null ? HintMotion.Carry : MotionOf(NextTool, NextTarget);
@@ -91,8 +104,8 @@ public sealed partial class GuideHand : Behaviour, INextThing
 
     private void PlaceHand(Image image, Vector2 fingertipAt, float alpha, float scale)
     {
-        gameObject.Position = new Vector3(fingertipAt - fingertip * K * scale, 0);
-        gameObject.LocalScale = new Vector3(scale, scale, 1);
+        Glove.Position = new Vector3(fingertipAt - fingertip * K * scale, 0);
+        Glove.LocalScale = new Vector3(scale, scale, 1);
         image.Color = image.Color with { A = alpha };
     }
 

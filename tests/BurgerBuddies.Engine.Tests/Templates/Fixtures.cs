@@ -63,6 +63,9 @@ public static class Fixtures
             - include: parts/guide_hand
               name: hand
               position: [100, 0]
+              collider: { size: [3, 4] }
+              behaviours:
+                - { type: TemplateCounter, fields: { partner: board } }
               children:
                 - name: extra
             - name: "slice{i}"

@@ -56,6 +56,12 @@ public sealed class TemplateErrorTests
             "button.onClick: the object at 'b' has no behaviours to run 'onbtn'"
         },
         {
+            "include adding a component its part's root has",
+            "root:\n  children:\n    - include: parts/guide_hand\n      image: { sprite: knife }\n",
+            "content/screens/bad.yaml:4:7: bad/guide_hand:",
+            "the root of 'guide_hand' has its own image"
+        },
+        {
             "button argument to an operation that takes none",
             "root:\n  behaviours: [ { type: TemplateProbe } ]\n  children:\n    - name: b\n      button: { onClick: [\":onbtn 3\"] }\n",
             "content/screens/bad.yaml:5:27: bad/b:",

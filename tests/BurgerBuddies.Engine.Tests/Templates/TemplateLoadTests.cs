@@ -47,6 +47,9 @@ public sealed class TemplateLoadTests : IDisposable
         Assert.Equal(new Vector3(100, 0, 0), hand.LocalPosition);
         Assert.Equal(["finger", "extra"], hand.Children.Select(c => c.Name));
         Assert.Same(hand.Find("finger"), hand.Require<TemplateCounter>().partner);
+        // What the include adds: a component its part lacks, a behaviour whose paths are the including file's.
+        Assert.Equal(new Vector2(3, 4), hand.Require<BoxCollider>().Size);
+        Assert.Same(root.Find("board"), hand.GetComponents<TemplateCounter>().Last().partner);
         Assert.Equal(new Vector2(120, 90), hand.Require<Image>().Size);
         var animator = hand.Require<AnimationPlayer>();
         Assert.Equal("point", animator.DefaultClip);

@@ -57,7 +57,7 @@ public sealed class KnifeGripTests
     {
         var host = RealContent.Start("LEVEL0");
         host.RunSeconds(13);
-        var ghost = host.World.Find("level0/guideGhost")!.Require<Engine.Components.Image>();
+        var ghost = host.World.Find("level0/guide/ghost")!.Require<Engine.Components.Image>();
 
         Assert.Equal("knife", ghost.Sprite?.Name);
         Assert.True(ghost.Color.A > 0, "the guide shows no knife after 13 s without input");

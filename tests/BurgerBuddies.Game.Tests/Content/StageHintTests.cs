@@ -41,7 +41,7 @@ public sealed class StageHintTests
         var centre = glowing.GetComponent<BoxCollider>()?.WorldCentre ?? new Vector2(glowing.Position.X, glowing.Position.Y);
         Assert.True(Vector2.Distance(new Vector2(at.X, at.Y), centre) < 0.01f, $"{stage}: the glow is not on {glowing.Path}");
         var scales = new List<float>();
-        host.BeforeFrame += () => scales.Add(guide.gameObject.LocalScale.X);
+        host.BeforeFrame += () => scales.Add(guide.Glove.LocalScale.X);
         host.RunSeconds(1);
         Assert.True(scales.Max() - scales.Min() > 0.1f, $"{stage}: the hand does not pulse");
 
@@ -51,7 +51,7 @@ public sealed class StageHintTests
         var ghostSeen = false;
         host.BeforeFrame += () =>
         {
-            hand.Add(guide.gameObject.Position);
+            hand.Add(guide.Glove.Position);
             var sprite = guide.ghost!.Require<Image>().Sprite;
             ghostSeen |= Alpha(guide.ghost) > 0 &&
                 guide.NextTool!.SelfAndDescendants().Any(o => o.GetComponent<Image>() is { } i && i.Sprite == sprite);
@@ -77,9 +77,9 @@ public sealed class StageHintTests
     public void However_long_the_child_waits_no_second_hand_shows_beside_the_guide(string stage)
     {
         var (host, guide) = Start(stage);
-        var hand = guide.gameObject.Require<Image>();
+        var hand = guide.Glove.Require<Image>();
         var screen = host.World.Roots.Last(r => r.Name == stage);
-        var others = screen.SelfAndDescendants().Where(o => o != guide.gameObject && o != guide.ghost && o.GetComponent<Image>() is { } i && i.Sprite == hand.Sprite).ToArray();
+        var others = screen.SelfAndDescendants().Where(o => o != guide.Glove && o != guide.ghost && o.GetComponent<Image>() is { } i && i.Sprite == hand.Sprite).ToArray();
         var both = 0;
         host.BeforeFrame += () =>
         {
@@ -131,7 +131,7 @@ public sealed class StageHintTests
         Assert.Equal(0, meter.count);
         host.RunFrames(2); // the frame of the last step had drawn the hand before the step
         var shown = false;
-        host.BeforeFrame += () => shown |= guide.NextTool is not null || guide.gameObject.Require<Image>().Color.A > 0 || Alpha(guide.glow) > 0;
+        host.BeforeFrame += () => shown |= guide.NextTool is not null || guide.Glove.Require<Image>().Color.A > 0 || Alpha(guide.glow) > 0;
         host.RunSeconds(15);
         Assert.False(shown, $"{stage}: the guide still points after the last step");
     }
