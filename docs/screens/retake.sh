@@ -13,8 +13,8 @@ out="$root/docs/screens"
 work=$(mktemp -d)
 trap 'rm -rf "$work"' EXIT
 
-# Pictures that need a set-up no walkthrough makes (a grown album, a 2x display, a timing).
-manual=(album-newest album-older hints-pulse-crank input-2x-display
+# Pictures that need a set-up no walkthrough makes (an album of several burgers, a 2x display, a timing).
+manual=(album-older hints-pulse-crank input-2x-display
         perf-cutting-resized-800x900 perf-selection-fullscreen-1280x1024)
 
 # Still pictures of a screen: name, screen, game seconds, language.
@@ -97,6 +97,8 @@ failed=0
 for pid in "${pids[@]}"; do wait "$pid" || failed=1; done
 # The stage choice once the recipe is served, in the home that played it: the chef cheers, the album has its burger.
 play en en --scene SELECTION --screenshot "$work/recipe-done.png" --after 3 || failed=1
+# The album in that home: the burger that play just made is its newest page.
+play en en --scene ALBUM --screenshot "$work/album-newest.png" --after 3 || failed=1
 for entry in "${stills[@]}"; do
   read -r name screen after lang <<<"$entry"
   play "$name" "$lang" --scene "$screen" --screenshot "$work/$name.png" --after "$after" || failed=1
@@ -122,6 +124,7 @@ take "${visits[0]}" selection
 [[ ${#visits[@]} -gt 1 ]] && take "${visits[1]}" selection-salad-open
 take "$work/recipe-done.png" burger-recipe-done
 take "$work/recipe-done.png" album-selection
+take "$work/album-newest.png" album-newest
 for entry in "${languages[@]}"; do
   read -r lang shot name <<<"$entry"
   take "$(ls "$work/$lang"/*-"$shot".png 2>/dev/null | head -n 1)" "$name"

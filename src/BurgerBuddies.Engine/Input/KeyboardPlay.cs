@@ -143,12 +143,12 @@ public sealed class KeyboardPlay(World world)
         }
         if (Carried is { } carried)
         {
-            // Straight onto the target, then let go there; an item already on it lifts off it first, so every
-            // press is a new touch (a second cut with the knife).
+            // Straight onto the target, then let go there; an item level with it (on it, or on a row of things
+            // beside it: a knife on the cut pieces) lifts off first and comes down onto it, so every press is a new touch.
             var aim = AimFor(carried, target);
             var clear = 0.5f * (Extent(carried) + Extent(target)) + new Vector2(8);
             var apart = Vector2.Abs(ScreenPoint.CentreOf(world.Camera, carried) - ScreenPoint.CentreOf(world.Camera, target));
-            if (apart.X < clear.X && apart.Y < clear.Y) GlideTo(aim + new Vector2(0, clear.Y), GlideSeconds / 2);
+            if (apart.Y < clear.Y) GlideTo(aim + new Vector2(0, clear.Y), GlideSeconds / 2);
             GlideTo(aim, GlideSeconds);
             _dropping = true;
             return;

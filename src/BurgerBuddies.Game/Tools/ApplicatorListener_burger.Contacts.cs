@@ -43,8 +43,10 @@ public sealed partial class ApplicatorListener_burger
     /// <summary>Runs from this item's side; the other side's behaviour runs its own tests.</summary>
     public void OnContactBegin(SceneObject other)
     {
+        if (!StrokeAllows(other)) return;
         var name = Self.Name;
         foreach (var row in ContactRows)
             if (row.Matches(name, other)) row.Reaction(this, other);
+        EndStroke(other);
     }
 }

@@ -69,6 +69,7 @@ public sealed partial class ApplicatorListener_burger
 
     protected override void Update()
     {
+        EndStrokeOnceLifted();
         if (_nicked is not { } piece) return;
         _nickTime += World.Clock.DeltaTime;
         var k = Math.Min(_nickTime / NickSeconds, 1f);
@@ -158,8 +159,9 @@ public sealed partial class ApplicatorListener_burger
         // Value 8 opened two pieces; close both, so a knife still rubbing the finished onion cannot start it over.
         foreach (var piece in onion.Children)
             if (piece.GetComponent<BoxCollider>() is { } box) box.Enabled = false;
+        // Either of the two may be the one touched; both are laid.
         onion.Child(8).LocalPosition = new Vector3(-117, -10, 0);
-        PlaceCut(other, -93, OnionCutLook);
+        PlaceCut(onion.Child(7), -93, OnionCutLook);
         ProgressStep();
         Collision = 0;
         StartSequence(nextContent());

@@ -80,9 +80,14 @@ public sealed partial class GuideHand
             case HintMotion.Press:
                 return to + new Vector2(0, (1 - Dip(s)) * 28 * K);
             default:
-                var glide = Smooth(Math.Clamp((s - 0.1f) / 0.35f, 0f, 1f));
                 var rub = s > 0.45f ? MathF.Sin((s - 0.45f) / 0.47f * MathF.PI * 6) * 0.35f * Extent(target) : 0;
-                return Vector2.Lerp(Flat(tool.Position), CarryEnd(tool, target), glide) + new Vector2(rub, 0);
+                var end = CarryEnd(tool, target);
+                if (approach <= 0)
+                    return Vector2.Lerp(Flat(tool.Position), end, Smooth(Math.Clamp((s - 0.1f) / 0.35f, 0f, 1f))) + new Vector2(rub, 0);
+                // Up and over to above the target, then straight down onto it.
+                var above = end + new Vector2(0, approach * K);
+                if (s < 0.3f) return Vector2.Lerp(Flat(tool.Position), above, Smooth(Math.Clamp((s - 0.1f) / 0.2f, 0f, 1f)));
+                return Vector2.Lerp(above, end, Smooth(Math.Clamp((s - 0.3f) / 0.15f, 0f, 1f))) + new Vector2(rub, 0);
         }
     }
 

@@ -19,6 +19,9 @@ public sealed partial class GuideHand : Behaviour, INextThing
     /// <summary>Where the fingertip is relative to the hand's centre, in canvas units.</summary>
     public Vector2 fingertip = new(-40, -40);
     public float cycle = 1.6f;
+    /// <summary>How far above the target (canvas units) a carry comes down from; 0 glides straight onto it. A knife
+    /// that cuts once per stroke is shown lifted and brought down, so copying the show cuts.</summary>
+    public float approach;
     /// <summary>The glove that travels; the object this behaviour is on when left unset. The part parts/guide
     /// holds the glow, the ghost and the glove as its children "glow", "ghost" and "hand", found by name.</summary>
     public SceneObject? hand;

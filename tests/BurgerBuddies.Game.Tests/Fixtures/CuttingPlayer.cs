@@ -44,16 +44,20 @@ public sealed class CuttingPlayer
     private Vector2 Pixel(float x, float y) => Cam.WorldToScreen(new Vector2(x, y));
 
     /// <summary>Strokes until the stage is done or the time runs out; returns whether it finished.</summary>
-    public bool Finish(int framesPerMove, float timeoutSeconds = 240)
+    public bool Finish(int framesPerMove, float timeoutSeconds = 240) =>
+        PlayUntil(() => Stage.count <= 0, framesPerMove, timeoutSeconds);
+
+    /// <summary>Strokes until <paramref name="done"/> or the time runs out; returns whether it got there.</summary>
+    public bool PlayUntil(Func<bool> done, int framesPerMove, float timeoutSeconds = 240)
     {
         var limit = _host.Frames + _host.FramesFor(timeoutSeconds);
-        while (Stage.count > 0 && _host.Frames < limit)
+        while (!done() && _host.Frames < limit)
         {
             if (Peeler.ActiveInHierarchy && Next(Strips) is { } strip) Rub(strip, framesPerMove);
             else if (Knife.ActiveInHierarchy && Next(KnifeTargets) is { } piece) Chop(piece, framesPerMove);
             else _host.RunFrames(10);
         }
-        return Stage.count <= 0;
+        return done();
     }
 
     /// <summary>Grab the handle, lift the knife above the piece, bring it down through it to the board, lift it again.</summary>
