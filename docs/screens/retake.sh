@@ -14,7 +14,7 @@ work=$(mktemp -d)
 trap 'rm -rf "$work"' EXIT
 
 # Pictures that need a set-up no walkthrough makes (an album of several burgers, a 2x display, a timing).
-manual=(album-older hints-pulse-crank input-2x-display
+manual=(hints-pulse-crank input-2x-display
         perf-cutting-resized-800x900 perf-selection-fullscreen-1280x1024)
 
 # Still pictures of a screen: name, screen, game seconds, language.
