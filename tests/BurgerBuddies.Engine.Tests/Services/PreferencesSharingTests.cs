@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using BurgerBuddies.PreferencesWriter;
 using BurgerBuddies.Engine.Services;
 
 namespace BurgerBuddies.Engine.Tests.Services;
@@ -70,20 +71,7 @@ public sealed class PreferencesSharingTests : IDisposable
     {
         const int perGame = 40;
         var games = new[] { Start("a"), Start("b") };
-        try
-        {
-            using var timeout = new CancellationTokenSource(TimeSpan.FromSeconds(90));
-            foreach (var game in games) await game.WaitForExitAsync(timeout.Token);
-            Assert.All(games, g => Assert.Equal(0, g.ExitCode));
-        }
-        finally
-        {
-            foreach (var game in games)
-            {
-                if (!game.HasExited) game.Kill(entireProcessTree: true);
-                game.Dispose();
-            }
-        }
+        Assert.All(await WriterProcesses.RunToEnd(games, TimeSpan.FromSeconds(90)), code => Assert.Equal(0, code));
 
         // A lock file lives only while it is held.
         Assert.Empty(Directory.GetFiles(folder.Path, "*.lock"));

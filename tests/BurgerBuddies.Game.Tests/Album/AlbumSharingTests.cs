@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using BurgerBuddies.PreferencesWriter;
 using System.Globalization;
 using BurgerBuddies.Engine.Services;
 using BurgerBuddies.Game.Album;
@@ -40,20 +41,7 @@ public sealed class AlbumSharingTests : IDisposable
     {
         const int perGame = 20;
         var games = new[] { Start(), Start() };
-        try
-        {
-            using var timeout = new CancellationTokenSource(TimeSpan.FromSeconds(90));
-            foreach (var game in games) await game.WaitForExitAsync(timeout.Token);
-            Assert.All(games, g => Assert.Equal(0, g.ExitCode));
-        }
-        finally
-        {
-            foreach (var game in games)
-            {
-                if (!game.HasExited) game.Kill(entireProcessTree: true);
-                game.Dispose();
-            }
-        }
+        Assert.All(await WriterProcesses.RunToEnd(games, TimeSpan.FromSeconds(90)), code => Assert.Equal(0, code));
 
         var store = new JsonFilePreferences(PrefsFile, _log);
         Assert.Equal(Enumerable.Range(0, 2 * perGame), BurgerAlbum.Read(store, _log).Select(p => p.Number));
