@@ -30,6 +30,7 @@ public sealed class SelectionView_burger : Behaviour, INextThing
         (UnlockFlags.Mixing, 3, 3, 2),
         (UnlockFlags.Stove, 4, 4, 3),
         (UnlockFlags.Burger, 5, 5, 4),
+        (UnlockFlags.Final, 6, 6, 5),
     ];
 
     /// <summary>Button name, whether it asks for a rewarded video first, and the screen it opens.</summary>
@@ -41,6 +42,7 @@ public sealed class SelectionView_burger : Behaviour, INextThing
         ("mixingButton", false, GameScene.LEVEL3),
         ("stoveButton", true, GameScene.LEVEL4),
         ("burgerButton", true, GameScene.LEVEL5),
+        ("kitchenButton", false, GameScene.KITCHEN),
     ];
 
     /// <summary>For keyboard and switch play: the furthest stage that is open, the one the marker points at.</summary>
@@ -88,7 +90,6 @@ public sealed class SelectionView_burger : Behaviour, INextThing
             popUp[hide].SetActive(false);
         }
         if (prefs.GetInt(UnlockFlags.Final) != 1) return;
-        popUp[5].SetActive(false);
         this.Assigned(character).PlayClip(FinishedClip);
     }
 

@@ -38,6 +38,7 @@ public sealed partial class ApplicatorListener_burger
         new("steak", Name, "panSteak", (i, o) => i.SteakInPan(o)),
         new("Fork", Name, "panSteak", (i, o) => i.ForkOnPanSteak(o)),
         new("Fork", Name, "baked", (i, o) => i.ForkOnBaked(o)),
+        new("kitchenKnife", Tag, ICuttable.Tag, (_, o) => KnifeOnCuttable(o)),
     ];
 
     /// <summary>Runs from this item's side; the other side's behaviour runs its own tests.</summary>

@@ -39,6 +39,7 @@ public sealed partial class ApplicatorListener_burger
     private static readonly Dictionary<string, DragStep[]> BeginDragRows = new(StringComparer.Ordinal)
     {
         ["knife"] = [Scale1, Record, HandPlays(KnifeGlowGrip)],
+        ["kitchenKnife"] = [Scale1, Record, HandPlays(KnifeGlowGrip)],
         ["hand"] = [Scale1, Record],
         ["meat"] = [Scale1, Record],
         ["meat (1)"] = [Scale1, Record],
@@ -57,6 +58,7 @@ public sealed partial class ApplicatorListener_burger
     private static readonly Dictionary<string, DragStep[]> EndDragRows = new(StringComparer.Ordinal)
     {
         ["knife"] = [HandPlays(KnifeGlowRest), Unrotate],
+        ["kitchenKnife"] = [HandPlays(KnifeGlowRest), Unrotate],
         ["hand"] = [Scale1, Restore, Unrotate],
         ["meat"] = [Scale1, Restore, Unrotate],
         ["meat (1)"] = [Scale1, Restore, Unrotate],
@@ -76,6 +78,7 @@ public sealed partial class ApplicatorListener_burger
     private static readonly Dictionary<string, (float XMin, float XMax, float YMin, float YMax)> DragBounds = new(StringComparer.Ordinal)
     {
         ["knife"] = (-6f, 6f, -5f, -2f),
+        ["kitchenKnife"] = (-6f, 6f, -5f, -2f),
         ["peelar"] = (-1f, 2f, -2f, 0.5f),
         ["hand"] = (-6f, 6f, -6f, -1f),
         ["bowlfork"] = (-1.2f, 0.3f, -1.5f, -1.2f),
@@ -107,31 +110,9 @@ public sealed partial class ApplicatorListener_burger
         if (OutOfReach(World.Camera.ScreenToWorld(World.Input.PointerPosition))) Self.Position = _dragFrom;
     }
 
-    /// <summary>Let go where a child could not take it again: mostly outside the picture (a letterbox bar, past the
-    /// window's edge), or under a button, which takes every press there (the home button would leave the stage).
-    /// Anywhere else on the table it stays where it was let go.</summary>
-    private bool OutOfReach(Vector2 pointer)
-    {
-        var cam = World.Camera;
-        var at = new Vector2(Self.Position.X, Self.Position.Y);
-        // The window hands a pointer in a letterbox bar or past its edge to the game on the picture's edge, which
-        // leaves half the item outside: on the edge counts as outside. An item held in its own rectangle (the knife)
-        // is kept in reach by it.
-        var inset = 2 * cam.WorldPerCanvasUnit;
-        if (!DragBounds.ContainsKey(Self.Name) &&
-            (MathF.Abs(at.X - cam.Center.X) > cam.HalfWidth - inset || MathF.Abs(at.Y - cam.Center.Y) > cam.HalfHeight - inset)) return true;
-        return UnderAButton(at) || UnderAButton(pointer);
-    }
-
-    private bool UnderAButton(Vector2 at)
-    {
-        for (var o = World.Events.HitTest(at); o is not null; o = o.Parent)
-        {
-            if (o == Self) return false;
-            if (o.GetComponent<Button>() is { Enabled: true }) return true;
-        }
-        return false;
-    }
+    /// <summary>Let go where a child could not take it again (<see cref="Reach.OutOf"/>); an item held in its own
+    /// rectangle (the knife) is kept in reach by it.</summary>
+    private bool OutOfReach(Vector2 pointer) => Reach.OutOf(Self, pointer, DragBounds.ContainsKey(Self.Name));
 
     /// <summary>Follows the pointer read from the input (not from the event), inside the item's rectangle if it has one.</summary>
     public void OnDrag(PointerData pointer)

@@ -18,6 +18,7 @@ public sealed partial class ApplicatorListener_burger : Behaviour, IDragHandler,
     public int Collision;
     public int peelarCount;
     [PlaysClips(KnifeGlowGrip, KnifeGlowRest, When = "knife")]
+    [PlaysClips(KnifeGlowGrip, KnifeGlowRest, When = "kitchenKnife")]
     public SceneObject? hand;
     [PlaysClips(PourClip, Index = 0, When = "salt")]
     [PlaysClips(PourClip, Index = 0, When = "red pepper")]

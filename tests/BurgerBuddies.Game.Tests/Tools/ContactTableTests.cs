@@ -45,7 +45,8 @@ public sealed class ContactTableTests
         {
             var all = Flatten(RealContent.Content.Screen(name).Build()).ToArray();
             var items = all.Where(o => o.GetComponent<ApplicatorListener_burger>() is not null).Select(o => o.Name).ToHashSet();
-            foreach (var row in ApplicatorListener_burger.ContactRows.Where(r => items.Contains(r.Item)))
+            // A food wears the cuttable tag only while it lies on the board.
+            foreach (var row in ApplicatorListener_burger.ContactRows.Where(r => items.Contains(r.Item) && r.Value != ICuttable.Tag))
                 if (!all.Any(o => (row.ByTag ? o.Tag : o.Name) == row.Value)) missing.Add($"{name}: {row.Item} -> {row.Value}");
         }
         Assert.True(missing.Count == 0, string.Join("\n", missing));
