@@ -144,7 +144,8 @@ public sealed class FreeKitchen : Behaviour
         Tidy();
     }
 
-    private void SauceHome(KitchenItem bottle)
+    /// <summary>A sauce bottle goes back to its place on the shelf after every squeeze.</summary>
+    public void SauceHome(KitchenItem bottle)
     {
         if (!_homes.Remove(bottle, out var home))
         {

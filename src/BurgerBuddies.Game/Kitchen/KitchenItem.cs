@@ -84,14 +84,18 @@ public sealed class KitchenItem : Behaviour, IDragHandler, ICuttable
     /// <summary>Back where the drag began: a food taken from a shelf flies home into the fresh one left there.</summary>
     public void GoBack(FreeKitchen kitchen)
     {
-        if (_fromShelf && !Food.sauce)
+        if (Food.sauce)
+        {
+            kitchen.SauceHome(this);
+            return;
+        }
+        if (_fromShelf)
         {
             FlyHomeAndGo(_dragFrom);
             return;
         }
         gameObject.Position = _dragFrom;
-        if (_fromShelf) onShelf = true;
-        else kitchen.Drop(this);
+        kitchen.Drop(this);
     }
 
     /// <summary>Glides to <paramref name="home"/> (world units) and is put away there.</summary>
