@@ -9,7 +9,7 @@ namespace BurgerBuddies.Game.Kitchen;
 
 /// <summary>The burger on the plate: layers in any order and number, bottom up, as long as the top bun still fits
 /// on them; the top bun closes it. Each layer lands with a bounce and a sound.</summary>
-public sealed class BurgerPlate : Behaviour
+public sealed class BurgerPlate : Behaviour, IPointerPressHandler
 {
     /// <summary>Where the layers are stacked; its scale is the layers' size on the plate.</summary>
     public SceneObject? layers;
@@ -31,6 +31,11 @@ public sealed class BurgerPlate : Behaviour
 
     private SceneObject Parent => this.Assigned(layers);
 
+    /// <summary>A tap on the burger is heard (a layer picked up says so itself).</summary>
+    public void OnPointerDown(PointerData pointer) => SoundManager.Required.Play(SoundEffect.itemclick);
+
+    public void OnPointerUp(PointerData pointer) { }
+
     /// <summary>Whether the food may go on now: not on a closed burger, not past the height that leaves the top bun room.</summary>
     public bool Takes(KitchenFood food)
     {
@@ -51,8 +56,10 @@ public sealed class BurgerPlate : Behaviour
         _layers.Add(layer);
         Lay();
         if (quiet) return true;
-        o.LocalScale = new Vector3(1.2f, 0.75f, 1);
-        World.Tweens.ScaleTo(o, Vector3.One, bounce, EaseType.easeOutBack);
+        // Calm play lands softer and slower.
+        var calm = PlaySettings.Calm(World);
+        o.LocalScale = calm ? new Vector3(1.08f, 0.9f, 1) : new Vector3(1.2f, 0.75f, 1);
+        World.Tweens.ScaleTo(o, Vector3.One, calm ? bounce * PlaySettings.CalmSlower : bounce, EaseType.easeOutBack);
         SoundManager.Required.Play(food.sauce ? SoundEffect.glug : SoundEffect.cheese);
         return true;
     }

@@ -43,8 +43,8 @@ public static class KitchenGuide
         {
             if (food.cutsInto?.Name == want)
             {
-                if (kitchen.Loose.FirstOrDefault(i => i.Food == food && i.gameObject.Tag == Tools.ICuttable.Tag) is { } onBoard)
-                    return (kitchen.Knife, onBoard.gameObject);
+                // The knife is shown onto the board, where keys can carry it too.
+                if (kitchen.Loose.Any(i => i.Food == food && i.gameObject.Tag == Tools.ICuttable.Tag)) return (kitchen.Knife, kitchen.Board);
                 if (Find(kitchen, food.Name) is { } whole) return (whole, kitchen.Board);
             }
             if (food.cooksInto?.Name == want)
@@ -57,6 +57,6 @@ public static class KitchenGuide
     }
 
     private static SceneObject? Find(FreeKitchen kitchen, string food) =>
-        (kitchen.Loose.FirstOrDefault(i => i.Food.Name == food && !kitchen.Stove.Holds(i)) ??
+        (kitchen.Loose.FirstOrDefault(i => i.Food.Name == food) ??
          kitchen.OnShelves.FirstOrDefault(i => i.Food.Name == food))?.gameObject;
 }

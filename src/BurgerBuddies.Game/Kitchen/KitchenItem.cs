@@ -11,7 +11,7 @@ namespace BurgerBuddies.Game.Kitchen;
 /// <summary>A food a child can pick up in the free kitchen: on a shelf (taking it leaves a fresh one there), on the
 /// table, on the board (where the knife cuts it), or in the pan. Let go, it lands where the kitchen says
 /// (<see cref="FreeKitchen.Drop"/>); let go out of reach, it goes back where it came from.</summary>
-public sealed class KitchenItem : Behaviour, IDragHandler, ICuttable
+public sealed class KitchenItem : Behaviour, IDragHandler, IPointerPressHandler, ICuttable
 {
     public KitchenFood? food;
     /// <summary>Sits on a shelf: taking it leaves a fresh one in its place (the shelves never run out).</summary>
@@ -58,10 +58,14 @@ public sealed class KitchenItem : Behaviour, IDragHandler, ICuttable
         Carried = true;
         _dragFrom = gameObject.Position;
         _fromShelf = onShelf;
-        SoundManager.Required.Play(SoundEffect.itemclick);
         gameObject.LocalScale = Vector3.One;
         FreeKitchen.Of(gameObject).Lift(this);
     }
+
+    /// <summary>Every touch is heard, a tap as much as a pick-up.</summary>
+    public void OnPointerDown(PointerData pointer) => SoundManager.Required.Play(SoundEffect.itemclick);
+
+    public void OnPointerUp(PointerData pointer) { }
 
     public void OnDrag(PointerData pointer)
     {

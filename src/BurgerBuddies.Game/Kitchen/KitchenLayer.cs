@@ -12,11 +12,8 @@ public sealed class KitchenLayer : Behaviour, IDragHandler
 
     public KitchenFood Food => this.Assigned(food);
 
-    public void OnBeginDrag(PointerData pointer)
-    {
-        SoundManager.Required.Play(SoundEffect.itemclick);
-        FreeKitchen.Of(gameObject).LiftLayer(this);
-    }
+    /// <summary>The press was heard already: the plate under the burger answers every touch of it.</summary>
+    public void OnBeginDrag(PointerData pointer) => FreeKitchen.Of(gameObject).LiftLayer(this);
 
     public void OnDrag(PointerData pointer)
     {

@@ -58,7 +58,8 @@ public sealed partial class ApplicatorListener_burger
     private static readonly Dictionary<string, DragStep[]> EndDragRows = new(StringComparer.Ordinal)
     {
         ["knife"] = [HandPlays(KnifeGlowRest), Unrotate],
-        ["kitchenKnife"] = [HandPlays(KnifeGlowRest), Unrotate],
+        // The free kitchen's knife goes back to its place over the board when let go, ready for the next stroke.
+        ["kitchenKnife"] = [HandPlays(KnifeGlowRest), Unrotate, Restore],
         ["hand"] = [Scale1, Restore, Unrotate],
         ["meat"] = [Scale1, Restore, Unrotate],
         ["meat (1)"] = [Scale1, Restore, Unrotate],
