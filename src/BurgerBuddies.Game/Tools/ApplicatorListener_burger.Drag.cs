@@ -114,6 +114,29 @@ public sealed partial class ApplicatorListener_burger
     /// <summary>Checked once at load: the rows of this item name only what its screen has.</summary>
     public void CheckValues(LoadCheck check)
     {
+        // A list written as ~, or a row left empty, is a fault of the file; the checks below read whole rows.
+        var broken = false;
+        foreach (var (field, rows) in (ReadOnlySpan<(string, string[]?)>)[(nameof(contacts), contacts), (nameof(beginDrag), beginDrag), (nameof(endDrag), endDrag)])
+        {
+            if (rows is null)
+            {
+                check.Fail(field, "needs a list; leave it out for none");
+                broken = true;
+                continue;
+            }
+            for (var i = 0; i < rows.Length; i++)
+                if (rows[i] is null)
+                {
+                    check.Fail(field, i, "an empty row");
+                    broken = true;
+                }
+        }
+        if (dragArea is null)
+        {
+            check.Fail(nameof(dragArea), "needs a list; leave it out for none");
+            broken = true;
+        }
+        if (broken) return;
         CheckContacts(check);
         CheckDrags(check);
     }
