@@ -27,6 +27,8 @@ public sealed class TemplateProbe : Behaviour
     public TemplateCounter? counter;
     public SceneObject?[] items = [];
     public List<int> numbers = [];
+    public ProbeBlock? block;
+    public ProbeBlock[] blocks = [];
     public string Title { get; set; } = "";
     public int Clicks { get; private set; }
 
