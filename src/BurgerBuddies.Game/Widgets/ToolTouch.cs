@@ -27,14 +27,7 @@ public sealed class ToolTouch : Behaviour, IContactHandler
     public void OnContactBegin(SceneObject other)
     {
         _t = 0;
-        if (!Reacts(gameObject.Name, other)) SoundManager.Required.Play(SoundEffect.notyet);
-    }
-
-    private static bool Reacts(string tool, SceneObject other)
-    {
-        foreach (var row in ApplicatorListener_burger.ContactRows)
-            if (row.Matches(tool, other)) return true;
-        return false;
+        if (gameObject.GetComponent<ApplicatorListener_burger>() is not { } tool || !tool.ActsOn(other)) SoundManager.Required.Play(SoundEffect.notyet);
     }
 
     protected override void Update()
