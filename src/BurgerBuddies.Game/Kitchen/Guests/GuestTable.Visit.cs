@@ -134,6 +134,10 @@ public sealed partial class GuestTable
     private void ShowOrder()
     {
         this.Assigned(bubble).SetActive(Order is not null);
-        if (Order is { } layers) StackedFoods.Lay(this.Assigned(order), layers, foodSprites, OrderRest);
+        if (Order is not { } layers) return;
+        // Centred on the bubble's box whatever its height: the stack starts at its bottom layer's centre.
+        var stack = this.Assigned(order);
+        var top = StackedFoods.Lay(stack, layers, foodSprites, OrderRest);
+        stack.LocalPosition = stack.LocalPosition with { Y = _orderCentre - top * stack.LocalScale.Y / 2 };
     }
 }
