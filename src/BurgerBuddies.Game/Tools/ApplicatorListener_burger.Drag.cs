@@ -21,14 +21,10 @@ public sealed partial class ApplicatorListener_burger
     private static readonly DragStep HideHand = i => i.Hand.SetActive(false);
     private static readonly DragStep StopParentAnimator = i =>
         (i.Self.Parent ?? throw new InvalidOperationException($"'{i.Self.Path}' has no parent to stop")).Require<AnimationPlayer>().Enabled = false;
-    // The salt's obj slots 1 and 3: the items that become draggable once the salt is picked up.
-    internal SceneObject SaltWakesFirst => Obj(1);
-    internal SceneObject SaltWakesSecond => Obj(3);
-
+    // The items that become draggable once the salt is picked up.
     private static readonly DragStep WakeSaltsPartners = i =>
     {
-        i.SaltWakesFirst.Require<ApplicatorListener_burger>().Enabled = true;
-        i.SaltWakesSecond.Require<ApplicatorListener_burger>().Enabled = true;
+        foreach (var o in i.Shaker.wakes) o.Require<ApplicatorListener_burger>().Enabled = true;
     };
     private static readonly DragStep ShowChild0 = i => i.Self.Child(0).SetActive(true);
 
