@@ -2,6 +2,7 @@ using BurgerBuddies.Engine.Templates;
 using BurgerBuddies.Game.Album;
 using BurgerBuddies.Game.Effects;
 using BurgerBuddies.Game.GrownUps;
+using BurgerBuddies.Game.Kitchen.Guests;
 using BurgerBuddies.Game.Selection;
 using BurgerBuddies.Game.Shell;
 using BurgerBuddies.Game.Stages;
@@ -54,6 +55,7 @@ public static class GameBehaviours
         .Add<ReturnToScreen>()
         .Add<AlbumView>()
         .Add<StageTune>()
+        .Add<GuestTable>().Add<Guest>().Add<GuestTableTryout>()
         .Add<Cuttable>()
         .AddBlock<KnifeSettings>()
         .AddBlock<PeelerSettings>()

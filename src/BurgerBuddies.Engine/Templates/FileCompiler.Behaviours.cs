@@ -32,6 +32,7 @@ internal sealed partial class FileCompiler
                     if (Field(type, key, keyNode, value) is { } bind) binds.Add(bind);
                 }
             AddClipChecks(type, owner, o.Components.Count, typeNode, fieldNodes);
+            AddOwnChecks(type, owner, o.Components.Count, typeNode, fieldNodes);
             o.Components.Add(new ComponentPlan(typeName, create, binds.ToArray()));
         }
     }
@@ -50,6 +51,30 @@ internal sealed partial class FileCompiler
             foreach (var need in needs)
                 if (ClipNeeds.Problem(behaviour, need) is { } problem)
                     Error(fieldNodes.GetValueOrDefault(need.Member.Split('.')[0], typeNode), $"{type.Name}.{need.Member}: {problem}");
+            ObjectPath = saved;
+        }));
+    }
+
+    /// <summary>After the trial copy has its values: a behaviour that checks its own rows does, each problem at its field's line.</summary>
+    private void AddOwnChecks(Type type, int owner, int component, YamlNode typeNode, Dictionary<string, YamlNode> fieldNodes)
+    {
+        if (!typeof(ILoadChecked).IsAssignableFrom(type)) return;
+        var path = ObjectPath;
+        plan.ValueChecks.Add((owner, o =>
+        {
+            var checkedSelf = component < o.Components.Count && type.IsInstanceOfType(o.Components[component])
+                ? o.Components[component]
+                : o.Components.First(type.IsInstanceOfType);
+            var root = o;
+            while (root.Parent is { } up) root = up;
+            var saved = ObjectPath;
+            ObjectPath = path;
+            ((ILoadChecked)checkedSelf).CheckValues(new LoadCheck(root, (field, entry, message) =>
+            {
+                var node = fieldNodes.GetValueOrDefault(field, typeNode);
+                if (entry >= 0 && node is YamlSequenceNode list && entry < list.Children.Count) node = list.Children[entry];
+                Error(node, entry >= 0 ? $"{type.Name}.{field}[{entry}]: {message}" : $"{type.Name}.{field}: {message}");
+            }));
             ObjectPath = saved;
         }));
     }
@@ -98,6 +123,7 @@ internal sealed partial class FileCompiler
             return null;
         }
         if (IsLink(type, key)) CheckLinks(value, label);
+        if (OneOf(type, key) is { } allowed) CheckNames(value, label, allowed.Names);
         return ValueConverters.Convert(value, member.Type, label, this, allowNull: true) is { } plan ? (member, plan) : null;
     }
 
@@ -106,6 +132,22 @@ internal sealed partial class FileCompiler
         MemberInfo? member = type.GetField(key);
         member ??= type.GetProperty(key);
         return member is not null && member.IsDefined(typeof(LinkAttribute), inherit: true);
+    }
+
+    private static OneOfAttribute? OneOf([DynamicallyAccessedMembers(BehaviourRegistry.Kept)] Type type, string key)
+    {
+        MemberInfo? member = type.GetField(key);
+        member ??= type.GetProperty(key);
+        return member?.GetCustomAttribute<OneOfAttribute>(inherit: true);
+    }
+
+    /// <summary>Every name of a [OneOf] field must be one of its list.</summary>
+    private void CheckNames(YamlNode value, string label, IReadOnlyList<string> allowed)
+    {
+        IEnumerable<YamlNode> items = value is YamlSequenceNode list ? list.Children : [value];
+        foreach (var item in items)
+            if (item is YamlScalarNode { Value: { } name } && !NodeReader.IsNull(item) && !allowed.Contains(Substitute(name), StringComparer.Ordinal))
+                Error(item, $"{label}: unknown name {LogText.Quote(name)}{Suggest.Hint(name, allowed)}");
     }
 
     /// <summary>Every address of a [Link] field must be one the game would open.</summary>

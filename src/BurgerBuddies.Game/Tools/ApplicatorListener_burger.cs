@@ -10,13 +10,12 @@ using BurgerBuddies.Game.Shell;
 namespace BurgerBuddies.Game.Tools;
 
 /// <summary>Makes a tool or food item draggable and reacts when it touches other objects.
-/// What an item does is decided by its object's name; the tables live in the partial files. What a reaction acts on
-/// is the item's own settings block, set by the template (<c>knife: { ... }</c>, <c>shaker: { ... }</c>), declared
-/// in the partial of its reactions; each reaction keeps its own named count.</summary>
-public sealed partial class ApplicatorListener_burger : Behaviour, IDragHandler, IContactHandler
+/// What an item does on a drag and on a touch is its template's rows (Drag, Contacts); the partials hold the reactions.
+/// What a reaction acts on is the item's own settings block, set by the template (<c>knife: { ... }</c>,
+/// <c>shaker: { ... }</c>) and declared in the partial of its reactions; each reaction keeps its own named count.</summary>
+public sealed partial class ApplicatorListener_burger : Behaviour, IDragHandler, IContactHandler, ILoadChecked
 {
     public Vector2 anchorPos;
-    [PlaysClips(KnifeGlowGrip, KnifeGlowRest, When = "knife")]
     public SceneObject? hand;
 
     private SceneObject? _self;

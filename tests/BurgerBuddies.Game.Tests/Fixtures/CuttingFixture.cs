@@ -40,7 +40,7 @@ public sealed class CuttingFixture
             s.AddComponent(new Image { Sprite = new Sprite(n, new Vector2(40, 100)) });
             return s;
         }).ToArray();
-        KnifeTool = Knife.AddComponent(new ApplicatorListener_burger
+        KnifeTool = ToolRows.Real(Knife.AddComponent(new ApplicatorListener_burger
         {
             hand = KnifeHand,
             knife = new KnifeSettings
@@ -48,7 +48,7 @@ public sealed class CuttingFixture
                 wholeOnion = OnionBody, onionTail = Tail, peelStage = PeelStage,
                 cucumber = Cucumber, cucumberTail = Cucumber.GetChild(2), cucumberSlices = Slices,
             },
-        });
+        }));
         Ingredients = IngredientNames.Select(n => Screen.Add(new SceneObject(n) { LocalPosition = new Vector3(800, 0, 0) })).ToArray();
         Onion.AddComponent(new Cuttable
         {
@@ -70,11 +70,11 @@ public sealed class CuttingFixture
         for (var i = 0; i < 14; i++) Strips.Add(Piece($"strip{i}", "peel", false));
         PeelerHand = Screen.Add(new SceneObject("peelerGlow"));
         Peeler = Screen.Add(new SceneObject("peelar"));
-        PeelerTool = Peeler.AddComponent(new ApplicatorListener_burger
+        PeelerTool = ToolRows.Real(Peeler.AddComponent(new ApplicatorListener_burger
         {
             hand = PeelerHand,
             peeler = new PeelerSettings { knife = Knife, peeledOnion = BigOnion, pieces = Onion },
-        });
+        }));
         Stage.knife = Knife;
         Stage.knifePos = Screen.Add(new SceneObject("knifePos") { LocalPosition = new Vector3(300, -250, 0) });
         Stage.ingredient = Ingredients;

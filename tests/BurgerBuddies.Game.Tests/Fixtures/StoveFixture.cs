@@ -56,7 +56,7 @@ public sealed class StoveFixture
             frying = new FryingSettings { frying = Frying, cooked = Fork, button = OffButton },
         });
         Fork.AddComponent(new BoxCollider { Size = Vector2.One });
-        Fork.AddComponent(new ApplicatorListener_burger { hand = Fork.Add(new SceneObject("glow")), lift = new LiftSettings { steak = Frying } });
+        ToolRows.Real(Fork.AddComponent(new ApplicatorListener_burger { hand = Fork.Add(new SceneObject("glow")), lift = new LiftSettings { steak = Frying } }));
         Baked = Target("baked", new Vector3(6, 0, 0), imageOn: false);
 
         F.Open(Screen);
@@ -82,15 +82,15 @@ public sealed class StoveFixture
     public SceneObject OffButton { get; }
     public SceneObject Baked { get; }
 
-    public static ApplicatorListener_burger Tool(SceneObject item) => item.GetComponent<ApplicatorListener_burger>()!;
+    public static ApplicatorListener_burger Tool(SceneObject item) => item.Require<ApplicatorListener_burger>();
 
     public static void Touch(SceneObject item, SceneObject other) => Tool(item).OnContactBegin(other);
 
-    public static bool ImageOn(SceneObject o) => o.GetComponent<Image>()!.Enabled;
+    public static bool ImageOn(SceneObject o) => o.Require<Image>().Enabled;
 
-    public static bool ColliderOn(SceneObject o) => o.GetComponent<BoxCollider>()!.Enabled;
+    public static bool ColliderOn(SceneObject o) => o.Require<BoxCollider>().Enabled;
 
-    public static bool ButtonOn(SceneObject o) => o.GetComponent<Button>()!.Enabled;
+    public static bool ButtonOn(SceneObject o) => o.Require<Button>().Enabled;
 
     private SceneObject Hidden(string name)
     {
@@ -120,7 +120,7 @@ public sealed class StoveFixture
         o.AddComponent(new Image());
         o.AddComponent(new BoxCollider { Size = Vector2.One });
         tool.hand = o.Add(new SceneObject("glow"));
-        o.AddComponent(tool);
+        ToolRows.Real(o.AddComponent(tool));
         return o;
     }
 }

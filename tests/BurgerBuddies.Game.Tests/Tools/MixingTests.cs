@@ -50,14 +50,14 @@ public sealed class MixingTests
             var next = Thing(name + " next");
             next.AddComponent(new BoxCollider { Enabled = false });
             var more = Thing(name + " more", active: false);
-            var item = o.AddComponent(new ApplicatorListener_burger
+            var item = ToolRows.Real(o.AddComponent(new ApplicatorListener_burger
             {
                 hand = o.Add(new SceneObject("glow")),
                 shaker = new ShakerSettings { pour = pour, next = next, nextGlow = more },
                 fork = new ForkSettings { stirring = pour },
                 stir = new StirSettings { spices = pour, after = next },
                 meatball = new MeatballSettings { hint = pour },
-            });
+            }));
             F.Frames(1);
             F.Audio.Clear();
             return item;
