@@ -21,11 +21,9 @@ public sealed partial class ApplicatorListener_burger
     {
         [nameof(KnifeOnHead)] = (i, o) => i.KnifeOnHead(o),
         [nameof(KnifeOnTail)] = (i, o) => i.KnifeOnTail(o),
-        [nameof(KnifeOnOnion)] = (i, o) => i.KnifeOnOnion(o),
-        [nameof(KnifeOnCapsicum)] = (i, o) => i.KnifeOnCapsicum(o),
+        [nameof(KnifeCuts)] = (i, o) => i.KnifeCuts(o),
         [nameof(KnifeOnCucumberHead)] = (i, o) => i.KnifeOnCucumberHead(o),
         [nameof(KnifeOnCucumberTail)] = (i, o) => i.KnifeOnCucumberTail(o),
-        [nameof(KnifeOnCucumber)] = (i, o) => i.KnifeOnCucumber(o),
         [nameof(PeelerOnPeel)] = (i, o) => i.PeelerOnPeel(o),
         [nameof(HandOnLeaves)] = (i, o) => i.HandOnLeaves(o),
         [nameof(LeafOnPlate)] = (i, o) => i.LeafOnPlate(o),

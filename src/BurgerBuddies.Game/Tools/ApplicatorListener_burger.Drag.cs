@@ -32,8 +32,7 @@ public sealed partial class ApplicatorListener_burger
             (i.Self.Parent ?? throw new InvalidOperationException($"'{i.Self.Path}' has no parent to stop")).Require<AnimationPlayer>().Enabled = false,
         ["wakePartners"] = i =>
         {
-            i.SaltWakesFirst.Require<ApplicatorListener_burger>().Enabled = true;
-            i.SaltWakesSecond.Require<ApplicatorListener_burger>().Enabled = true;
+            foreach (var o in i.Shaker.wakes) o.Require<ApplicatorListener_burger>().Enabled = true;
         },
         ["showFirstChild"] = i => i.Self.Child(0).SetActive(true),
     };
@@ -52,9 +51,9 @@ public sealed partial class ApplicatorListener_burger
     {
         ["hideHand"] = (i, _) => i.hand is null ? "needs the item's 'hand'" : null,
         ["stopParent"] = (i, _) => i.Self.Parent?.GetComponent<AnimationPlayer>() is null ? "needs an animator on the item's parent" : null,
-        ["wakePartners"] = (i, _) => i.obj.Length > 3 && i.obj[1]?.GetComponent<ApplicatorListener_burger>() is not null &&
-                                     i.obj[3]?.GetComponent<ApplicatorListener_burger>() is not null
-            ? null : "needs items with this listener in obj entries 1 and 3",
+        ["wakePartners"] = (i, _) => i.shaker is { } shaker && shaker.wakes.Length > 0 &&
+                                     shaker.wakes.All(o => o?.GetComponent<ApplicatorListener_burger>() is not null)
+            ? null : "needs a shaker whose 'wakes' are items with this listener",
         ["showFirstChild"] = (i, _) => i.Self.Children.Count == 0 ? "the item has no child to show" : null,
         [Fill] = (i, _) => i.Self.GetComponent<Image>() is null ? "needs an image on the item" : null,
         [HandPlays] = (i, clip) => i.hand is null ? $"the item has no 'hand' to play '{clip}' on"
@@ -63,9 +62,6 @@ public sealed partial class ApplicatorListener_burger
             : $"the animator of '{i.hand.Path}' has no clip '{clip}'{LoadCheck.Hint(clip, player.Clips.Keys)}",
     };
 
-    // The salt's obj slots 1 and 3: the items that become draggable once the salt is picked up.
-    internal SceneObject SaltWakesFirst => Obj(1);
-    internal SceneObject SaltWakesSecond => Obj(3);
 
     private string[]? _beginRead, _endRead;
     private DragStep[] _beginSteps = [], _endSteps = [];
