@@ -8,10 +8,5 @@ public sealed partial class ApplicatorListener_burger : ITool
 {
     bool ITool.Moves => IsActiveAndEnabled && !Waiting;
 
-    bool ITool.ReactsTo(SceneObject other)
-    {
-        foreach (var row in ContactRows)
-            if (row.Matches(gameObject.Name, other)) return true;
-        return false;
-    }
+    bool ITool.ReactsTo(SceneObject other) => ActsOn(other);
 }

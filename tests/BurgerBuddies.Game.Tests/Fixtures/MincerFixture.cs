@@ -90,11 +90,11 @@ public sealed class MincerFixture
         var o = Screen.Add(new SceneObject(name));
         var glow = o.Add(new SceneObject("glow"));
         var first = name == "meat";
-        return o.AddComponent(new ApplicatorListener_burger
+        return ToolRows.Real(o.AddComponent(new ApplicatorListener_burger
         {
             Enabled = draggable,
             hand = glow,
             obj = first ? [Crank, Hint] : [Hint, Crank],
-        });
+        }));
     }
 }

@@ -42,7 +42,7 @@ public sealed class StoveFixture
         OffButton.AddComponent(new Button { Enabled = false });
         PanItem = Item("steak", new Vector3(-3, 0, 0), [Fork, OffButton]);
         Fork.AddComponent(new BoxCollider { Size = Vector2.One });
-        Fork.AddComponent(new ApplicatorListener_burger { hand = Fork.Add(new SceneObject("glow")) });
+        ToolRows.Real(Fork.AddComponent(new ApplicatorListener_burger { hand = Fork.Add(new SceneObject("glow")) }));
         Baked = Target("baked", new Vector3(6, 0, 0), imageOn: false);
 
         F.Open(Screen);
@@ -105,7 +105,7 @@ public sealed class StoveFixture
         var o = Screen.Add(new SceneObject(name) { LocalPosition = at });
         o.AddComponent(new Image());
         o.AddComponent(new BoxCollider { Size = Vector2.One });
-        o.AddComponent(new ApplicatorListener_burger { hand = o.Add(new SceneObject("glow")), obj = slots });
+        ToolRows.Real(o.AddComponent(new ApplicatorListener_burger { hand = o.Add(new SceneObject("glow")), obj = slots }));
         return o;
     }
 }
