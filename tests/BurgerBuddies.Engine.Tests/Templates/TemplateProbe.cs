@@ -28,6 +28,8 @@ public sealed class TemplateProbe : Behaviour
     public TemplateCounter? counter;
     public SceneObject?[] items = [];
     public List<int> numbers = [];
+    public ProbeBlock? block;
+    public ProbeBlock[] blocks = [];
     [OneOf("salad tikki cheese")] public string[] foods = [];
     public string Title { get; set; } = "";
     public int Clicks { get; private set; }
