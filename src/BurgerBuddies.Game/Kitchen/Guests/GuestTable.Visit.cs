@@ -41,7 +41,9 @@ public sealed partial class GuestTable
 
         if (_served.Count == 0)
         {
-            Order = orderEvery > 0 && _visit % orderEvery == 0 ? OrderPicker.Pick(World.Services.Random, orderFoods) : null;
+            Order = orderEvery <= 0 || _visit % orderEvery != 0 ? null
+                : _visit == 0 && firstOrder.Length > 0 ? firstOrder
+                : OrderPicker.Pick(World.Services.Random, orderFoods);
             ShowOrder();
             Waiting = true;
             if (_visit > 0) Eaten?.Invoke();
