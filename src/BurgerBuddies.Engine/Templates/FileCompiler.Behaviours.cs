@@ -123,6 +123,7 @@ internal sealed partial class FileCompiler
             return null;
         }
         if (IsLink(type, key)) CheckLinks(value, label);
+        if (OneOf(type, key) is { } allowed) CheckNames(value, label, allowed.Names);
         return ValueConverters.Convert(value, member.Type, label, this, allowNull: true) is { } plan ? (member, plan) : null;
     }
 
@@ -131,6 +132,22 @@ internal sealed partial class FileCompiler
         MemberInfo? member = type.GetField(key);
         member ??= type.GetProperty(key);
         return member is not null && member.IsDefined(typeof(LinkAttribute), inherit: true);
+    }
+
+    private static OneOfAttribute? OneOf([DynamicallyAccessedMembers(BehaviourRegistry.Kept)] Type type, string key)
+    {
+        MemberInfo? member = type.GetField(key);
+        member ??= type.GetProperty(key);
+        return member?.GetCustomAttribute<OneOfAttribute>(inherit: true);
+    }
+
+    /// <summary>Every name of a [OneOf] field must be one of its list.</summary>
+    private void CheckNames(YamlNode value, string label, IReadOnlyList<string> allowed)
+    {
+        IEnumerable<YamlNode> items = value is YamlSequenceNode list ? list.Children : [value];
+        foreach (var item in items)
+            if (item is YamlScalarNode { Value: { } name } && !NodeReader.IsNull(item) && !allowed.Contains(Substitute(name), StringComparer.Ordinal))
+                Error(item, $"{label}: unknown name {LogText.Quote(name)}{Suggest.Hint(name, allowed)}");
     }
 
     /// <summary>Every address of a [Link] field must be one the game would open.</summary>

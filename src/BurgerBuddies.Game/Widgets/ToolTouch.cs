@@ -2,7 +2,6 @@ using System.Numerics;
 using BurgerBuddies.Engine.Behaviours;
 using BurgerBuddies.Engine.Scene;
 using BurgerBuddies.Game.Shell;
-using BurgerBuddies.Game.Tools;
 
 namespace BurgerBuddies.Game.Widgets;
 
@@ -27,7 +26,7 @@ public sealed class ToolTouch : Behaviour, IContactHandler
     public void OnContactBegin(SceneObject other)
     {
         _t = 0;
-        if (gameObject.GetComponent<ApplicatorListener_burger>() is not { } tool || !tool.ActsOn(other)) SoundManager.Required.Play(SoundEffect.notyet);
+        if (gameObject.GetComponent<ITool>()?.ReactsTo(other) != true) SoundManager.Required.Play(SoundEffect.notyet);
     }
 
     protected override void Update()

@@ -38,6 +38,12 @@ public sealed class TemplateErrorTests
             "TemplateProbe.block:"
         },
         {
+            "a name not in a field's list",
+            "root:\n  behaviours:\n    - type: TemplateProbe\n      fields: { foods: [salad, tiki] }\n",
+            "content/screens/bad.yaml:4:32: bad:",
+            "TemplateProbe.foods: unknown name \"tiki\" (did you mean 'tikki'?"
+        },
+        {
             "unknown behaviour type",
             "root:\n  children:\n    - name: a\n      behaviours: [ { type: TemplateProb } ]\n",
             "content/screens/bad.yaml:4:29: bad/a:",

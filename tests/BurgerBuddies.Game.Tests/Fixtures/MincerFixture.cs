@@ -54,7 +54,7 @@ public sealed class MincerFixture
     public ObjectRotator Rotator { get; }
     public ApplicatorListener_burger[] Meats { get; }
 
-    public static IReadOnlyList<string> Played(SceneObject o) => o.GetComponent<AnimationPlayer>()!.History();
+    public static IReadOnlyList<string> Played(SceneObject o) => o.Require<AnimationPlayer>().History();
 
     /// <summary>Drops meat i into the slot of piece i.</summary>
     public void Drop(int i) => Meats[i].OnContactBegin(Pieces[i]);

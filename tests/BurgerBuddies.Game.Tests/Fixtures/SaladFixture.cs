@@ -57,9 +57,9 @@ public sealed class SaladFixture
     public ApplicatorListener_burger[] Leaves { get; }
     public SceneObject[] Sparkles { get; }
 
-    public AnimationPlayer BunchPlayer => Bunch.GetComponent<AnimationPlayer>()!;
+    public AnimationPlayer BunchPlayer => Bunch.Require<AnimationPlayer>();
 
-    public bool StalkFalls => Stalk.GetComponent<RigidBody>()!.GravityScale == 1;
+    public bool StalkFalls => Stalk.Require<RigidBody>().GravityScale == 1;
 
     public void Rub(ApplicatorListener_burger hand, int times)
     {

@@ -68,15 +68,15 @@ public sealed class StoveFixture
     public SceneObject OffButton { get; }
     public SceneObject Baked { get; }
 
-    public static ApplicatorListener_burger Tool(SceneObject item) => item.GetComponent<ApplicatorListener_burger>()!;
+    public static ApplicatorListener_burger Tool(SceneObject item) => item.Require<ApplicatorListener_burger>();
 
     public static void Touch(SceneObject item, SceneObject other) => Tool(item).OnContactBegin(other);
 
-    public static bool ImageOn(SceneObject o) => o.GetComponent<Image>()!.Enabled;
+    public static bool ImageOn(SceneObject o) => o.Require<Image>().Enabled;
 
-    public static bool ColliderOn(SceneObject o) => o.GetComponent<BoxCollider>()!.Enabled;
+    public static bool ColliderOn(SceneObject o) => o.Require<BoxCollider>().Enabled;
 
-    public static bool ButtonOn(SceneObject o) => o.GetComponent<Button>()!.Enabled;
+    public static bool ButtonOn(SceneObject o) => o.Require<Button>().Enabled;
 
     private SceneObject Hidden(string name)
     {
