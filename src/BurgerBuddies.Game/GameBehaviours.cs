@@ -2,6 +2,7 @@ using BurgerBuddies.Engine.Templates;
 using BurgerBuddies.Game.Album;
 using BurgerBuddies.Game.Effects;
 using BurgerBuddies.Game.GrownUps;
+using BurgerBuddies.Game.Kitchen.Guests;
 using BurgerBuddies.Game.Selection;
 using BurgerBuddies.Game.Shell;
 using BurgerBuddies.Game.Stages;
@@ -51,5 +52,6 @@ public static class GameBehaviours
         .Add<moreAPPs>()
         .Add<ReturnToScreen>()
         .Add<AlbumView>()
-        .Add<StageTune>();
+        .Add<StageTune>()
+        .Add<GuestTable>().Add<Guest>().Add<GuestTableTryout>();
 }

@@ -10,14 +10,13 @@ using BurgerBuddies.Game.Shell;
 namespace BurgerBuddies.Game.Tools;
 
 /// <summary>Makes a tool or food item draggable and reacts when it touches other objects.
-/// What an item does is decided by its object's name; the tables live in the partial files.
+/// What an item does on a drag and on a touch is its template's rows (Drag, Contacts); the partials hold the reactions.
 /// What each <see cref="obj"/> entry holds depends on the item: each partial names the slots it uses.</summary>
-public sealed partial class ApplicatorListener_burger : Behaviour, IDragHandler, IContactHandler
+public sealed partial class ApplicatorListener_burger : Behaviour, IDragHandler, IContactHandler, ILoadChecked
 {
     public Vector2 anchorPos;
     public int Collision;
     public int peelarCount;
-    [PlaysClips(KnifeGlowGrip, KnifeGlowRest, When = "knife")]
     public SceneObject? hand;
     [PlaysClips(PourClip, Index = 0, When = "salt")]
     [PlaysClips(PourClip, Index = 0, When = "red pepper")]

@@ -38,17 +38,17 @@ public sealed class CuttingFixture
             s.AddComponent(new Image { Sprite = new Sprite(n, new Vector2(40, 100)) });
             return s;
         }).ToArray();
-        KnifeTool = Knife.AddComponent(new ApplicatorListener_burger
+        KnifeTool = ToolRows.Real(Knife.AddComponent(new ApplicatorListener_burger
         {
             hand = KnifeHand,
             obj = [Tail, OnionBody, PeelStage, Onion, Capsicum, Cucumber, Cucumber.GetChild(2), Sprites[0], Sprites[1], Sprites[2]],
-        });
+        }));
         BigOnion = Screen.Add(new SceneObject("bigOnion"));
         Strips = BigOnion.Add(new SceneObject("skin")).Add(new SceneObject("strips"));
         for (var i = 0; i < 14; i++) Strips.Add(Piece($"strip{i}", "peel", false));
         PeelerHand = Screen.Add(new SceneObject("peelerGlow"));
         Peeler = Screen.Add(new SceneObject("peelar"));
-        PeelerTool = Peeler.AddComponent(new ApplicatorListener_burger { hand = PeelerHand, obj = [Knife, BigOnion, Onion, Peeler] });
+        PeelerTool = ToolRows.Real(Peeler.AddComponent(new ApplicatorListener_burger { hand = PeelerHand, obj = [Knife, BigOnion, Onion, Peeler] }));
         Ingredients = IngredientNames.Select(n => Screen.Add(new SceneObject(n) { LocalPosition = new Vector3(800, 0, 0) })).ToArray();
         Stage.knife = Knife;
         Stage.knifePos = Screen.Add(new SceneObject("knifePos") { LocalPosition = new Vector3(300, -250, 0) });

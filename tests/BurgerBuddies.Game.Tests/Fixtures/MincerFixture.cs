@@ -54,7 +54,7 @@ public sealed class MincerFixture
     public ObjectRotator Rotator { get; }
     public ApplicatorListener_burger[] Meats { get; }
 
-    public static IReadOnlyList<string> Played(SceneObject o) => o.GetComponent<AnimationPlayer>()!.History();
+    public static IReadOnlyList<string> Played(SceneObject o) => o.Require<AnimationPlayer>().History();
 
     /// <summary>Drops meat i into the slot of piece i.</summary>
     public void Drop(int i) => Meats[i].OnContactBegin(Pieces[i]);
@@ -90,11 +90,11 @@ public sealed class MincerFixture
         var o = Screen.Add(new SceneObject(name));
         var glow = o.Add(new SceneObject("glow"));
         var first = name == "meat";
-        return o.AddComponent(new ApplicatorListener_burger
+        return ToolRows.Real(o.AddComponent(new ApplicatorListener_burger
         {
             Enabled = draggable,
             hand = glow,
             obj = first ? [Crank, Hint] : [Hint, Crank],
-        });
+        }));
     }
 }

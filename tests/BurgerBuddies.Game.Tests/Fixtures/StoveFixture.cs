@@ -42,7 +42,7 @@ public sealed class StoveFixture
         OffButton.AddComponent(new Button { Enabled = false });
         PanItem = Item("steak", new Vector3(-3, 0, 0), [Fork, OffButton]);
         Fork.AddComponent(new BoxCollider { Size = Vector2.One });
-        Fork.AddComponent(new ApplicatorListener_burger { hand = Fork.Add(new SceneObject("glow")) });
+        ToolRows.Real(Fork.AddComponent(new ApplicatorListener_burger { hand = Fork.Add(new SceneObject("glow")) }));
         Baked = Target("baked", new Vector3(6, 0, 0), imageOn: false);
 
         F.Open(Screen);
@@ -68,15 +68,15 @@ public sealed class StoveFixture
     public SceneObject OffButton { get; }
     public SceneObject Baked { get; }
 
-    public static ApplicatorListener_burger Tool(SceneObject item) => item.GetComponent<ApplicatorListener_burger>()!;
+    public static ApplicatorListener_burger Tool(SceneObject item) => item.Require<ApplicatorListener_burger>();
 
     public static void Touch(SceneObject item, SceneObject other) => Tool(item).OnContactBegin(other);
 
-    public static bool ImageOn(SceneObject o) => o.GetComponent<Image>()!.Enabled;
+    public static bool ImageOn(SceneObject o) => o.Require<Image>().Enabled;
 
-    public static bool ColliderOn(SceneObject o) => o.GetComponent<BoxCollider>()!.Enabled;
+    public static bool ColliderOn(SceneObject o) => o.Require<BoxCollider>().Enabled;
 
-    public static bool ButtonOn(SceneObject o) => o.GetComponent<Button>()!.Enabled;
+    public static bool ButtonOn(SceneObject o) => o.Require<Button>().Enabled;
 
     private SceneObject Hidden(string name)
     {
@@ -105,7 +105,7 @@ public sealed class StoveFixture
         var o = Screen.Add(new SceneObject(name) { LocalPosition = at });
         o.AddComponent(new Image());
         o.AddComponent(new BoxCollider { Size = Vector2.One });
-        o.AddComponent(new ApplicatorListener_burger { hand = o.Add(new SceneObject("glow")), obj = slots });
+        ToolRows.Real(o.AddComponent(new ApplicatorListener_burger { hand = o.Add(new SceneObject("glow")), obj = slots }));
         return o;
     }
 }

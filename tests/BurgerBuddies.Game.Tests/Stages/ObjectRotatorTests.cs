@@ -107,7 +107,7 @@ public sealed class ObjectRotatorTests
         for (var i = 0; i < 3; i++)
         {
             m.Pieces[i].SetActive(on[i]);
-            m.Pieces[i].GetComponent<Image>()!.Enabled = true;
+            m.Pieces[i].Require<Image>().Enabled = true;
         }
         m.Hold(25);
         for (var i = 0; i < 3; i++)
@@ -156,7 +156,7 @@ public sealed class ObjectRotatorTests
         Assert.Same(m.Hint, item.obj[hintIndex]);
         item.Enabled = true;
         m.Drop(meat);
-        Assert.Equal((false, false, true, true, true), (item.gameObject.ActiveSelf, item.hand!.ActiveSelf, m.Rotator.Enabled, m.Hint.ActiveSelf, m.Pieces[meat].GetComponent<Image>()!.Enabled));
+        Assert.Equal((false, false, true, true, true), (item.gameObject.ActiveSelf, item.hand!.ActiveSelf, m.Rotator.Enabled, m.Hint.ActiveSelf, m.Pieces[meat].Require<Image>().Enabled));
         Assert.Equal(4, m.Stage.count);
         Assert.Equal(["itemclick"], m.F.Audio.Played);
     }

@@ -47,7 +47,7 @@ public sealed class MixingTests
             StageFixture.Player(pour, "move");
             var next = Thing(name + " next");
             next.AddComponent(new BoxCollider { Enabled = false });
-            var item = o.AddComponent(new ApplicatorListener_burger { hand = o.Add(new SceneObject("glow")), obj = [pour, next, Thing(name + " more", active: false)] });
+            var item = ToolRows.Real(o.AddComponent(new ApplicatorListener_burger { hand = o.Add(new SceneObject("glow")), obj = [pour, next, Thing(name + " more", active: false)] }));
             F.Frames(1);
             F.Audio.Clear();
             return item;
