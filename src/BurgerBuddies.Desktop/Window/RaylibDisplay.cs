@@ -38,6 +38,29 @@ public sealed class RaylibDisplay(ILog log) : IDisplay
         if (scale.X > 1.01f || scale.Y > 1.01f) Raylib.SetWindowSize((int)(size.W * scale.X), (int)(size.H * scale.Y));
     }
 
+    /// <summary>After full screen is asked for before the first frame: the new size arrives as a window event, and
+    /// a first frame drawn before it rasterizes the art for the old size and the next frame again for the new one.
+    /// Waits for that event, at most <paramref name="timeout"/> (a window manager may refuse or ignore the request),
+    /// then shows one frame of the bars' colour: a software GL driver takes the drawable's new size only at a swap.</summary>
+    public static void AwaitNewSize(TimeSpan timeout)
+    {
+        var before = (Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        var monitor = Raylib.GetCurrentMonitor();
+        if (before == (Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor))) return;
+        var start = System.Diagnostics.Stopwatch.GetTimestamp();
+        while (System.Diagnostics.Stopwatch.GetElapsedTime(start) < timeout)
+        {
+            Raylib.PollInputEvents();
+            if ((Raylib.GetRenderWidth(), Raylib.GetRenderHeight()) != before)
+            {
+                Raylib.ClearBackground(WindowSettings.Bars);
+                Raylib.SwapScreenBuffer();
+                return;
+            }
+            Thread.Sleep(1);
+        }
+    }
+
     public bool TouchScreen { get; private set; }
 
     public void SetTouchScreen(bool touchScreen)

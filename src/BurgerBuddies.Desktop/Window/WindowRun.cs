@@ -85,7 +85,12 @@ public static class WindowRun
             display.SetTouchScreen(options.Touch || placement?.TouchScreen == true);
             Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key
             keeper.NoteOpened();
-            if (options.FullScreen || (!options.Windowed && (placement?.FullScreen ?? true))) display.SetFullScreen(true);
+            if (options.FullScreen || (!options.Windowed && (placement?.FullScreen ?? true)))
+            {
+                display.SetFullScreen(true);
+                using (StartupTimings.Phase("window: full screen"))
+                    RaylibDisplay.AwaitNewSize(TimeSpan.FromMilliseconds(250));
+            }
             if (sounds is not null)
             {
                 using var _ = StartupTimings.Phase("audio: sounds synthesized, device opened");

@@ -15,6 +15,8 @@ public sealed class BurgerPlate : Behaviour, IPointerPressHandler
     public SceneObject? layers;
     /// <summary>The highest the burger may grow, top bun included, in the layer pictures' units.</summary>
     public float maxHeight = 520;
+    /// <summary>The most layers a burger holds, top bun included (an album page keeps that many).</summary>
+    public int maxLayers = 18;
     /// <summary>The top bun, from the foods table: room for it is always kept.</summary>
     public KitchenFood? topBun;
     public float bounce = 0.3f;
@@ -40,9 +42,9 @@ public sealed class BurgerPlate : Behaviour, IPointerPressHandler
     public bool Takes(KitchenFood food)
     {
         if (!food.Stacks || Closed) return false;
-        if (food.closes) return true;
+        if (food.closes) return _layers.Count < maxLayers;
         var bun = topBun?.thickness ?? 0;
-        return Height + food.thickness + bun <= maxHeight;
+        return Height + food.thickness + bun <= maxHeight && _layers.Count + 2 <= maxLayers;
     }
 
     /// <summary>Puts the food on top when it fits; false leaves it where it is.</summary>

@@ -21,7 +21,7 @@ public sealed partial class ApplicatorListener_burger
     /// at the touch too, not only each frame, so touches handed over with the tool beside the food each count.</summary>
     private bool StrokeAllows(SceneObject other)
     {
-        if (liftBetweenCuts <= 0 || !ActsOn(Self.Name, other)) return true;
+        if (liftBetweenCuts <= 0 || !ActsOn(other)) return true;
         if (Self.Position.Y > _strokeLastY + 1e-4f) return false;
         if (!_strokeSpent) return true;
         if (Self.GetComponent<BoxCollider>() is not { } box || !Beside(box)) return false;
@@ -32,7 +32,7 @@ public sealed partial class ApplicatorListener_burger
     /// <summary>After a contact's reactions: a tool that acted is spent.</summary>
     private void EndStroke(SceneObject other)
     {
-        if (liftBetweenCuts <= 0 || !ActsOn(Self.Name, other)) return;
+        if (liftBetweenCuts <= 0 || !ActsOn(other)) return;
         _strokeSpent = true;
         _strokeLowest = Self.Position.Y;
     }
@@ -60,29 +60,22 @@ public sealed partial class ApplicatorListener_burger
         var root = Self;
         while (root.Parent is { } up) root = up;
         var found = new List<(BoxCollider, Vector2, Vector2)>();
-        Collect(root, Self.Name, found);
+        Collect(root, this, found);
         return found;
     }
 
-    private static void Collect(SceneObject o, string tool, List<(BoxCollider, Vector2, Vector2)> found)
+    private static void Collect(SceneObject o, ApplicatorListener_burger tool, List<(BoxCollider, Vector2, Vector2)> found)
     {
         foreach (var child in o.Children)
         {
             if (!child.ActiveInHierarchy) continue;
-            if (child.GetComponent<BoxCollider>() is { } box && ActsOn(tool, child))
+            if (child.GetComponent<BoxCollider>() is { } box && tool.ActsOn(child))
             {
                 var (c, h) = Bounds(box);
                 found.Add((box, c, h));
             }
             Collect(child, tool, found);
         }
-    }
-
-    private static bool ActsOn(string tool, SceneObject other)
-    {
-        foreach (var row in ContactRows)
-            if (row.Matches(tool, other)) return true;
-        return false;
     }
 
     /// <summary>A box's centre and half size in world units (a rocked piece is taken as unrotated).</summary>

@@ -15,12 +15,13 @@ public partial class WindowTests
     private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(90);
 
     [SkippableFact]
-    public void The_window_opens_full_screen_and_a_screenshot_is_a_real_letterboxed_picture()
+    public void The_window_opens_full_screen_and_its_first_frame_is_a_real_letterboxed_picture()
     {
         Skip.IfNot(Xvfb.HasDisplay, Xvfb.NoDisplay);
         using var dir = new TempDir();
         var png = Path.Combine(dir.Path, "demo.png");
-        using var game = new GameProcess(["--scene", "demo", "--mute", "--screenshot", png, "--after", "0.5"]);
+        // The very first frame: drawn before the window took its full-screen size, it would be smaller or cut off.
+        using var game = new GameProcess(["--scene", "demo", "--mute", "--screenshot", png, "--after", "0"]);
         Assert.Equal(0, game.WaitForExit(Timeout));
 
         using var shot = SKBitmap.Decode(png);

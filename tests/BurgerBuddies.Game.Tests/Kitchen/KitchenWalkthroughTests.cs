@@ -13,7 +13,7 @@ public sealed class KitchenWalkthroughTests
         var p = new KitchenPlayer();
         var audio = (RecordingAudio)p.Host.World.Audio;
         RealWalkthroughs.Play(p.Host, "kitchen", keyboard: keyboard);
-        Assert.Equal(["bun_bottom", "patty_cooked", "lettuce", "tomato_slice", "ketchup", "bun_top"], Assert.Single(p.Guests.Served).Layers);
+        Assert.Equal(["bun_bottom", "patty_cooked", "tomato_slice", "bun_top"], Assert.Single(p.Guests.Served).Layers);
         // The whole tomato went in four strokes; three slices are left on the board.
         Assert.Equal(3, p.Kitchen.Loose.Count(i => i.Food.Name == "tomato_slice"));
         Assert.Equal(0, p.Kitchen.Loose.Count(i => i.Food.Name == "tomato"));

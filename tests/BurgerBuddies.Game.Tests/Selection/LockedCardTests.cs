@@ -22,7 +22,7 @@ public sealed class LockedCardTests
         Assert.NotEqual(0, salad.LocalEulerAngles.Z);
         host.RunSeconds(0.6f);
         Assert.Equal(0, salad.LocalEulerAngles.Z);
-        Assert.False(salad.GetComponent<Button>()!.Enabled);
+        Assert.False(salad.Require<Button>().Enabled);
 
         host.Input.Click(ScreenPoint.Of(host.World.Camera, screen.Find("buttons/ingredientButton")!));
         host.RunFrames(4);
