@@ -1,5 +1,6 @@
 using BurgerBuddies.Engine.Behaviours;
 using BurgerBuddies.Engine.Components;
+using BurgerBuddies.Engine.Particles;
 using BurgerBuddies.Engine.Scene;
 using BurgerBuddies.Game.Shell;
 
@@ -16,6 +17,8 @@ public sealed class KitchenStove : Behaviour
     public Sprite? knobOn;
     public Sprite? knobOff;
     public SceneObject? flames;
+    /// <summary>Steam that rises while something cooks.</summary>
+    public ParticleEffect? steam;
     public float sizzleEvery = 1.4f;
 
     private KitchenItem?[] _in = [];
@@ -81,6 +84,12 @@ public sealed class KitchenStove : Behaviour
 
     protected override void Update()
     {
+        var cooking = Lit && Contents.Any(i => i.Food.cooksInto is not null);
+        if (steam is { } puffs && cooking != puffs.IsPlaying)
+        {
+            if (cooking) puffs.Play();
+            else puffs.Stop();
+        }
         if (!Lit) return;
         var dt = World.Clock.DeltaTime;
         var raw = false;
