@@ -29,6 +29,8 @@ public sealed class ContactTableTests
     [InlineData("- head -> KnifeOnHead", "- head KnifeOnHead", "contacts[0]: 'head KnifeOnHead' is not a contact row")]
     [InlineData("beginDrag: [resetScale, remember, handPlays clip2]", "beginDrag: [resetScale, remember, handPlays grip]", "beginDrag[2]: the animator of 'level0/knife/glow' has no clip 'grip'")]
     [InlineData("endDrag: [handPlays holding, unrotate]", "endDrag: [handPlays holding, unrotat]", "endDrag[1]: unknown drag step 'unrotat'")]
+    [InlineData("endDrag: [handPlays holding, unrotate]", "endDrag: [handPlays holding, fill 1]", "endDrag[1]: needs an image on the item")]
+    [InlineData("endDrag: [handPlays holding, unrotate]", "endDrag: [~, unrotate]", "endDrag[0]: an empty row")]
     [InlineData("dragArea: [-6, 6, -5, -2]", "dragArea: [-6, 6, -5]", "dragArea: needs four numbers")]
     public void A_row_naming_what_the_screen_lacks_is_an_error_at_its_line(string row, string written, string message)
     {
