@@ -61,6 +61,7 @@ public static class GameBehaviours
         .AddBlock<PeelerSettings>()
         .AddBlock<SkinIntroSettings>()
         .AddBlock<LeafSettings>()
+        .AddBlock<RubSettings>()
         .AddBlock<MeatSettings>()
         .AddBlock<ShakerSettings>()
         .AddBlock<ForkSettings>()
