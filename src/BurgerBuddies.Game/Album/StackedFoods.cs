@@ -5,14 +5,18 @@ using BurgerBuddies.Game.Shell;
 namespace BurgerBuddies.Game.Album;
 
 /// <summary>Foods of the free kitchen stacked as a burger in the slots of an object: its children, each with an
-/// image, filled from the bottom up, each layer resting half on the one below; the slots left over are hidden.</summary>
+/// image, filled from the bottom up, each layer resting on the one below; the slots left over are hidden.</summary>
 public static class StackedFoods
 {
+    /// <summary>From a layer's centre, the part of its height that shows above it, and the part of the next layer's
+    /// height from its lower edge to its centre that rests on it.</summary>
+    private const float Below = 0.35f, Above = 0.42f;
+
     /// <param name="sprites">The foods' pictures in <see cref="KitchenNames.Foods"/> order.</param>
-    /// <param name="rest">How far apart two neighbours' centres are, in their mean height: 0.5 rests each half on
-    /// the one below (a burger), above 1 leaves a gap (an order, each layer seen whole).</param>
+    /// <param name="spread">1 rests each layer on the one below, its lower edge a little into it, so thin sauces
+    /// still show under a tall bun (a burger); more leaves a gap (an order, each layer seen whole).</param>
     /// <returns>The centre of the top layer, in the stack's units (0 for none).</returns>
-    public static float Lay(SceneObject stack, IReadOnlyList<string> foods, IReadOnlyList<Sprite?> sprites, float rest = 0.5f)
+    public static float Lay(SceneObject stack, IReadOnlyList<string> foods, IReadOnlyList<Sprite?> sprites, float spread = 1f)
     {
         var y = 0f;
         var below = 0f;
@@ -26,7 +30,7 @@ public static class StackedFoods
             var image = slot.Require<Image>();
             image.Sprite = sprite;
             image.SetNativeSize();
-            if (i > 0) y += (below + sprite.NativeSize.Y) / 2 * rest;
+            if (i > 0) y += (below * Below + sprite.NativeSize.Y * Above) * spread;
             below = sprite.NativeSize.Y;
             slot.LocalPosition = slot.LocalPosition with { X = 0, Y = y };
         }

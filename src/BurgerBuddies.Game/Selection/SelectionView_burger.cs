@@ -56,6 +56,11 @@ public sealed class SelectionView_burger : Behaviour, INextThing
 
     public SceneObject? NextTarget => NextTool;
 
+    /// <summary>A stage's card and the marker over it, by the stage's place on the screen (the cutting stage is 0).</summary>
+    internal SceneObject Card(int stage) => button[stage];
+    internal SceneObject Marker(int stage) => popUp[stage];
+    internal const int FirstStage = 0, SaladStage = 1, BurgerStage = 5;
+
     protected override void Start() => SetViewContent();
 
     protected override void Update() => onlock();
@@ -69,10 +74,10 @@ public sealed class SelectionView_burger : Behaviour, INextThing
     public IEnumerator<Wait> content()
     {
         yield return Wait.For(0.8f);
-        popUp[0].SetActive(true);
+        Marker(FirstStage).SetActive(true);
         yield return Wait.For(1.5f);
         this.Assigned(character).PlayClip(ExcitedClip);
-        button[0].Require<Button>().Enabled = true;
+        Card(FirstStage).Require<Button>().Enabled = true;
     }
 
     /// <summary>Independent tests in order; later stages run after earlier ones, so the highest open stage keeps its marker.</summary>
@@ -82,13 +87,13 @@ public sealed class SelectionView_burger : Behaviour, INextThing
         foreach (var (flag, index, show, hide) in Unlocks)
         {
             if (prefs.GetInt(flag) != 1) continue;
-            button[index].Require<Image>().Color = new Color4(255, 255, 255, 255);
-            button[index].Require<Button>().Enabled = true;
-            popUp[show].SetActive(true);
-            popUp[hide].SetActive(false);
+            Card(index).Require<Image>().Color = new Color4(255, 255, 255, 255);
+            Card(index).Require<Button>().Enabled = true;
+            Marker(show).SetActive(true);
+            Marker(hide).SetActive(false);
         }
         if (prefs.GetInt(UnlockFlags.Final) != 1) return;
-        popUp[5].SetActive(false);
+        Marker(BurgerStage).SetActive(false);
         this.Assigned(character).PlayClip(FinishedClip);
     }
 

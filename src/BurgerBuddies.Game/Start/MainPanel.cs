@@ -46,37 +46,36 @@ public sealed class MainPanel : Behaviour
         if (World.Input.GetKey(Key.Escape)) this.Assigned(exitGame).SetActive(true);
     }
 
-    public void onFuncbtn()
+    private static readonly Dictionary<MenuButton, Action<MainPanel>> Presses = new()
     {
-        var name = World.Events.CurrentSelected?.Name;
-        switch (name)
+        [MenuButton.play] = m =>
         {
-            case "playButton":
-                World.Services.Ads.ShowInterstitial();
-                Click();
-                BeginStory();
-                break;
-            case "skipButton":
-                Click();
-                Narrator.Stop(World);
-                NavigationManager.Instance?.SetGameScene(GameScene.SELECTION);
-                break;
-            case "rateButton":
-                Link(StoreLinks.Instance?.thisGame, name);
-                break;
-            case "moreAppButton":
-                Link(StoreLinks.Instance?.makerPage, name);
-                break;
-            case "yesButton":
-                Click();
-                World.Services.Application.Quit();
-                break;
-            case "noButton":
-                Click();
-                this.Assigned(exitGame).SetActive(false);
-                break;
-        }
-    }
+            m.World.Services.Ads.ShowInterstitial();
+            Click();
+            m.BeginStory();
+        },
+        [MenuButton.skip] = m =>
+        {
+            Click();
+            Narrator.Stop(m.World);
+            NavigationManager.Instance?.SetGameScene(GameScene.SELECTION);
+        },
+        [MenuButton.rate] = m => m.Link(StoreLinks.Instance?.thisGame, "rateButton"),
+        [MenuButton.moreApps] = m => m.Link(StoreLinks.Instance?.makerPage, "moreAppButton"),
+        [MenuButton.yes] = m =>
+        {
+            Click();
+            m.World.Services.Application.Quit();
+        },
+        [MenuButton.no] = m =>
+        {
+            Click();
+            m.Assigned(m.exitGame).SetActive(false);
+        },
+    };
+
+    /// <summary>A button of the menu, the story or the exit prompt (<c>":onFuncbtn play"</c>).</summary>
+    public void onFuncbtn(MenuButton button) => Presses[button](this);
 
     private void BeginStory()
     {

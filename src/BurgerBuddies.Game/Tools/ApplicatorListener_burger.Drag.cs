@@ -51,8 +51,9 @@ public sealed partial class ApplicatorListener_burger
     {
         ["hideHand"] = (i, _) => i.hand is null ? "needs the item's 'hand'" : null,
         ["stopParent"] = (i, _) => i.Self.Parent?.GetComponent<AnimationPlayer>() is null ? "needs an animator on the item's parent" : null,
-        ["wakePartners"] = (i, _) => i.shaker is { wakes.Length: > 0 } s && s.wakes.All(o => o?.GetComponent<ApplicatorListener_burger>() is not null)
-            ? null : "needs a shaker block whose 'wakes' are items with this listener",
+        ["wakePartners"] = (i, _) => i.shaker is { } shaker && shaker.wakes.Length > 0 &&
+                                     shaker.wakes.All(o => o?.GetComponent<ApplicatorListener_burger>() is not null)
+            ? null : "needs a shaker whose 'wakes' are items with this listener",
         ["showFirstChild"] = (i, _) => i.Self.Children.Count == 0 ? "the item has no child to show" : null,
         [Fill] = (i, _) => i.Self.GetComponent<Image>() is null ? "needs an image on the item" : null,
         [HandPlays] = (i, clip) => i.hand is null ? $"the item has no 'hand' to play '{clip}' on"
@@ -60,6 +61,7 @@ public sealed partial class ApplicatorListener_burger
             : player.Clips.ContainsKey(clip) ? null
             : $"the animator of '{i.hand.Path}' has no clip '{clip}'{LoadCheck.Hint(clip, player.Clips.Keys)}",
     };
+
 
     private string[]? _beginRead, _endRead;
     private DragStep[] _beginSteps = [], _endSteps = [];

@@ -12,7 +12,7 @@ public sealed partial class GuestTable
     private const float Walk = 1.2f, Chew = 0.55f, React = 1.1f, Cheer = 1.0f, Dance = 2.2f, Wave = 0.9f;
     /// <summary>How often a waiting guest blinks, and for how long.</summary>
     /// <summary>An order's layers stand a little apart, so each one is seen whole.</summary>
-    private const float OrderRest = 1.15f;
+    private const float OrderSpread = 1.5f;
     private const float BlinkEvery = 3.2f, BlinkFor = 0.15f;
 
     private IEnumerator<Wait> Visits()
@@ -41,7 +41,9 @@ public sealed partial class GuestTable
 
         if (_served.Count == 0)
         {
-            Order = orderEvery > 0 && _visit % orderEvery == 0 ? OrderPicker.Pick(World.Services.Random, orderFoods) : null;
+            Order = orderEvery <= 0 || _visit % orderEvery != 0 ? null
+                : _visit == 0 && firstOrder.Length > 0 ? firstOrder
+                : OrderPicker.Pick(World.Services.Random, orderFoods);
             ShowOrder();
             Waiting = true;
             if (_visit > 0) Eaten?.Invoke();
@@ -137,7 +139,7 @@ public sealed partial class GuestTable
         if (Order is not { } layers) return;
         // Centred on the bubble's box whatever its height: the stack starts at its bottom layer's centre.
         var stack = this.Assigned(order);
-        var top = StackedFoods.Lay(stack, layers, foodSprites, OrderRest);
+        var top = StackedFoods.Lay(stack, layers, foodSprites, OrderSpread);
         stack.LocalPosition = stack.LocalPosition with { Y = _orderCentre - top * stack.LocalScale.Y / 2 };
     }
 }

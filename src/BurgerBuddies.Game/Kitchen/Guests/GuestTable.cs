@@ -36,6 +36,9 @@ public sealed partial class GuestTable : Behaviour, IGuestTable
     [OneOf(KitchenNames.FoodList)] public string[] sauces = [];
     /// <summary>What an order's middle layers are drawn from: foods the shelves hold or the board and pan make of them.</summary>
     [OneOf(KitchenNames.FoodList)] public string[] orderFoods = [];
+    /// <summary>The first guest's order whenever the kitchen opens: a simple one, the same each time, that the guide
+    /// can show layer by layer; the orders after it are drawn at random. Empty: random from the first.</summary>
+    [OneOf(KitchenNames.FoodList)] public string[] firstOrder = [];
     /// <summary>The first guest orders, and then every this many.</summary>
     public int orderEvery = 2;
 
