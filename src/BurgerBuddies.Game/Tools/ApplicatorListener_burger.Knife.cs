@@ -7,8 +7,8 @@ using BurgerBuddies.Game.Tools.Settings;
 
 namespace BurgerBuddies.Game.Tools;
 
-// The knife on the cutting stage: it cuts the ends off, each at its second touch, and cuts every food written as a
-// Cuttable in content into its pieces.
+// The knife: on any screen it cuts every food written as a Cuttable in content into its pieces (KnifeCuts); on the
+// cutting stage it also cuts the onion's and the cucumber's ends off, each at its own second touch.
 public sealed partial class ApplicatorListener_burger
 {
     /// <summary>The cutting stage's knife: the ends it cuts off and what each opens.</summary>
