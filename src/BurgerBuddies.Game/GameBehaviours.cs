@@ -2,6 +2,7 @@ using BurgerBuddies.Engine.Templates;
 using BurgerBuddies.Game.Album;
 using BurgerBuddies.Game.Effects;
 using BurgerBuddies.Game.GrownUps;
+using BurgerBuddies.Game.Kitchen;
 using BurgerBuddies.Game.Kitchen.Guests;
 using BurgerBuddies.Game.Selection;
 using BurgerBuddies.Game.Shell;
@@ -55,6 +56,12 @@ public static class GameBehaviours
         .Add<ReturnToScreen>()
         .Add<AlbumView>()
         .Add<StageTune>()
+        .Add<FreeKitchen>()
+        .Add<KitchenFood>()
+        .Add<KitchenItem>()
+        .Add<BurgerPlate>()
+        .Add<KitchenLayer>()
+        .Add<KitchenStove>()
         .Add<GuestTable>().Add<Guest>().Add<GuestTableTryout>()
         .Add<Cuttable>()
         .AddBlock<KnifeSettings>()

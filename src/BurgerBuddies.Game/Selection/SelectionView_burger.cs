@@ -30,6 +30,7 @@ public sealed class SelectionView_burger : Behaviour, INextThing
         (UnlockFlags.Mixing, 3, 3, 2),
         (UnlockFlags.Stove, 4, 4, 3),
         (UnlockFlags.Burger, 5, 5, 4),
+        (UnlockFlags.Final, KitchenCard, KitchenCard, BurgerStage),
     ];
 
     /// <summary>Button name, whether it asks for a rewarded video first, and the screen it opens.</summary>
@@ -41,6 +42,7 @@ public sealed class SelectionView_burger : Behaviour, INextThing
         ("mixingButton", false, GameScene.LEVEL3),
         ("stoveButton", true, GameScene.LEVEL4),
         ("burgerButton", true, GameScene.LEVEL5),
+        ("kitchenButton", false, GameScene.KITCHEN),
     ];
 
     /// <summary>For keyboard and switch play: the furthest stage that is open, the one the marker points at.</summary>
@@ -59,7 +61,7 @@ public sealed class SelectionView_burger : Behaviour, INextThing
     /// <summary>A stage's card and the marker over it, by the stage's place on the screen (the cutting stage is 0).</summary>
     internal SceneObject Card(int stage) => button[stage];
     internal SceneObject Marker(int stage) => popUp[stage];
-    internal const int FirstStage = 0, SaladStage = 1, BurgerStage = 5;
+    internal const int FirstStage = 0, SaladStage = 1, BurgerStage = 5, KitchenCard = 6;
 
     protected override void Start() => SetViewContent();
 
@@ -92,8 +94,8 @@ public sealed class SelectionView_burger : Behaviour, INextThing
             Marker(show).SetActive(true);
             Marker(hide).SetActive(false);
         }
+        // The whole recipe served: the marker has moved on to the free kitchen's card.
         if (prefs.GetInt(UnlockFlags.Final) != 1) return;
-        Marker(BurgerStage).SetActive(false);
         this.Assigned(character).PlayClip(FinishedClip);
     }
 

@@ -162,31 +162,9 @@ public sealed partial class ApplicatorListener_burger
         if (OutOfReach(World.Camera.ScreenToWorld(World.Input.PointerPosition))) Self.Position = _dragFrom;
     }
 
-    /// <summary>Let go where a child could not take it again: mostly outside the picture (a letterbox bar, past the
-    /// window's edge), or under a button, which takes every press there (the home button would leave the stage).
-    /// Anywhere else on the table it stays where it was let go.</summary>
-    private bool OutOfReach(Vector2 pointer)
-    {
-        var cam = World.Camera;
-        var at = new Vector2(Self.Position.X, Self.Position.Y);
-        // The window hands a pointer in a letterbox bar or past its edge to the game on the picture's edge, which
-        // leaves half the item outside: on the edge counts as outside. An item held in its own rectangle (the knife)
-        // is kept in reach by it.
-        var inset = 2 * cam.WorldPerCanvasUnit;
-        if (!HeldInArea &&
-            (MathF.Abs(at.X - cam.Center.X) > cam.HalfWidth - inset || MathF.Abs(at.Y - cam.Center.Y) > cam.HalfHeight - inset)) return true;
-        return UnderAButton(at) || UnderAButton(pointer);
-    }
-
-    private bool UnderAButton(Vector2 at)
-    {
-        for (var o = World.Events.HitTest(at); o is not null; o = o.Parent)
-        {
-            if (o == Self) return false;
-            if (o.GetComponent<Button>() is { Enabled: true }) return true;
-        }
-        return false;
-    }
+    /// <summary>Let go where a child could not take it again (<see cref="Reach.OutOf"/>); an item held in its own
+    /// rectangle (the knife) is kept in reach by it.</summary>
+    private bool OutOfReach(Vector2 pointer) => Reach.OutOf(Self, pointer, HeldInArea);
 
     /// <summary>Follows the pointer read from the input (not from the event), inside the item's rectangle if it has one.</summary>
     public void OnDrag(PointerData pointer)
