@@ -63,7 +63,7 @@ public static class GameBehaviours
         .Add<KitchenLayer>()
         .Add<KitchenStove>()
         .Add<GuestTable>().Add<Guest>().Add<GuestTableTryout>()
-        .Add<Cuttable>()
+        .Add<CutLayout>()
         .AddBlock<KnifeSettings>()
         .AddBlock<PeelerSettings>()
         .AddBlock<SkinIntroSettings>()

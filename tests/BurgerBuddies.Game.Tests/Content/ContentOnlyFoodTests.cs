@@ -40,7 +40,7 @@ public sealed class ContentOnlyFoodTests
         var e = Assert.Throws<TemplateException>(content.Load);
         var error = Assert.Single(e.Errors);
         Assert.EndsWith(file, error.File, StringComparison.Ordinal);
-        Assert.StartsWith($"Cuttable.{message}", error.Message, StringComparison.Ordinal);
+        Assert.StartsWith($"CutLayout.{message}", error.Message, StringComparison.Ordinal);
         Assert.Equal(content.LineOf(file, field), error.Line);
     }
 
@@ -62,9 +62,9 @@ public sealed class ContentOnlyFoodTests
         var touches = new List<int>();
         for (var stroke = 0; stroke < 5; stroke++)
         {
-            var before = tomato.Require<Cuttable>().Touches;
+            var before = tomato.Require<CutLayout>().Touches;
             StrokeDown(host, knife, row - middle * CanvasUnit);
-            touches.Add(tomato.Require<Cuttable>().Touches - before);
+            touches.Add(tomato.Require<CutLayout>().Touches - before);
         }
 
         // The first stroke only rocks the tomato; each of the next four lays one slice straight down on the board.

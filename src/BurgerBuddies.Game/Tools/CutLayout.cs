@@ -10,7 +10,7 @@ namespace BurgerBuddies.Game.Tools;
 /// its pieces: which pieces, in cutting order, where each lies once cut and how it looks. The knife's touches on
 /// any of its pieces count here; the first <see cref="nicks"/> only rock the piece, then each touch is one cut:
 /// the touched piece is laid (or falls, for the first <see cref="falls"/>) and the next piece opens.</summary>
-public sealed class Cuttable : Behaviour, ILoadChecked
+public sealed class CutLayout : Behaviour, ILoadChecked
 {
     /// <summary>The pieces in cutting order; the first is touchable from the start.</summary>
     public SceneObject[] pieces = [];
@@ -82,10 +82,10 @@ public sealed class Cuttable : Behaviour, ILoadChecked
     }
 
     /// <summary>The food a touched piece belongs to: the nearest above it.</summary>
-    internal static Cuttable? Of(SceneObject piece)
+    internal static CutLayout? Of(SceneObject piece)
     {
         for (var o = piece.Parent; o is not null; o = o.Parent)
-            if (o.GetComponent<Cuttable>() is { } food) return food;
+            if (o.GetComponent<CutLayout>() is { } food) return food;
         return null;
     }
 }
