@@ -50,7 +50,7 @@ public sealed class FrameLoop(World world)
         foreach (var o in _active)
         {
             if (o.Dying) continue;
-            var components = o.Components;
+            var components = o.ComponentList;
             for (var i = 0; i < components.Count; i++) Advance(components[i], dt);
         }
 
@@ -84,7 +84,7 @@ public sealed class FrameLoop(World world)
         // Index loops: foreach over the read-only lists would box an enumerator per object, every frame.
         foreach (var o in _active)
         {
-            var components = o.Components;
+            var components = o.ComponentList;
             for (var i = 0; i < components.Count; i++)
                 if (components[i] is Behaviour b) _behaviours.Add(b);
         }

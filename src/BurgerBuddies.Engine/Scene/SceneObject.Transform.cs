@@ -4,10 +4,36 @@ namespace BurgerBuddies.Engine.Scene;
 
 public sealed partial class SceneObject
 {
-    public Vector3 LocalPosition { get; set; }
+    private Vector3 _localPosition, _localEulerAngles, _localScale = Vector3.One;
+    // Local matrices are asked for many times a frame (physics, hit tests, parents of every child) and change far
+    // less often: kept until the position, angles or scale are set.
+    private Matrix3x2 _localMatrix;
+    private bool _localMatrixKept;
+    // The world matrix likewise, with the parent and the parent's world matrix it was made from.
+    private static long _worldStamps;
+    private Matrix3x2 _worldMatrix;
+    private bool _worldMatrixKept;
+    private long _worldStamp, _worldFromStamp;
+    private SceneObject? _worldFromParent;
+
+    public Vector3 LocalPosition
+    {
+        get => _localPosition;
+        set { _localPosition = value; _localMatrixKept = _worldMatrixKept = false; }
+    }
+
     /// <summary>Euler angles in degrees; z turns in the screen plane, x and y fold the picture (a flip).</summary>
-    public Vector3 LocalEulerAngles { get; set; }
-    public Vector3 LocalScale { get; set; } = Vector3.One;
+    public Vector3 LocalEulerAngles
+    {
+        get => _localEulerAngles;
+        set { _localEulerAngles = value; _localMatrixKept = _worldMatrixKept = false; }
+    }
+
+    public Vector3 LocalScale
+    {
+        get => _localScale;
+        set { _localScale = value; _localMatrixKept = _worldMatrixKept = false; }
+    }
 
     /// <summary>Anchors are always the parent's centre, so the anchored position is local x, y.</summary>
     public Vector2 AnchoredPosition
@@ -21,15 +47,39 @@ public sealed partial class SceneObject
     {
         get
         {
-            var e = LocalEulerAngles * (MathF.PI / 180f);
-            var sx = LocalScale.X * MathF.Cos(e.Y);
-            var sy = LocalScale.Y * MathF.Cos(e.X);
-            return Matrix3x2.CreateScale(sx, sy) * Matrix3x2.CreateRotation(e.Z) *
-                   Matrix3x2.CreateTranslation(LocalPosition.X, LocalPosition.Y);
+            if (_localMatrixKept) return _localMatrix;
+            var e = _localEulerAngles * (MathF.PI / 180f);
+            var sx = _localScale.X * MathF.Cos(e.Y);
+            var sy = _localScale.Y * MathF.Cos(e.X);
+            _localMatrix = Matrix3x2.CreateScale(sx, sy) * Matrix3x2.CreateRotation(e.Z) *
+                           Matrix3x2.CreateTranslation(_localPosition.X, _localPosition.Y);
+            _localMatrixKept = true;
+            return _localMatrix;
         }
     }
 
-    public Matrix3x2 WorldMatrix => Parent is null ? LocalMatrix : LocalMatrix * Parent.WorldMatrix;
+    public Matrix3x2 WorldMatrix
+    {
+        get
+        {
+            KeepWorldMatrix();
+            return _worldMatrix;
+        }
+    }
+
+    /// <summary>Makes the kept world matrix this object's local matrix times its parent's world matrix, as they are now.</summary>
+    private void KeepWorldMatrix()
+    {
+        var parent = Parent;
+        parent?.KeepWorldMatrix();
+        var fromStamp = parent?._worldStamp ?? 0;
+        if (_worldMatrixKept && _worldFromParent == parent && _worldFromStamp == fromStamp) return;
+        _worldMatrix = parent is null ? LocalMatrix : LocalMatrix * parent._worldMatrix;
+        _worldMatrixKept = true;
+        _worldFromParent = parent;
+        _worldFromStamp = fromStamp;
+        _worldStamp = Interlocked.Increment(ref _worldStamps);
+    }
 
     public Vector3 Position
     {

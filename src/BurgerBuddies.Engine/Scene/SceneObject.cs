@@ -20,6 +20,9 @@ public sealed partial class SceneObject
     public SceneObject? Parent { get; private set; }
     public IReadOnlyList<SceneObject> Children => _children;
     public IReadOnlyList<Component> Components => _components;
+    /// <summary>The lists themselves, for the engine's per-frame walks (no interface calls, no enumerator).</summary>
+    internal List<SceneObject> ChildList => _children;
+    internal List<Component> ComponentList => _components;
     public bool IsDestroyed { get; internal set; }
     public bool PendingDestroy { get; internal set; }
     /// <summary>Destroyed, or queued for it with an ancestor: its updates, sequences and calls no longer run.</summary>
@@ -50,8 +53,9 @@ public sealed partial class SceneObject
 
     public T? GetComponent<T>() where T : class
     {
-        foreach (var c in _components)
-            if (c is T t) return t;
+        var components = _components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is T t) return t;
         return null;
     }
 

@@ -249,7 +249,7 @@ public sealed partial class World
     {
         if (!o.ActiveSelf || o.IsDestroyed) return;
         into.Add(o);
-        var children = o.Children;
+        var children = o.ChildList;
         for (var i = 0; i < children.Count; i++) Collect(children[i], into);
     }
 

@@ -69,12 +69,20 @@ internal sealed partial class FileCompiler
             while (root.Parent is { } up) root = up;
             var saved = ObjectPath;
             ObjectPath = path;
-            ((ILoadChecked)checkedSelf).CheckValues(new LoadCheck(root, (field, entry, message) =>
+            try
             {
-                var node = fieldNodes.GetValueOrDefault(field, typeNode);
-                if (entry >= 0 && node is YamlSequenceNode list && entry < list.Children.Count) node = list.Children[entry];
-                Error(node, entry >= 0 ? $"{type.Name}.{field}[{entry}]: {message}" : $"{type.Name}.{field}: {message}");
-            }));
+                ((ILoadChecked)checkedSelf).CheckValues(new LoadCheck(root, (field, entry, message) =>
+                {
+                    var node = fieldNodes.GetValueOrDefault(field, typeNode);
+                    if (entry >= 0 && node is YamlSequenceNode list && entry < list.Children.Count) node = list.Children[entry];
+                    Error(node, entry >= 0 ? $"{type.Name}.{field}[{entry}]: {message}" : $"{type.Name}.{field}: {message}");
+                }));
+            }
+            catch (Exception e)
+            {
+                // A check that trips over values it did not expect still names the behaviour, not a stack.
+                Error(typeNode, $"{type.Name}: its values cannot be checked: {e.Message}");
+            }
             ObjectPath = saved;
         }));
     }

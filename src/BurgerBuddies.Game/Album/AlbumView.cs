@@ -35,7 +35,7 @@ public sealed partial class AlbumView : Behaviour
     private const float FirstLayer = 40, TopBun = 46;
     private static readonly float[] Thickness = [36, 24, 30, 30, 28, 26];
 
-    private const int CardBurger = 1, CardDate = 2, TopSlot = 7;
+    private const int CardBurger = 1, CardDate = 2, FirstLayerSlot = 1, TopSlot = 7;
 
     private int _shown = -1;
 
@@ -108,7 +108,7 @@ public sealed partial class AlbumView : Behaviour
         var y = FirstLayer;
         for (var slot = 0; slot < Thickness.Length; slot++)
         {
-            var o = burger.Child(1 + slot);
+            var o = burger.Child(FirstLayerSlot + slot);
             o.SetActive(slot < entry.Layers.Count);
             if (slot >= entry.Layers.Count) continue;
             var layer = (int)entry.Layers[slot];

@@ -21,11 +21,9 @@ public sealed partial class ApplicatorListener_burger
     {
         [nameof(KnifeOnHead)] = (i, o) => i.KnifeOnHead(o),
         [nameof(KnifeOnTail)] = (i, o) => i.KnifeOnTail(o),
-        [nameof(KnifeOnOnion)] = (i, o) => i.KnifeOnOnion(o),
-        [nameof(KnifeOnCapsicum)] = (i, o) => i.KnifeOnCapsicum(o),
+        [nameof(KnifeCuts)] = (i, o) => i.KnifeCuts(o),
         [nameof(KnifeOnCucumberHead)] = (i, o) => i.KnifeOnCucumberHead(o),
         [nameof(KnifeOnCucumberTail)] = (i, o) => i.KnifeOnCucumberTail(o),
-        [nameof(KnifeOnCucumber)] = (i, o) => i.KnifeOnCucumber(o),
         [nameof(PeelerOnPeel)] = (i, o) => i.PeelerOnPeel(o),
         [nameof(HandOnLeaves)] = (i, o) => i.HandOnLeaves(o),
         [nameof(LeafOnPlate)] = (i, o) => i.LeafOnPlate(o),
@@ -41,6 +39,7 @@ public sealed partial class ApplicatorListener_burger
         [nameof(SteakInPan)] = (i, o) => i.SteakInPan(o),
         [nameof(ForkOnPanSteak)] = (i, o) => i.ForkOnPanSteak(o),
         [nameof(ForkOnBaked)] = (i, o) => i.ForkOnBaked(o),
+        [nameof(KnifeOnCuttable)] = (_, o) => KnifeOnCuttable(o),
     };
 
     private (ContactRow Row, Reaction Run)[] ContactRows
@@ -87,6 +86,8 @@ public sealed partial class ApplicatorListener_burger
             }
             if (!Reactions.ContainsKey(row.Reaction))
                 check.Fail(nameof(contacts), i, $"no reaction '{row.Reaction}'{LoadCheck.Hint(row.Reaction, Reactions.Keys)}");
+            // A free kitchen's food wears the cuttable tag only while it lies on the board.
+            if (row.ByTag && row.Value == ICuttable.Tag) continue;
             var others = check.Objects().Where(o => o != Self).ToArray();
             if (others.Any(row.Matches)) continue;
             var known = others.Select(o => row.ByTag ? o.Tag : o.Name).Distinct();

@@ -19,7 +19,7 @@ public sealed partial class ApplicatorListener_burger
 
     private delegate void DragStep(ApplicatorListener_burger item);
 
-    private const string GoBack = "goBack";
+    private const string GoBack = "goBack", HandPlays = "handPlays", Fill = "fill";
 
     private static readonly Dictionary<string, DragStep> Steps = new(StringComparer.Ordinal)
     {
@@ -32,8 +32,7 @@ public sealed partial class ApplicatorListener_burger
             (i.Self.Parent ?? throw new InvalidOperationException($"'{i.Self.Path}' has no parent to stop")).Require<AnimationPlayer>().Enabled = false,
         ["wakePartners"] = i =>
         {
-            i.SaltWakesFirst.Require<ApplicatorListener_burger>().Enabled = true;
-            i.SaltWakesSecond.Require<ApplicatorListener_burger>().Enabled = true;
+            foreach (var o in i.Shaker.wakes) o.Require<ApplicatorListener_burger>().Enabled = true;
         },
         ["showFirstChild"] = i => i.Self.Child(0).SetActive(true),
     };
@@ -41,15 +40,28 @@ public sealed partial class ApplicatorListener_burger
     /// <summary>Steps that take a word after their name: a clip the guide hand plays, an amount of the picture shown.</summary>
     private static readonly Dictionary<string, Func<string, DragStep?>> StepsWithArgument = new(StringComparer.Ordinal)
     {
-        ["handPlays"] = clip => i => i.Hand.PlayClip(clip),
-        ["fill"] = text => float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var amount) && amount is >= 0 and <= 1
+        [HandPlays] = clip => i => i.Hand.PlayClip(clip),
+        [Fill] = text => float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var amount) && amount is >= 0 and <= 1
             ? i => i.Self.Require<Image>().FillAmount = amount
             : null,
     };
 
-    // The salt's obj slots 1 and 3: the items that become draggable once the salt is picked up.
-    internal SceneObject SaltWakesFirst => Obj(1);
-    internal SceneObject SaltWakesSecond => Obj(3);
+    /// <summary>What a step needs of the item's template, checked at load so a step never finds it missing in play.</summary>
+    private static readonly Dictionary<string, Func<ApplicatorListener_burger, string, string?>> StepNeeds = new(StringComparer.Ordinal)
+    {
+        ["hideHand"] = (i, _) => i.hand is null ? "needs the item's 'hand'" : null,
+        ["stopParent"] = (i, _) => i.Self.Parent?.GetComponent<AnimationPlayer>() is null ? "needs an animator on the item's parent" : null,
+        ["wakePartners"] = (i, _) => i.shaker is { } shaker && shaker.wakes.Length > 0 &&
+                                     shaker.wakes.All(o => o?.GetComponent<ApplicatorListener_burger>() is not null)
+            ? null : "needs a shaker whose 'wakes' are items with this listener",
+        ["showFirstChild"] = (i, _) => i.Self.Children.Count == 0 ? "the item has no child to show" : null,
+        [Fill] = (i, _) => i.Self.GetComponent<Image>() is null ? "needs an image on the item" : null,
+        [HandPlays] = (i, clip) => i.hand is null ? $"the item has no 'hand' to play '{clip}' on"
+            : i.hand.GetComponent<AnimationPlayer>() is not { } player ? $"'{i.hand.Path}' has no animator to play '{clip}'"
+            : player.Clips.ContainsKey(clip) ? null
+            : $"the animator of '{i.hand.Path}' has no clip '{clip}'{LoadCheck.Hint(clip, player.Clips.Keys)}",
+    };
+
 
     private string[]? _beginRead, _endRead;
     private DragStep[] _beginSteps = [], _endSteps = [];
@@ -60,52 +72,67 @@ public sealed partial class ApplicatorListener_burger
     private DragStep[] Read(string[] texts, ref string[]? read, ref DragStep[] steps)
     {
         if (ReferenceEquals(read, texts)) return steps;
-        steps = texts.Select(t => Step(t, out var problem) ?? throw new InvalidOperationException($"{Self.Path}: {problem}")).ToArray();
+        steps = texts.Select(t => Step(t, out _, out _, out var problem) ?? throw new InvalidOperationException($"{Self.Path}: {problem}")).ToArray();
         read = texts;
         return steps;
     }
 
-    private static DragStep? Step(string text, out string problem)
+    /// <summary>The step a text names ("remember", "fill 0.8"), or null with what is wrong with it.</summary>
+    private static DragStep? Step(string text, out string name, out string argument, out string problem)
     {
         problem = "";
         var space = text.IndexOf(' ', StringComparison.Ordinal);
-        var (name, argument) = space < 0 ? (text, null) : (text[..space], text[(space + 1)..].Trim());
-        if (argument is null && Steps.TryGetValue(name, out var step)) return step;
-        if (argument is { Length: > 0 } && StepsWithArgument.TryGetValue(name, out var make) && make(argument) is { } made) return made;
+        (name, argument) = space < 0 ? (text, "") : (text[..space], text[(space + 1)..].Trim());
+        if (space < 0 && Steps.TryGetValue(name, out var step)) return step;
+        if (argument.Length > 0 && StepsWithArgument.TryGetValue(name, out var make) && make(argument) is { } made) return made;
         problem = Steps.ContainsKey(name) ? $"'{name}' takes nothing after it"
-            : StepsWithArgument.ContainsKey(name) ? $"'{text}': '{name}' needs {(name == "fill" ? "an amount from 0 to 1" : "a clip name")} after it"
+            : StepsWithArgument.ContainsKey(name) ? $"'{text}': '{name}' needs {(name == Fill ? "an amount from 0 to 1" : "a clip name")} after it"
             : $"unknown drag step '{name}'{LoadCheck.Hint(name, Steps.Keys.Concat(StepsWithArgument.Keys))}";
         return null;
     }
 
     private bool HeldInArea => dragArea.Length == 4;
 
-    /// <summary>Every step reads, a clip the guide hand plays is one of its animator's, and the area is a rectangle.</summary>
+    /// <summary>Every step reads and finds what it needs, and the area is a rectangle.</summary>
     private void CheckDrags(LoadCheck check)
     {
         foreach (var (field, texts) in (ReadOnlySpan<(string, string[])>)[(nameof(beginDrag), beginDrag), (nameof(endDrag), endDrag)])
             for (var i = 0; i < texts.Length; i++)
             {
-                if (Step(texts[i], out var problem) is null) check.Fail(field, i, problem);
-                else if (texts[i].StartsWith("handPlays ", StringComparison.Ordinal) && HandClipProblem(texts[i]["handPlays ".Length..].Trim()) is { } clip)
-                    check.Fail(field, i, clip);
+                if (Step(texts[i], out var name, out var argument, out var problem) is null) check.Fail(field, i, problem);
+                else if (StepNeeds.TryGetValue(name, out var needs) && needs(this, argument) is { } missing) check.Fail(field, i, missing);
             }
         if (dragArea.Length is not (0 or 4)) check.Fail(nameof(dragArea), "needs four numbers: left, right, bottom, top (world units)");
         else if (HeldInArea && (dragArea[0] > dragArea[1] || dragArea[2] > dragArea[3]))
             check.Fail(nameof(dragArea), "left must not be past right, nor bottom above top");
     }
 
-    private string? HandClipProblem(string clip)
-    {
-        if (hand is null) return $"the item has no 'hand' to play '{clip}' on";
-        if (hand.GetComponent<AnimationPlayer>() is not { } player) return $"'{hand.Path}' has no animator to play '{clip}'";
-        return player.Clips.ContainsKey(clip) ? null
-            : $"the animator of '{hand.Path}' has no clip '{clip}'{LoadCheck.Hint(clip, player.Clips.Keys)}";
-    }
-
     /// <summary>Checked once at load: the rows of this item name only what its screen has.</summary>
     public void CheckValues(LoadCheck check)
     {
+        // A list written as ~, or a row left empty, is a fault of the file; the checks below read whole rows.
+        var broken = false;
+        foreach (var (field, rows) in (ReadOnlySpan<(string, string[]?)>)[(nameof(contacts), contacts), (nameof(beginDrag), beginDrag), (nameof(endDrag), endDrag)])
+        {
+            if (rows is null)
+            {
+                check.Fail(field, "needs a list; leave it out for none");
+                broken = true;
+                continue;
+            }
+            for (var i = 0; i < rows.Length; i++)
+                if (rows[i] is null)
+                {
+                    check.Fail(field, i, "an empty row");
+                    broken = true;
+                }
+        }
+        if (dragArea is null)
+        {
+            check.Fail(nameof(dragArea), "needs a list; leave it out for none");
+            broken = true;
+        }
+        if (broken) return;
         CheckContacts(check);
         CheckDrags(check);
     }
@@ -135,31 +162,9 @@ public sealed partial class ApplicatorListener_burger
         if (OutOfReach(World.Camera.ScreenToWorld(World.Input.PointerPosition))) Self.Position = _dragFrom;
     }
 
-    /// <summary>Let go where a child could not take it again: mostly outside the picture (a letterbox bar, past the
-    /// window's edge), or under a button, which takes every press there (the home button would leave the stage).
-    /// Anywhere else on the table it stays where it was let go.</summary>
-    private bool OutOfReach(Vector2 pointer)
-    {
-        var cam = World.Camera;
-        var at = new Vector2(Self.Position.X, Self.Position.Y);
-        // The window hands a pointer in a letterbox bar or past its edge to the game on the picture's edge, which
-        // leaves half the item outside: on the edge counts as outside. An item held in its own rectangle (the knife)
-        // is kept in reach by it.
-        var inset = 2 * cam.WorldPerCanvasUnit;
-        if (!HeldInArea &&
-            (MathF.Abs(at.X - cam.Center.X) > cam.HalfWidth - inset || MathF.Abs(at.Y - cam.Center.Y) > cam.HalfHeight - inset)) return true;
-        return UnderAButton(at) || UnderAButton(pointer);
-    }
-
-    private bool UnderAButton(Vector2 at)
-    {
-        for (var o = World.Events.HitTest(at); o is not null; o = o.Parent)
-        {
-            if (o == Self) return false;
-            if (o.GetComponent<Button>() is { Enabled: true }) return true;
-        }
-        return false;
-    }
+    /// <summary>Let go where a child could not take it again (<see cref="Reach.OutOf"/>); an item held in its own
+    /// rectangle (the knife) is kept in reach by it.</summary>
+    private bool OutOfReach(Vector2 pointer) => Reach.OutOf(Self, pointer, HeldInArea);
 
     /// <summary>Follows the pointer read from the input (not from the event), inside the item's rectangle if it has one.</summary>
     public void OnDrag(PointerData pointer)

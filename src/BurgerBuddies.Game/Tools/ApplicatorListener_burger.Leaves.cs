@@ -2,6 +2,7 @@ using BurgerBuddies.Engine.Components;
 using BurgerBuddies.Engine.Scene;
 using BurgerBuddies.Game.Shell;
 using BurgerBuddies.Game.Stages;
+using BurgerBuddies.Game.Tools.Settings;
 
 namespace BurgerBuddies.Game.Tools;
 
@@ -17,14 +18,13 @@ public sealed partial class ApplicatorListener_burger
         (4, "l4", 3), (3, "l3", 2), (2, "l2", 1), (1, "l1", 0),
     ];
 
-    /// <summary>Where each leaf lies on the plate (the plate's child).</summary>
-    private static readonly Dictionary<string, int> PlateSpots = new() { ["l4"] = 0, ["l3"] = 1, ["l2"] = 2, ["l1"] = 3 };
+    /// <summary>On a leaf: where it shows on the plate, and what laying it brings.</summary>
+    public LeafSettings? leaf;
 
-    /// <summary>On a leaf: shown when it is laid on the plate (the salad stage brings the next hand and a sparkle).</summary>
-    internal SceneObject LaidLeafShows => Obj(0);
-    internal SceneObject LaidLeafShowsToo => Obj(1);
-    /// <summary>On a leaf: its animator is switched on when it is laid (the salad stage wakes the bunch's wobble).</summary>
-    internal SceneObject LaidLeafWakes => Obj(2);
+    private LeafSettings Leaf => this.Assigned(leaf);
+
+    /// <summary>The hand's rubs on the bunch since the last leaf came loose.</summary>
+    internal int Rubs { get; private set; }
 
     /// <summary>A progress step of the cooking stage shown now.</summary>
     private static void CookingStep() => UIManager_burger.Required.Step();
@@ -44,32 +44,32 @@ public sealed partial class ApplicatorListener_burger
     private void HandOnLeaves(SceneObject other)
     {
         Sound.PlayCornPeelSound();
-        Collision++;
+        Rubs++;
         var state = BunchState(other);
         if (state is { } playing) other.PlayClip(playing.Clip);
-        if (Collision < RubsPerLeaf) return;
+        if (Rubs < RubsPerLeaf) return;
         Hand.SetActive(false);
         if (state is not { } loosening) return;
         other.Child(loosening.Loosens).Require<ApplicatorListener_burger>().Enabled = true;
         Self.SetActive(false);
         Animator(other, false);
-        Collision = 0;
+        Rubs = 0;
         if (loosening.Left != 1) return;
         other.Child(Stalk).Require<RigidBody>().GravityScale = 1;
         CookingStep();
     }
 
-    /// <summary>The last leaf ("l1") brings nothing else: the stage is done with it.</summary>
+    /// <summary>The last leaf brings no next hand: the stage is done with it.</summary>
     private void LeafOnPlate(SceneObject other)
     {
-        var name = Self.Name;
-        other.Child(PlateSpots[name]).SetActive(true);
+        var leafIs = Leaf;
+        this.Assigned(leafIs.laid).SetActive(true);
         Self.SetActive(false);
-        if (name != "l1")
+        if (leafIs.nextHand is { } next)
         {
-            LaidLeafShows.SetActive(true);
-            LaidLeafShowsToo.SetActive(true);
-            Animator(LaidLeafWakes, true);
+            next.SetActive(true);
+            this.Assigned(leafIs.sparkle).SetActive(true);
+            Animator(this.Assigned(leafIs.bunch), true);
         }
         CookingStep();
     }

@@ -3,7 +3,7 @@ using BurgerBuddies.Engine.Scene;
 namespace BurgerBuddies.Game.Tools;
 
 /// <summary>One row of an item's contacts as a screen writes it: what the item touches, an object's name or
-/// "tag TAG", and the reaction that runs then ("head -> KnifeOnHead", "tag onion -> KnifeOnOnion").</summary>
+/// "tag TAG", and the reaction that runs then ("head -> KnifeOnHead", "tag onion -> KnifeCuts").</summary>
 public sealed record ContactRow(bool ByTag, string Value, string Reaction)
 {
     private const string Arrow = "->", TagWord = "tag ";

@@ -24,6 +24,28 @@ public sealed class TransformTests
         TestScreen.Near(new Vector3(-2, 3, -0.5f), child.LocalPosition);
     }
 
+    [Fact]
+    public void A_world_position_once_read_follows_every_later_change_up_the_chain()
+    {
+        var world = new World();
+        var top = world.AddRoot(new SceneObject("top"));
+        var middle = top.Add(new SceneObject("middle") { LocalPosition = new Vector3(1, 0, 0) });
+        var other = top.Add(new SceneObject("other") { LocalPosition = new Vector3(0, 5, 0) });
+        var child = middle.Add(new SceneObject("child") { LocalPosition = new Vector3(1, 0, 0) });
+        TestScreen.Near(new Vector3(2, 0, 0), child.Position);
+
+        top.LocalPosition = new Vector3(10, 0, 0);
+        TestScreen.Near(new Vector3(12, 0, 0), child.Position);
+        middle.LocalEulerAngles = new Vector3(0, 0, 90);
+        TestScreen.Near(new Vector3(11, 1, 0), child.Position);
+        top.LocalScale = new Vector3(2, 2, 1);
+        TestScreen.Near(new Vector3(12, 2, 0), child.Position);
+        child.SetParent(other, keepWorldPlace: false);
+        TestScreen.Near(new Vector3(12, 10, 0), child.Position);
+        child.LocalPosition = Vector3.Zero;
+        TestScreen.Near(new Vector3(10, 10, 0), child.Position);
+    }
+
     public static TheoryData<Vector3, float, Vector3> Moves => new()
     {
         // the object's own local scale and z rotation, then the new parent's scale

@@ -67,7 +67,7 @@ public sealed class KnifeReachTests
         var audio = (RecordingAudio)host.World.Audio;
         host.RunSeconds(3f);
         var screen = host.World.Roots.Single(r => r.Name == "level0");
-        Assert.Equal(0, screen.Find("knife")!.Require<ApplicatorListener_burger>().Collision);
+        Assert.Equal(0, screen.Find("knife")!.Require<ApplicatorListener_burger>().EndTouches(screen.Find("onionSet/onionWhole/head")!));
         Assert.False(screen.Find("onionSet/onionWhole/head/mark")!.ActiveSelf);
         Assert.DoesNotContain("chop", audio.Played);
         Assert.DoesNotContain("notyet", audio.Played);

@@ -5,6 +5,7 @@ using BurgerBuddies.Engine.Hosting;
 using BurgerBuddies.Engine.Scene;
 using BurgerBuddies.Game.Stages;
 using BurgerBuddies.Game.Tools;
+using BurgerBuddies.Game.Tools.Settings;
 
 namespace BurgerBuddies.Game.Tests.Fixtures;
 
@@ -89,12 +90,11 @@ public sealed class MincerFixture
     {
         var o = Screen.Add(new SceneObject(name));
         var glow = o.Add(new SceneObject("glow"));
-        var first = name == "meat";
         return ToolRows.Real(o.AddComponent(new ApplicatorListener_burger
         {
             Enabled = draggable,
             hand = glow,
-            obj = first ? [Crank, Hint] : [Hint, Crank],
+            meat = new MeatSettings { crank = Crank, shows = Hint },
         }));
     }
 }

@@ -3,6 +3,7 @@ using BurgerBuddies.Engine.Components;
 using BurgerBuddies.Engine.Scene;
 using BurgerBuddies.Game.Stages;
 using BurgerBuddies.Game.Tools;
+using BurgerBuddies.Game.Tools.Settings;
 
 namespace BurgerBuddies.Game.Tests.Fixtures;
 
@@ -39,7 +40,9 @@ public sealed class SaladFixture
             return ToolRows.Real(leaf.AddComponent(new ApplicatorListener_burger
             {
                 Enabled = false,
-                obj = i == 0 ? [] : [Hands[brings].Owner, Sparkles[brings - 1], Bunch],
+                leaf = i == 0
+                    ? new LeafSettings { laid = Plate.GetChild(3) }
+                    : new LeafSettings { laid = Plate.GetChild(3 - i), nextHand = Hands[brings].Owner, sparkle = Sparkles[brings - 1], bunch = Bunch },
             }));
         }).ToArray();
         Stalk = Bunch.Add(new SceneObject("stalk"));

@@ -8,7 +8,7 @@ namespace BurgerBuddies.Game.Tests.Kitchen;
 /// <summary>The likes table as the guest table's content writes it.</summary>
 public sealed class GuestLikesTests
 {
-    private static readonly GuestTable Table = RealContent.Content.Screen("parts/guest_table").Build().GetComponent<GuestTable>()!;
+    private static readonly GuestTable Table = RealContent.Content.Screen("parts/guest_table").Build().Require<GuestTable>();
 
     private static Guest Named(string name) => Table.guests.Single(g => g.gameObject.Name == name);
 

@@ -14,7 +14,7 @@ public sealed class GuestTableFixture
     {
         F.World.Services.Random = new SeededRandom(seed);
         Root = RealContent.Content.Screen("parts/guest_table").Build();
-        Table = Root.GetComponent<GuestTable>()!;
+        Table = Root.Require<GuestTable>();
         Table.Eaten += () => EatenCount++;
         F.Open(Root);
     }

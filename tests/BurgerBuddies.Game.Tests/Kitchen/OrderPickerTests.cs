@@ -16,7 +16,7 @@ public sealed class OrderPickerTests
     };
 
     private static readonly string[] OrderFoods =
-        RealContent.Content.Screen("parts/guest_table").Build().GetComponent<GuestTable>()!.orderFoods;
+        RealContent.Content.Screen("parts/guest_table").Build().Require<GuestTable>().orderFoods;
 
     [Fact]
     public void Every_seed_gives_an_order_of_three_to_five_layers_between_the_buns_that_the_kitchen_can_make()

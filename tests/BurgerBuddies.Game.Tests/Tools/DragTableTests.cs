@@ -5,6 +5,7 @@ using BurgerBuddies.Engine.Components;
 using BurgerBuddies.Engine.Scene;
 using BurgerBuddies.Game.Tests.Fixtures;
 using BurgerBuddies.Game.Tools;
+using BurgerBuddies.Game.Tools.Settings;
 
 namespace BurgerBuddies.Game.Tests.Tools;
 
@@ -34,7 +35,7 @@ public sealed class DragTableTests
             o.AddComponent(new ApplicatorListener_burger { Enabled = false });
             return o;
         }).ToArray();
-        var tool = obj.AddComponent(new ApplicatorListener_burger { hand = hand, obj = others, beginDrag = Steps(begin), endDrag = Steps(end), dragArea = area ?? [] });
+        var tool = obj.AddComponent(new ApplicatorListener_burger { hand = hand, shaker = new ShakerSettings { wakes = [others[1], others[3]] }, beginDrag = Steps(begin), endDrag = Steps(end), dragArea = area ?? [] });
         f.World.AddRoot(root);
         root.Require<Canvas>().SetRenderCamera(f.World.Camera);
         f.Frames(1);
@@ -75,8 +76,9 @@ public sealed class DragTableTests
         item.Tool.OnBeginDrag(default);
         Assert.False(item.Hand.ActiveSelf);
         Assert.Equal(!shelfStops, item.Obj.Parent!.Require<AnimationPlayer>().Enabled);
-        Assert.Equal((wakesPartners, wakesPartners), (Draggable(item.Tool.SaltWakesFirst), Draggable(item.Tool.SaltWakesSecond)));
-        Assert.Equal((false, false), (Draggable(item.Tool.obj[0]!), Draggable(item.Tool.obj[2]!)));
+        var others = Enumerable.Range(0, 4).Select(i => item.Obj.Parent!.Parent!.Find($"other{i}")!).ToArray();
+        Assert.Equal((wakesPartners, wakesPartners), (Draggable(others[1]), Draggable(others[3])));
+        Assert.Equal((false, false), (Draggable(others[0]), Draggable(others[2])));
         Assert.Equal(showsChild, item.Obj.GetChild(0).ActiveSelf);
     }
 
