@@ -56,8 +56,14 @@ public sealed class FreeKitchen : Behaviour
         throw new InvalidOperationException($"'{o.Path}' is not in the free kitchen");
     }
 
-    /// <summary>Whether a burger has been served in the kitchen shown (the autoplay's end).</summary>
-    public static bool AnyServed(World world) => world.FindObjectsOfType<FreeKitchen>().Any(k => k.Served > 0);
+    /// <summary>Seconds the first served burger is watched reaching its guest before the autoplay's end.</summary>
+    public const double ServedWatch = 3;
+
+    private double _firstServedAt = double.NaN;
+
+    /// <summary>Whether a burger has been served in the kitchen shown and seen reaching its guest (the autoplay's end).</summary>
+    public static bool AnyServed(World world) =>
+        world.FindObjectsOfType<FreeKitchen>().Any(k => k.Served > 0 && world.Clock.Time - k._firstServedAt >= ServedWatch);
 
     protected override void Start()
     {
@@ -243,6 +249,7 @@ public sealed class FreeKitchen : Behaviour
         }
         SoundManager.Required.Play(SoundEffect.amazing);
         Served++;
+        if (double.IsNaN(_firstServedAt)) _firstServedAt = World.Clock.Time;
         Guests?.Serve(burger);
         Invoke(NewBun, 0.7f);
     }
