@@ -86,20 +86,24 @@ public sealed class MainPanel : Behaviour
 
     public IEnumerator<Wait> Conversation()
     {
-        for (var step = 1; step <= 10; step++)
+        for (var step = 1; step <= LastFrame; step++)
         {
             yield return Wait.For(StoryWaits[step - 1]);
             Frame(step - 1).SetActive(false);
             Frame(step).SetActive(true);
         }
-        yield return Wait.For(StoryWaits[10]);
-        Frame(10).SetActive(false);
-        Frame(11).SetActive(false);
-        yield return Wait.For(StoryWaits[11]);
+        yield return Wait.For(StoryWaits[LastFrame]);
+        Frame(LastFrame).SetActive(false);
+        StoryPage.SetActive(false);
+        yield return Wait.For(StoryWaits[LastFrame + 1]);
         NavigationManager.Instance?.SetGameScene(GameScene.SELECTION);
     }
 
+    /// <summary>The story's frames 0 to 10 in <see cref="convo"/>, then the page they are drawn on.</summary>
+    private const int LastFrame = 10;
+
     private SceneObject Frame(int index) => this.Entry(convo, index);
+    private SceneObject StoryPage => this.Entry(convo, LastFrame + 1);
 
     private void Link(string? address, string what)
     {

@@ -74,18 +74,18 @@ public sealed class MixingTests
         var item = b.Item(shaker);
         var (pour, next, more) = (item.shaker!.pour!, item.shaker.next!, item.shaker.nextGlow!);
         item.OnContactBegin(b.Target);
-        Assert.Equal((false, false, false, true), (item.hand!.ActiveSelf, item.gameObject.GetComponent<Image>()!.Enabled, item.gameObject.GetComponent<BoxCollider>()!.Enabled, pour.ActiveSelf));
+        Assert.Equal((false, false, false, true), (item.hand!.ActiveSelf, item.gameObject.Require<Image>().Enabled, item.gameObject.Require<BoxCollider>().Enabled, pour.ActiveSelf));
         Assert.True(item.gameObject.ActiveSelf);
         Assert.Equal(["shake"], b.F.Audio.Played);
 
         b.F.Seconds(1.95f);
-        Assert.Empty(pour.GetComponent<AnimationPlayer>()!.History());
+        Assert.Empty(pour.Require<AnimationPlayer>().History());
         b.F.Seconds(0.1f);
-        Assert.Equal(["move"], pour.GetComponent<AnimationPlayer>()!.History());
+        Assert.Equal(["move"], pour.Require<AnimationPlayer>().History());
         b.F.Seconds(0.9f);
-        Assert.Equal((false, false), (next.GetComponent<BoxCollider>()!.Enabled, more.ActiveSelf));
+        Assert.Equal((false, false), (next.Require<BoxCollider>().Enabled, more.ActiveSelf));
         b.F.Seconds(0.1f);
-        Assert.Equal((true, true), (next.GetComponent<BoxCollider>()!.Enabled, more.ActiveSelf));
+        Assert.Equal((true, true), (next.Require<BoxCollider>().Enabled, more.ActiveSelf));
         Assert.Equal(2, b.Stage.count);
     }
 
@@ -95,7 +95,7 @@ public sealed class MixingTests
         var b = new Bowl();
         var item = b.Item("salt");
         item.OnContactBegin(b.Mixture);
-        Assert.True(item.gameObject.GetComponent<Image>()!.Enabled);
+        Assert.True(item.gameObject.Require<Image>().Enabled);
         Assert.False(item.shaker!.pour!.ActiveSelf);
     }
 
@@ -116,7 +116,7 @@ public sealed class MixingTests
         fork.stir!.spices!.SetActive(true);
         fork.stir.after!.SetActive(false);
         for (var i = 0; i < strokes; i++) fork.OnContactBegin(b.Mixture);
-        var a = b.Mixture.GetComponent<Image>()!.Color.A;
+        var a = b.Mixture.Require<Image>().Color.A;
         Assert.Equal(alpha < 0 ? 0f : alpha / 255f, a, 0.001f);
         Assert.Equal((spices, next, count), (fork.stir.spices.ActiveSelf, fork.stir.after.ActiveSelf, b.Stage.count));
         Assert.Equal(strokes, b.F.Audio.Played.Count(s => s == "mixing"));
@@ -145,7 +145,7 @@ public sealed class MixingTests
         meatball.OnContactBegin(ball);
         Assert.Equal(Vector2.Zero, meatball.gameObject.AnchoredPosition);
         Assert.Equal(Vector3.One, meatball.gameObject.LocalScale);
-        Assert.Equal((false, false, true, true, true), (meatball.gameObject.ActiveSelf, meatball.hand!.ActiveSelf, ball.GetComponent<Image>()!.Enabled, ball.GetComponent<Button>()!.Enabled, meatball.meatball!.hint!.ActiveSelf));
+        Assert.Equal((false, false, true, true, true), (meatball.gameObject.ActiveSelf, meatball.hand!.ActiveSelf, ball.Require<Image>().Enabled, ball.Require<Button>().Enabled, meatball.meatball!.hint!.ActiveSelf));
         Assert.Equal(2, b.Stage.count);
     }
 
@@ -159,9 +159,9 @@ public sealed class MixingTests
         item.StartSequence("pourchicken");
         b.F.Seconds(2.05f);
         Assert.Equal(Vector3.Zero, piece.LocalEulerAngles);
-        Assert.False(piece.GetComponent<AnimationPlayer>()!.Enabled);
+        Assert.False(piece.Require<AnimationPlayer>().Enabled);
         b.F.Seconds(0.5f);
-        Assert.Equal((true, true, true), (piece.GetComponent<AnimationPlayer>()!.Enabled, item.shaker!.next!.GetComponent<BoxCollider>()!.Enabled, item.shaker.nextGlow!.ActiveSelf));
-        Assert.Equal(0.2f, b.Stage.slider!.GetComponent<Image>()!.FillAmount);
+        Assert.Equal((true, true, true), (piece.Require<AnimationPlayer>().Enabled, item.shaker!.next!.Require<BoxCollider>().Enabled, item.shaker.nextGlow!.ActiveSelf));
+        Assert.Equal(0.2f, b.Stage.slider!.Require<Image>().FillAmount);
     }
 }
