@@ -27,6 +27,8 @@ public sealed class FreeKitchen : Behaviour
     public SceneObject? serveButton;
     /// <summary>Where a food the burger cannot take is put down, beside the plate.</summary>
     public SceneObject? beside;
+    /// <summary>The counter's top: a food let go in the air above it comes down onto it.</summary>
+    public SceneObject? counter;
     /// <summary>Where the burger goes when it is served (the guest's place).</summary>
     public SceneObject? servedTo;
     public KitchenFood? bottomBun;
@@ -56,8 +58,14 @@ public sealed class FreeKitchen : Behaviour
         throw new InvalidOperationException($"'{o.Path}' is not in the free kitchen");
     }
 
-    /// <summary>Whether a burger has been served in the kitchen shown (the autoplay's end).</summary>
-    public static bool AnyServed(World world) => world.FindObjectsOfType<FreeKitchen>().Any(k => k.Served > 0);
+    /// <summary>Seconds the first served burger is watched reaching its guest before the autoplay's end.</summary>
+    public const double ServedWatch = 3;
+
+    private double _firstServedAt = double.NaN;
+
+    /// <summary>Whether a burger has been served in the kitchen shown and seen reaching its guest (the autoplay's end).</summary>
+    public static bool AnyServed(World world) =>
+        world.FindObjectsOfType<FreeKitchen>().Any(k => k.Served > 0 && world.Clock.Time - k._firstServedAt >= ServedWatch);
 
     protected override void Start()
     {
@@ -136,10 +144,21 @@ public sealed class FreeKitchen : Behaviour
             return;
         }
         if (food.cooksInto is not null && Over(Stove.Pan, at) && Stove.Put(item)) return;
-        if (Over(Board, at) && food.cutsInto is not null && item.CutsLeft > 0)
+        if (Over(Board, at))
         {
-            o.Tag = ICuttable.Tag;
+            if (food.cutsInto is not null && item.CutsLeft > 0) o.Tag = ICuttable.Tag;
             o.Position = new Vector3(at.X, Board.Position.Y, 0);
+        }
+        else if (Over(this.Assigned(shelves), at) && OnShelves.FirstOrDefault(s => s.Food == food) is { } place)
+        {
+            // Put back on the shelves: it goes home to its own place, where a fresh one already waits.
+            item.FlyHomeAndGo(place.gameObject.Position);
+            return;
+        }
+        else if (at.Y > this.Assigned(counter).Position.Y)
+        {
+            var down = this.Assigned(counter).Position.Y;
+            World.Tweens.MoveTo(o, at.X, down, 0.25f, EaseType.easeInCubic);
         }
         Tidy();
     }
@@ -243,6 +262,7 @@ public sealed class FreeKitchen : Behaviour
         }
         SoundManager.Required.Play(SoundEffect.amazing);
         Served++;
+        if (double.IsNaN(_firstServedAt)) _firstServedAt = World.Clock.Time;
         Guests?.Serve(burger);
         Invoke(NewBun, 0.7f);
     }
@@ -275,7 +295,7 @@ public sealed class FreeKitchen : Behaviour
     /// <summary>Whether a world point is over an object's collider.</summary>
     public static bool Over(SceneObject zone, Vector2 at)
     {
-        if (zone.GetComponent<BoxCollider>() is not { } box) return false;
+        if (zone.GetComponent<BoxCollider>() is not { Enabled: true } box) return false;
         var s = zone.WorldScale;
         var half = new Vector2(MathF.Abs(box.Size.X * s.X), MathF.Abs(box.Size.Y * s.Y)) / 2;
         var d = at - box.WorldCentre;
