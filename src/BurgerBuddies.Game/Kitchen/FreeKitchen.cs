@@ -27,6 +27,8 @@ public sealed class FreeKitchen : Behaviour
     public SceneObject? serveButton;
     /// <summary>Where a food the burger cannot take is put down, beside the plate.</summary>
     public SceneObject? beside;
+    /// <summary>Where a food the pan cannot take is set down.</summary>
+    public SceneObject? besideStove;
     /// <summary>The counter's top: a food let go in the air above it comes down onto it.</summary>
     public SceneObject? counter;
     /// <summary>Where the burger goes when it is served (the guest's place).</summary>
@@ -143,7 +145,15 @@ public sealed class FreeKitchen : Behaviour
             o.Position = new Vector3(Flat(this.Assigned(beside).Position), 0);
             return;
         }
-        if (food.cooksInto is not null && Over(Stove.Pan, at) && Stove.Put(item)) return;
+        if (Over(Stove.Pan, at))
+        {
+            if (food.cooksInto is not null && Stove.Put(item)) return;
+            // Nothing to cook there, or the pan is full: it is set down beside the stove.
+            SoundManager.Required.Play(SoundEffect.notyet);
+            o.Position = new Vector3(Flat(this.Assigned(besideStove).Position), 0);
+            Tidy();
+            return;
+        }
         if (Over(Board, at))
         {
             if (food.cutsInto is not null && item.CutsLeft > 0) o.Tag = ICuttable.Tag;
