@@ -1,4 +1,5 @@
 using BurgerBuddies.Engine.Services;
+using BurgerBuddies.Game.Kitchen;
 using BurgerBuddies.Game.Kitchen.Guests;
 using BurgerBuddies.Game.Tests.Fixtures;
 
@@ -6,14 +7,17 @@ namespace BurgerBuddies.Game.Tests.Kitchen;
 
 public sealed class OrderPickerTests
 {
-    /// <summary>What the shelves hold, and what the board and the pan make of it.</summary>
-    private static readonly string[] Shelves =
-        ["bun_bottom", "bun_top", "patty_raw", "lettuce", "tomato", "cheese_slice", "onion", "cucumber", "capsicum", "egg", "pickles", "ketchup", "mustard"];
-    private static readonly Dictionary<string, string> Made = new()
+    /// <summary>What goes on a burger of what the kitchen's shelves hold, or of what the board and the pan make of it.</summary>
+    private static readonly HashSet<string> Makeable = MakeableFoods();
+
+    private static HashSet<string> MakeableFoods()
     {
-        ["tomato"] = "tomato_slice", ["onion"] = "onion_slice", ["cucumber"] = "cucumber_slice", ["cheese"] = "cheese_slice",
-        ["patty_raw"] = "patty_cooked", ["egg"] = "egg_fried",
-    };
+        var shelves = RealContent.Content.Screen("kitchen").Build().Find("shelves")!.Children
+            .Select(c => c.GetComponent<KitchenItem>()?.food?.Name).OfType<string>().ToHashSet();
+        var foods = KitchenFoodsTests.Foods.ToDictionary(f => f.Name);
+        var made = shelves.Select(n => foods[n]).SelectMany(f => new[] { f.cutsInto, f.cooksInto }).OfType<KitchenFood>().Select(f => f.Name);
+        return shelves.Concat(made).Where(n => foods[n].Stacks).ToHashSet();
+    }
 
     private static readonly string[] OrderFoods =
         RealContent.Content.Screen("parts/guest_table").Build().Require<GuestTable>().orderFoods;
@@ -21,7 +25,6 @@ public sealed class OrderPickerTests
     [Fact]
     public void Every_seed_gives_an_order_of_three_to_five_layers_between_the_buns_that_the_kitchen_can_make()
     {
-        var makeable = Shelves.Concat(Shelves.Where(Made.ContainsKey).Select(f => Made[f])).ToHashSet();
         var sizes = new HashSet<int>();
         for (var seed = 0; seed < 200; seed++)
         {
@@ -30,7 +33,7 @@ public sealed class OrderPickerTests
             Assert.Equal((OrderPicker.BottomBun, OrderPicker.TopBun), (order[0], order[^1]));
             var middle = order.Skip(1).SkipLast(1).ToList();
             Assert.Equal(middle.Count, middle.Distinct().Count());
-            Assert.All(middle, f => Assert.Contains(f, makeable));
+            Assert.All(middle, f => Assert.Contains(f, Makeable));
             Assert.Equal(order, OrderPicker.Pick(new SeededRandom(seed), OrderFoods));
             sizes.Add(order.Count);
         }

@@ -48,7 +48,7 @@ public sealed partial class GuestTable : Behaviour, IGuestTable
     private readonly Queue<(KitchenBurger Burger, bool Matched)> _served = new();
     private int _visit;
     private bool _eating;
-    private float _orderCentre;
+    private float _orderCentre, _plateScale;
 
     public IReadOnlyList<string>? Order { get; private set; }
 
@@ -70,6 +70,7 @@ public sealed partial class GuestTable : Behaviour, IGuestTable
         foreach (var guest in guests) guest.gameObject.SetActive(false);
         this.Assigned(bubble).SetActive(false);
         _orderCentre = this.Assigned(order).LocalPosition.Y;
+        _plateScale = this.Assigned(plate).LocalScale.Y;
         this.Assigned(stamp).SetActive(false);
         this.Assigned(plate).SetActive(false);
     }
