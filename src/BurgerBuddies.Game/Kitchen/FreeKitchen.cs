@@ -39,6 +39,7 @@ public sealed class FreeKitchen : Behaviour
     public int looseLimit = 12;
 
     private readonly Dictionary<KitchenItem, (SceneObject Parent, Vector3 Place)> _homes = [];
+    private const int RouteEvery = 6;
     private SceneObject? _routeTool, _routeTarget;
 
     /// <summary>Who eats the burgers; found in the screen when not given.</summary>
@@ -291,7 +292,8 @@ public sealed class FreeKitchen : Behaviour
     /// how to start.</summary>
     private void Route()
     {
-        if (guide is null) return;
+        // A few times a second is plenty for a hand that glides for over a second.
+        if (guide is null || World.Clock.Frame % RouteEvery != 0) return;
         var (tool, target) = KitchenGuide.Next(this, Guests?.Order, guide.IdleSeconds >= GuideHand.PulseAfter);
         if (tool == _routeTool && target == _routeTarget) return;
         (_routeTool, _routeTarget) = (tool, target);
