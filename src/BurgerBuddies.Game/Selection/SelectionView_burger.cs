@@ -33,17 +33,8 @@ public sealed class SelectionView_burger : Behaviour, INextThing
         (UnlockFlags.Final, KitchenCard, KitchenCard, BurgerStage),
     ];
 
-    /// <summary>Button name, whether it asks for a rewarded video first, and the screen it opens.</summary>
-    private static readonly (string Name, bool Rewarded, GameScene Scene)[] StageButtons =
-    [
-        ("ingredientButton", false, GameScene.LEVEL0),
-        ("saladButton", false, GameScene.LEVEL1),
-        ("minceButton", false, GameScene.LEVEL2),
-        ("mixingButton", false, GameScene.LEVEL3),
-        ("stoveButton", true, GameScene.LEVEL4),
-        ("burgerButton", true, GameScene.LEVEL5),
-        ("kitchenButton", false, GameScene.KITCHEN),
-    ];
+    /// <summary>The stages that ask for a rewarded video before they open.</summary>
+    private static readonly HashSet<GameScene> RewardedStages = [GameScene.LEVEL4, GameScene.LEVEL5];
 
     /// <summary>For keyboard and switch play: the furthest stage that is open, the one the marker points at.</summary>
     public SceneObject? NextTool
@@ -99,16 +90,12 @@ public sealed class SelectionView_burger : Behaviour, INextThing
         this.Assigned(character).PlayClip(FinishedClip);
     }
 
-    public void onFuncbtn()
+    /// <summary>A stage's card says the screen it opens (<c>":onFuncbtn LEVEL2"</c>).</summary>
+    public void onFuncbtn(GameScene scene)
     {
-        var name = World.Events.CurrentSelected?.Name;
-        foreach (var (buttonName, rewarded, scene) in StageButtons)
-        {
-            if (name != buttonName) continue;
-            if (rewarded) World.Services.Ads.ShowRewardedVideo();
-            SoundManager.Required.PlayItemClickSound();
-            NavigationManager.Required.SetGameScene(scene);
-        }
+        if (RewardedStages.Contains(scene)) World.Services.Ads.ShowRewardedVideo();
+        SoundManager.Required.PlayItemClickSound();
+        NavigationManager.Required.SetGameScene(scene);
     }
 
     public void MoveAction(SceneObject obj, SceneObject pos, float time, EaseType easeType) =>

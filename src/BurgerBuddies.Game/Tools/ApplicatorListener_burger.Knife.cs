@@ -7,8 +7,8 @@ using BurgerBuddies.Game.Tools.Settings;
 
 namespace BurgerBuddies.Game.Tools;
 
-// The knife on the cutting stage: it cuts the ends off, each at its second touch, and cuts every food written as a
-// Cuttable in content into its pieces.
+// The knife: on any screen it cuts every food written as a CutLayout in content into its pieces (KnifeCuts); on the
+// cutting stage it also cuts the onion's and the cucumber's ends off, each at its own second touch.
 public sealed partial class ApplicatorListener_burger
 {
     /// <summary>The cutting stage's knife: the ends it cuts off and what each opens.</summary>
@@ -61,14 +61,14 @@ public sealed partial class ApplicatorListener_burger
     }
 
     /// <summary>Puts the cut piece on the board with the cut look, and makes the next pieces touchable.</summary>
-    private static void Lay(SceneObject other, Cuttable food, int cut)
+    private static void Lay(SceneObject other, CutLayout food, int cut)
     {
         DisableCollider(other);
         foreach (var n in food.OpensAfter(cut)) EnableCollider(n);
         PlaceCut(other, food, food.LaidX(cut));
     }
 
-    private static void PlaceCut(SceneObject piece, Cuttable food, float x)
+    private static void PlaceCut(SceneObject piece, CutLayout food, float x)
     {
         piece.LocalPosition = new Vector3(x, food.laidY, 0);
         var image = piece.Require<Image>();
@@ -111,19 +111,19 @@ public sealed partial class ApplicatorListener_burger
     private void KnifeOnCucumberTail(SceneObject other) => CutEnd(other, () =>
     {
         var slices = this.Assigned(Knife.cucumberSlices);
-        EnableCollider(slices.Require<Cuttable>().pieces[0]);
+        EnableCollider(slices.Require<CutLayout>().pieces[0]);
         slices.LocalEulerAngles = new Vector3(0, 0, 180);
     });
 
-    /// <summary>A touch on a piece of a food written as a <see cref="Cuttable"/>: a touch that only counts rocks
+    /// <summary>A touch on a piece of a food written as a <see cref="CutLayout"/>: a touch that only counts rocks
     /// the piece; a cut lays the touched piece on the board (or drops it) and opens the next; the last cut closes the
     /// food, lays its last piece and its end, steps the stage and may bring the next food.</summary>
     private void KnifeCuts(SceneObject other)
     {
         Sound.PlayChopingSound();
-        if (Cuttable.Of(other) is not { } food)
+        if (CutLayout.Of(other) is not { } food)
         {
-            World.Faults.Report(new InvalidOperationException($"'{other.Path}' is cut but no Cuttable holds it"), Self.Path, nameof(KnifeCuts));
+            World.Faults.Report(new InvalidOperationException($"'{other.Path}' is cut but no CutLayout holds it"), Self.Path, nameof(KnifeCuts));
             return;
         }
         if (food.hidesHint) Hand.SetActive(false);
@@ -140,7 +140,7 @@ public sealed partial class ApplicatorListener_burger
 
     /// <summary>Either the last piece or the end may be the one touched; both are laid, and nothing stays open, so a
     /// knife still rubbing the finished food cannot start it over.</summary>
-    private void LastCut(Cuttable food)
+    private void LastCut(CutLayout food)
     {
         foreach (var piece in food.pieces) DisableCollider(piece);
         if (food.end?.GetComponent<BoxCollider>() is { } endBox) endBox.Enabled = false;

@@ -9,14 +9,10 @@ namespace BurgerBuddies.Game.Tools;
 // The hand strips the salad leaves, and the leaves go onto the plate.
 public sealed partial class ApplicatorListener_burger
 {
-    private const int RubsPerLeaf = 15, Stalk = 4;
+    private const int RubsPerLeaf = 15;
 
-    /// <summary>By leaves still on the bunch (children 0 to Left-1 showing, the rest gone): the clip the bunch plays
-    /// while rubbed, and the child that comes loose. Tested from the full bunch down.</summary>
-    private static readonly (int Left, string Clip, int Loosens)[] BunchStates =
-    [
-        (4, "l4", 3), (3, "l3", 2), (2, "l2", 1), (1, "l1", 0),
-    ];
+    /// <summary>On a hand: the bunch it rubs.</summary>
+    public RubSettings? rub;
 
     /// <summary>On a leaf: where it shows on the plate, and what laying it brings.</summary>
     public LeafSettings? leaf;
@@ -29,33 +25,30 @@ public sealed partial class ApplicatorListener_burger
     /// <summary>A progress step of the cooking stage shown now.</summary>
     private static void CookingStep() => UIManager_burger.Required.Step();
 
-    /// <summary>Any other mix of showing leaves (a gap in the bunch) is no state: nothing plays and nothing comes loose.</summary>
-    private static (int Left, string Clip, int Loosens)? BunchState(SceneObject bunch)
+    /// <summary>How many leaves are left when the first ones show and the rest are gone; any other mix (a gap in the
+    /// bunch) is none: nothing plays and nothing comes loose.</summary>
+    private static int? LeavesLeft(RubSettings bunch)
     {
-        foreach (var state in BunchStates)
-        {
-            var matches = true;
-            for (var i = 0; i < 4 && matches; i++) matches = bunch.Child(i).ActiveInHierarchy == i < state.Left;
-            if (matches) return state;
-        }
-        return null;
+        var left = bunch.leaves.TakeWhile(l => l.ActiveInHierarchy).Count();
+        return left > 0 && bunch.leaves.Skip(left).All(l => !l.ActiveInHierarchy) ? left : null;
     }
 
     private void HandOnLeaves(SceneObject other)
     {
         Sound.PlayCornPeelSound();
         Rubs++;
-        var state = BunchState(other);
-        if (state is { } playing) other.PlayClip(playing.Clip);
+        var bunch = this.Assigned(rub);
+        var left = LeavesLeft(bunch);
+        if (left is { } playing) other.PlayClip(bunch.clips[playing - 1]);
         if (Rubs < RubsPerLeaf) return;
         Hand.SetActive(false);
-        if (state is not { } loosening) return;
-        other.Child(loosening.Loosens).Require<ApplicatorListener_burger>().Enabled = true;
+        if (left is not { } loosening) return;
+        bunch.leaves[loosening - 1].Require<ApplicatorListener_burger>().Enabled = true;
         Self.SetActive(false);
         Animator(other, false);
         Rubs = 0;
-        if (loosening.Left != 1) return;
-        other.Child(Stalk).Require<RigidBody>().GravityScale = 1;
+        if (loosening != 1) return;
+        this.Assigned(bunch.stalk).Require<RigidBody>().GravityScale = 1;
         CookingStep();
     }
 

@@ -146,6 +146,12 @@ public sealed class TemplateErrorTests
             "YAML syntax error"
         },
         {
+            "an empty key before a mapping on its line",
+            "root:\n  behaviours:\n    : type: MainPanel\n      fields:\n        a: b\n",
+            "content/screens/bad.yaml:",
+            "YAML syntax error"
+        },
+        {
             "duplicate key",
             "root:\n  children:\n    - name: a\n      tag: x\n      tag: y\n",
             "content/screens/bad.yaml:5:7:",

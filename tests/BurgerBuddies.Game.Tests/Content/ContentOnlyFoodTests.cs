@@ -1,7 +1,9 @@
 using System.Numerics;
+using System.Text.RegularExpressions;
 using BurgerBuddies.Engine.Components;
 using BurgerBuddies.Engine.Hosting;
 using BurgerBuddies.Engine.Scene;
+using BurgerBuddies.Engine.Templates;
 using BurgerBuddies.Game.Start;
 using BurgerBuddies.Game.Tests.Fixtures;
 using BurgerBuddies.Game.Tools;
@@ -14,12 +16,39 @@ public sealed class ContentOnlyFoodTests
 {
     private const float CanvasUnit = 10f / 768;
 
+    private static readonly string Fixture = Path.Combine(RealContent.RepoRoot, "tests", "BurgerBuddies.Game.Tests", "Fixtures", "Content", "tomatoBoard.yaml");
+
+    /// <summary>A cut layout written wrong stops the load with one line at the field that is wrong ("+" adds a
+    /// field on a line of its own after the look).</summary>
+    [Theory]
+    [InlineData("+laidX: [1, 2]", "laidX: 2 places for 4 pieces")]
+    [InlineData("look: ~", "look: must be set")]
+    [InlineData("pieces: [board, tomato/slice1, tomato/slice2, tomato/slice3]", "pieces[0]: 'tomatoBoard/board' is not below 'tomatoBoard/tomato'")]
+    [InlineData("+falls: 4", "falls: 4 of 4 pieces")]
+    [InlineData("+aside: tomato", "aside: 'aside' and 'next' go together")]
+    public void A_cut_layout_written_wrong_is_an_error_at_its_line(string written, string message)
+    {
+        using var content = new ContentCopy();
+        const string file = "screens/tomatoBoard.yaml";
+        var text = File.ReadAllText(Fixture);
+        var field = written.TrimStart('+');
+        var changed = written.StartsWith('+')
+            ? text.Replace("look: tomato_slice", $"look: tomato_slice\n            {field}", StringComparison.Ordinal)
+            : Regex.Replace(text, $@"{Regex.Escape(field.Split(':')[0])}: .*", field.Replace("$", "$$", StringComparison.Ordinal));
+        File.WriteAllText(Path.Combine(content.Dir, file), changed);
+
+        var e = Assert.Throws<TemplateException>(content.Load);
+        var error = Assert.Single(e.Errors);
+        Assert.EndsWith(file, error.File, StringComparison.Ordinal);
+        Assert.StartsWith($"CutLayout.{message}", error.Message, StringComparison.Ordinal);
+        Assert.Equal(content.LineOf(file, field), error.Line);
+    }
+
     [Fact]
     public void A_tomato_written_in_content_alone_is_cut_into_four_slices_one_stroke_each()
     {
         using var content = new ContentCopy();
-        File.Copy(Path.Combine(RealContent.RepoRoot, "tests", "BurgerBuddies.Game.Tests", "Fixtures", "Content", "tomatoBoard.yaml"),
-            Path.Combine(content.Dir, "screens", "tomatoBoard.yaml"));
+        File.Copy(Fixture, Path.Combine(content.Dir, "screens", "tomatoBoard.yaml"));
         var host = new HeadlessHost(new World(audio: new RecordingAudio()));
         GameBoot.Start(host.World, content.Load(), "tomatoBoard");
         host.RunFrames(2);
@@ -33,9 +62,9 @@ public sealed class ContentOnlyFoodTests
         var touches = new List<int>();
         for (var stroke = 0; stroke < 5; stroke++)
         {
-            var before = tomato.Require<Cuttable>().Touches;
+            var before = tomato.Require<CutLayout>().Touches;
             StrokeDown(host, knife, row - middle * CanvasUnit);
-            touches.Add(tomato.Require<Cuttable>().Touches - before);
+            touches.Add(tomato.Require<CutLayout>().Touches - before);
         }
 
         // The first stroke only rocks the tomato; each of the next four lays one slice straight down on the board.

@@ -38,7 +38,7 @@ public sealed class KnifeEdgeTests
         var pieces = Enumerable.Range(0, 9).Select(i => player.Screen.Find($"onionSet/pieces/onion{i}")!).ToArray();
         var first = pieces[0];
         Assert.True(player.PlayUntil(() => first.ActiveInHierarchy && first.Require<BoxCollider>().Enabled && !host.World.Tweens.IsTweening(player.Screen.Find("onionSet")!), 12));
-        var onion = player.Screen.Find("onionSet/pieces")!.Require<Cuttable>();
+        var onion = player.Screen.Find("onionSet/pieces")!.Require<CutLayout>();
         var blade = player.Knife.Require<BoxCollider>();
         var middle = blade.Offset.X;
 

@@ -50,17 +50,17 @@ public sealed class CuttingFixture
             },
         }));
         Ingredients = IngredientNames.Select(n => Screen.Add(new SceneObject(n) { LocalPosition = new Vector3(800, 0, 0) })).ToArray();
-        Onion.AddComponent(new Cuttable
+        Onion.AddComponent(new CutLayout
         {
             pieces = [.. Onion.Children.Take(8)], end = Onion.GetChild(8), look = Look(0),
             meter = Stage, aside = Ingredients[0], next = Ingredients[1],
         });
-        Capsicum.AddComponent(new Cuttable
+        Capsicum.AddComponent(new CutLayout
         {
             pieces = [.. Capsicum.Children.Take(8)], falls = 1, end = Capsicum.GetChild(8), endPutAway = true, look = Look(1),
             meter = Stage, aside = Ingredients[1], next = Ingredients[2], hintWithNext = true,
         });
-        Slices.AddComponent(new Cuttable
+        Slices.AddComponent(new CutLayout
         {
             pieces = [.. Slices.Children], laidX = [112, 87, 60, 28, -5, -39, -68, -70, -100, -122, -148, -205, -248],
             look = Look(2), hidesHint = true, meter = Stage,
@@ -112,7 +112,7 @@ public sealed class CuttingFixture
     public Sprite Look(int food) => Sprites[food].Require<Image>().Sprite!;
 
     /// <summary>The knife's touches on a food so far.</summary>
-    public static int Touches(SceneObject food) => food.Require<Cuttable>().Touches;
+    public static int Touches(SceneObject food) => food.Require<CutLayout>().Touches;
 
     public static bool ColliderOn(SceneObject o) => o.Require<BoxCollider>().Enabled;
 

@@ -47,6 +47,7 @@ public sealed class SaladFixture
         }).ToArray();
         Stalk = Bunch.Add(new SceneObject("stalk"));
         Stalk.AddComponent(new RigidBody());
+        foreach (var hand in Hands) hand.rub = new RubSettings { leaves = [.. Leaves.Select(l => l.Owner)], clips = ["l1", "l2", "l3", "l4"], stalk = Stalk };
         F.Open(Screen);
     }
 

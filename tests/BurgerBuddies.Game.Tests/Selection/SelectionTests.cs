@@ -4,6 +4,7 @@ using BurgerBuddies.Engine.Components;
 using BurgerBuddies.Engine.Scene;
 using BurgerBuddies.Engine.Services;
 using BurgerBuddies.Game.Selection;
+using BurgerBuddies.Game.Shell;
 using BurgerBuddies.Game.Tests.Fixtures;
 
 namespace BurgerBuddies.Game.Tests.Selection;
@@ -97,18 +98,17 @@ public sealed class SelectionTests
     }
 
     [Theory]
-    [InlineData("stoveButton", 1)]
-    [InlineData("burgerButton", 1)]
-    [InlineData("mixingButton", 0)]
-    public void Stage_buttons_click_and_only_the_last_two_ask_for_a_rewarded_video(string name, int videos)
+    [InlineData(GameScene.LEVEL4, 1)]
+    [InlineData(GameScene.LEVEL5, 1)]
+    [InlineData(GameScene.LEVEL3, 0)]
+    public void Stage_buttons_click_and_only_the_last_two_ask_for_a_rewarded_video(GameScene scene, int videos)
     {
         var (f, v) = Make();
-        f.AddNavigation(Game.Shell.GameScene.SELECTION);
+        f.AddNavigation(GameScene.SELECTION);
         f.Audio.Clear();
-        f.World.Events.CurrentSelected = v.button[Array.IndexOf(Names, name)];
-        v.onFuncbtn();
+        v.onFuncbtn(scene);
         f.Frames(1);
-        Assert.Equal(["level" + (Array.IndexOf(Names, name))], f.ScreensShown().Where(n => n.StartsWith("level", StringComparison.Ordinal)));
+        Assert.Equal(["level" + (scene - GameScene.LEVEL0)], f.ScreensShown().Where(n => n.StartsWith("level", StringComparison.Ordinal)));
         var ads = (LoggingAdService)f.World.Services.Ads;
         Assert.Equal(videos, ads.Requests.Count(r => r == AdRequest.RewardedVideo));
         Assert.Equal(["itemclick"], f.Audio.Played);

@@ -3,7 +3,7 @@ using BurgerBuddies.Engine.Scene;
 namespace BurgerBuddies.Game.Tools.Settings;
 
 /// <summary>What the cutting stage's knife changes besides the pieces it cuts (those are each food's
-/// Cuttable): the ends it cuts off and what each end opens.</summary>
+/// CutLayout): the ends it cuts off and what each end opens.</summary>
 public sealed class KnifeSettings
 {
     /// <summary>The whole onion: wiggles once its head is off, hidden when the peeling starts.</summary>

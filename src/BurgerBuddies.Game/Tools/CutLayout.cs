@@ -1,6 +1,7 @@
 using BurgerBuddies.Engine.Behaviours;
 using BurgerBuddies.Engine.Components;
 using BurgerBuddies.Engine.Scene;
+using BurgerBuddies.Engine.Templates;
 using BurgerBuddies.Game.Stages;
 
 namespace BurgerBuddies.Game.Tools;
@@ -9,7 +10,7 @@ namespace BurgerBuddies.Game.Tools;
 /// its pieces: which pieces, in cutting order, where each lies once cut and how it looks. The knife's touches on
 /// any of its pieces count here; the first <see cref="nicks"/> only rock the piece, then each touch is one cut:
 /// the touched piece is laid (or falls, for the first <see cref="falls"/>) and the next piece opens.</summary>
-public sealed class Cuttable : Behaviour
+public sealed class CutLayout : Behaviour, ILoadChecked
 {
     /// <summary>The pieces in cutting order; the first is touchable from the start.</summary>
     public SceneObject[] pieces = [];
@@ -59,11 +60,32 @@ public sealed class Cuttable : Behaviour
         if (cut == pieces.Length - 1 && end?.GetComponent<BoxCollider>() is not null) yield return end;
     }
 
+    /// <summary>The layout holds together: pieces the knife can touch and find this food from, a look, a place for each.</summary>
+    public void CheckValues(LoadCheck check)
+    {
+        if (pieces.Length == 0) check.Fail(nameof(pieces), "a food the knife cuts needs its pieces, in cutting order");
+        for (var i = 0; i < pieces.Length; i++)
+        {
+            var piece = pieces[i];
+            if (piece is null) check.Fail(nameof(pieces), i, "must be set");
+            else if (Of(piece) != this) check.Fail(nameof(pieces), i, $"'{piece.Path}' is not below '{Owner.Path}': the knife finds a piece's food above it");
+            else if (piece.GetComponent<BoxCollider>() is null) check.Fail(nameof(pieces), i, $"'{piece.Path}' has no collider, so the knife cannot touch it");
+            else if (piece.GetComponent<Image>() is null) check.Fail(nameof(pieces), i, $"'{piece.Path}' has no image to take the cut look");
+            else if (piece == end) check.Fail(nameof(pieces), i, $"'{piece.Path}' is the food's end too");
+        }
+        if (look is null) check.Fail(nameof(look), "must be set: the look a cut piece takes");
+        if (laidX.Length != 0 && laidX.Length != pieces.Length)
+            check.Fail(nameof(laidX), $"{laidX.Length} places for {pieces.Length} pieces: one for each, or none to lay each straight down");
+        if (falls < 0 || falls >= Math.Max(pieces.Length, 1)) check.Fail(nameof(falls), $"{falls} of {pieces.Length} pieces: the last piece is always laid");
+        if (nicks < 0) check.Fail(nameof(nicks), "cannot be below 0");
+        if ((aside is null) != (next is null)) check.Fail(aside is null ? nameof(next) : nameof(aside), "'aside' and 'next' go together: what leaves the board and what comes onto it");
+    }
+
     /// <summary>The food a touched piece belongs to: the nearest above it.</summary>
-    internal static Cuttable? Of(SceneObject piece)
+    internal static CutLayout? Of(SceneObject piece)
     {
         for (var o = piece.Parent; o is not null; o = o.Parent)
-            if (o.GetComponent<Cuttable>() is { } food) return food;
+            if (o.GetComponent<CutLayout>() is { } food) return food;
         return null;
     }
 }
