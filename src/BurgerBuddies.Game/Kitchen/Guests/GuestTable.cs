@@ -64,8 +64,6 @@ public sealed partial class GuestTable : Behaviour, IGuestTable
     /// <summary>Raised when the next guest sits down after the last one ate up: the table waits for a burger again.</summary>
     public event Action? Eaten;
 
-    public static GuestTable? Instance => InstanceAccessor<GuestTable>.Get();
-
     protected override void Awake()
     {
         foreach (var guest in guests) guest.gameObject.SetActive(false);
