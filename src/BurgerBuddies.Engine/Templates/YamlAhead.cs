@@ -45,7 +45,8 @@ internal sealed class YamlAhead : IDisposable
     {
         foreach (var (path, shownAs) in files) _entries.TryAdd(Path.GetFullPath(path), new Entry(path, shownAs));
         _order = [.. _entries.Values];
-        var workers = Math.Clamp(Environment.ProcessorCount - 1, 0, Math.Min(8, _order.Length));
+        // Two are enough to stay ahead of the compiler; more only fight over the allocator (measured: slower).
+        var workers = Math.Clamp(Environment.ProcessorCount - 1, 0, Math.Min(2, _order.Length));
         _workers = new Task[workers];
         for (var w = 0; w < workers; w++)
         {
