@@ -184,8 +184,9 @@ public sealed class SceneRenderer(SpriteTextures textures, FontSet fonts, bool k
                 parts[0] = _text.Bounds(item).Intersect(_picture);
                 continue;
             }
-            var min = System.Numerics.Vector2.Min(System.Numerics.Vector2.Min(item.P0, item.P1), System.Numerics.Vector2.Min(item.P2, item.P3));
-            var max = System.Numerics.Vector2.Max(System.Numerics.Vector2.Max(item.P0, item.P1), System.Numerics.Vector2.Max(item.P2, item.P3));
+            var drawn = DrawnPart(item, out var part) ? part : item;
+            var min = System.Numerics.Vector2.Min(System.Numerics.Vector2.Min(drawn.P0, drawn.P1), System.Numerics.Vector2.Min(drawn.P2, drawn.P3));
+            var max = System.Numerics.Vector2.Max(System.Numerics.Vector2.Max(drawn.P0, drawn.P1), System.Numerics.Vector2.Max(drawn.P2, drawn.P3));
             parts[0] = PixelRect.Around(min, max, 1).Intersect(_picture);
             var n = BarFill.Continue(item, _box, _window.Width, _window.Height, _bars);
             for (var k = 0; k < n; k++)
@@ -391,20 +392,32 @@ public sealed class SceneRenderer(SpriteTextures textures, FontSet fonts, bool k
         Use(mode);
         if (item.Sprite is { } sprite && item.U0 == 0 && item.V0 == 0 && item.U1 == 1 && item.V1 == 1 && textures.Hole(sprite.Name) is { } hole)
             DrawAround(item, hole, texture);
+        else if (DrawnPart(item, out var part)) DrawQuad(part, texture);
         else DrawQuad(item, texture);
+    }
+
+    /// <summary>A whole sprite with transparent margins worth leaving out (<see cref="TransparentMargins"/>), as the quad
+    /// of the part inside them; a frame-like sprite is drawn around its hole instead.</summary>
+    private bool DrawnPart(in DrawItem item, out DrawItem part)
+    {
+        part = default;
+        if (item.Kind != DrawKind.Quad || item.Sprite is not { } sprite || item.U0 != 0 || item.V0 != 0 || item.U1 != 1 || item.V1 != 1) return false;
+        if (textures.Drawn(sprite.Name) is not { } d || textures.Hole(sprite.Name) is not null) return false;
+        part = Part(item, d.U0, d.V0, d.U1, d.V1);
+        return true;
     }
 
     /// <summary>A frame-like sprite as the four strips around its see-through middle (see <see cref="TransparentHole"/>).</summary>
     private static void DrawAround(in DrawItem item, (float U0, float V0, float U1, float V1) hole, uint texture)
     {
-        Part(item, 0, 0, 1, hole.V0, texture);
-        Part(item, 0, hole.V1, 1, 1, texture);
-        Part(item, 0, hole.V0, hole.U0, hole.V1, texture);
-        Part(item, hole.U1, hole.V0, 1, hole.V1, texture);
+        DrawQuad(Part(item, 0, 0, 1, hole.V0), texture);
+        DrawQuad(Part(item, 0, hole.V1, 1, 1), texture);
+        DrawQuad(Part(item, 0, hole.V0, hole.U0, hole.V1), texture);
+        DrawQuad(Part(item, hole.U1, hole.V0, 1, hole.V1), texture);
     }
 
     /// <summary>The part of a whole-sprite quad between texture coordinates (u0, v0) and (u1, v1).</summary>
-    private static void Part(in DrawItem item, float u0, float v0, float u1, float v1, uint texture)
+    private static DrawItem Part(in DrawItem item, float u0, float v0, float u1, float v1)
     {
         // The quad is a parallelogram: P0 at (0, 0), P3 along u, P1 along v.
         var across = item.P3 - item.P0;
@@ -415,7 +428,7 @@ public sealed class SceneRenderer(SpriteTextures textures, FontSet fonts, bool k
         part.P2 = item.P0 + across * u1 + down * v1;
         part.P3 = item.P0 + across * u1 + down * v0;
         (part.U0, part.V0, part.U1, part.V1) = (u0, v0, u1, v1);
-        DrawQuad(part, texture);
+        return part;
     }
 
     /// <summary>Limits drawing to a rectangle (null: none). Pending quads are sent first: the scissor applies to a whole batch.</summary>
