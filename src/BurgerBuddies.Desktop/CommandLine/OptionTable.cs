@@ -15,7 +15,7 @@ public static class OptionTable
             (o, _) => o.Windowed = true),
         new("--touch", null, "touch-screen mode: no mouse cursor, and only presses and drags move the pointer (no hover)",
             (o, _) => o.Touch = true),
-        new("--scene", "NAME", "start on this screen, skipping the loading screen (MAINMENU, STORY: the title screen's story, SELECTION, ALBUM: the stages with the album open, LEVEL0..LEVEL5, a scene such as moreGames, or a screen template such as demo)",
+        new("--scene", "NAME", "start on this screen, skipping the loading screen (MAINMENU, STORY: the title screen's story, SELECTION, ALBUM: the stages with the album open, LEVEL0..LEVEL5, KITCHEN: the free kitchen, a scene such as moreGames, or a screen template such as demo)",
             (o, v) => o.Scene = v),
         new("--lang", "CODE", "show and say the texts in this language for this run (en, de, fr, es), over the one chosen in the game and the system's",
             (o, v) => o.Lang = Language(v)),

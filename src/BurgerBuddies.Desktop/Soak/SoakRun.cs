@@ -18,6 +18,7 @@ public static class SoakRun
     public static int Run(Options options, ILog log, GameEntry game)
     {
         var content = LoadedContent.Load(game, withArt: true, withWalkthroughs: false, options.Lang);
+        GameSession.CheckScene(game, content, options);
         var perScreen = Math.Max(2 * Settle, options.Soak!.Value / game.Screens.Count);
         var quiet = new QuietLog(log);
         var random = new SeededRandom(options.Seed);

@@ -37,6 +37,9 @@ public sealed class InputState
 
     public bool GetKey(Key key) => _held.Contains(key);
 
+    /// <summary>True while any key is held.</summary>
+    public bool AnyKey => _held.Count > 0;
+
     /// <summary>The host's own pointer moved, went down or came up this frame: a hand is on the mouse or the screen.</summary>
     public bool HostPointerUsed { get; private set; }
 

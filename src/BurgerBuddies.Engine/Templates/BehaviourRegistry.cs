@@ -19,6 +19,7 @@ public sealed class BehaviourRegistry
 
     private readonly Dictionary<string, List<Type>> _byName = new(StringComparer.Ordinal);
     private readonly Dictionary<Type, Func<Component>?> _create = [];
+    private readonly Dictionary<Type, Func<object>> _blocks = [];
 
     public BehaviourRegistry()
     {
@@ -41,6 +42,20 @@ public sealed class BehaviourRegistry
         Register(typeof(T), static () => new T());
         return this;
     }
+
+    /// <summary>Registers a block: a plain class of settings a behaviour's field holds, which a template writes as a
+    /// mapping of its fields (<c>knife: { board: ..., pieces: [...] }</c>), or a list of such mappings.</summary>
+    public BehaviourRegistry AddBlock<[DynamicallyAccessedMembers(Kept)] T>() where T : class, new()
+    {
+        _blocks.TryAdd(typeof(T), static () => new T());
+        return this;
+    }
+
+    /// <summary>A registered block type, kept with its fields, and a maker of it.</summary>
+    [UnconditionalSuppressMessage("Trimming", "IL2068", Justification = "Block types come in through AddBlock<T>, which keeps these members.")]
+    [return: DynamicallyAccessedMembers(Kept)]
+    internal Type? Block(Type type, out Func<object>? create) =>
+        _blocks.TryGetValue(type, out create) ? type : null;
 
     public IReadOnlyCollection<string> Names => _byName.Keys;
 

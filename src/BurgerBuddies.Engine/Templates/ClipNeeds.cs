@@ -10,7 +10,10 @@ namespace BurgerBuddies.Engine.Templates;
 /// <summary>The <see cref="PlaysClipsAttribute"/> declarations of a behaviour type, and the check of one on a built copy.</summary>
 internal static class ClipNeeds
 {
-    internal sealed record Need(string Member, Func<Component, object?> Get, PlaysClipsAttribute Clips);
+    internal sealed record Need(string Member, Func<object, object?> Get, PlaysClipsAttribute Clips);
+
+    /// <summary>What a need inside a block reads when the behaviour has no block there: nothing to check.</summary>
+    private static readonly object NoBlock = new();
 
     private static readonly ConcurrentDictionary<Type, Need[]> Cache = new();
 
@@ -18,14 +21,20 @@ internal static class ClipNeeds
         DynamicallyAccessedMemberTypes.PublicFields | DynamicallyAccessedMemberTypes.NonPublicFields |
         DynamicallyAccessedMemberTypes.PublicProperties | DynamicallyAccessedMemberTypes.NonPublicProperties;
 
-    public static Need[] Of([DynamicallyAccessedMembers(Read)] Type t)
+    /// <summary>The type's own declarations, and those of the blocks its fields hold (checked where a block is written).</summary>
+    public static Need[] Of([DynamicallyAccessedMembers(Read)] Type t, BehaviourRegistry blocks)
     {
         if (Cache.TryGetValue(t, out var known)) return known;
         const BindingFlags flags = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance;
         var needs = new List<Need>();
         foreach (var f in t.GetFields(flags))
+        {
             foreach (var a in f.GetCustomAttributes<PlaysClipsAttribute>())
                 needs.Add(new Need(f.Name, f.GetValue, a));
+            if (blocks.Block(f.FieldType, out _) is not { } block) continue;
+            foreach (var inner in Of(block, blocks))
+                needs.Add(inner with { Member = $"{f.Name}.{inner.Member}", Get = o => f.GetValue(o) is { } v ? inner.Get(v) : NoBlock });
+        }
         foreach (var p in t.GetProperties(flags))
             foreach (var a in p.GetCustomAttributes<PlaysClipsAttribute>())
                 needs.Add(new Need(p.Name, p.GetValue, a));
@@ -39,6 +48,7 @@ internal static class ClipNeeds
         if (a.When is { } when && behaviour.Owner.Name != when) return null;
         var wanted = string.Join(", ", a.Clips);
         var value = need.Get(behaviour);
+        if (value == NoBlock) return null;
         var targets = value switch
         {
             SceneObject o => [o],

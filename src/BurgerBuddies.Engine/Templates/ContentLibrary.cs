@@ -51,7 +51,7 @@ public sealed class ContentLibrary
             errors.ThrowIfAny();
         }
         // A folder that cannot be listed is the one error: what is missing from it would only add noise.
-        foreach (var dir in (string[])["", "sprites", "clips", "strings", "screens", "screens/parts", "scenes"])
+        foreach (var dir in (string[])["", "sprites", "clips", "strings", "screens", "screens/parts", "scenes", "kitchen"])
             ContentPaths.FilesIn(Path.Combine(contentDir, dir), "", errors, contentDir);
         errors.ThrowIfAny();
         using var ahead = YamlAhead.Start(contentDir, "clips", "strings", "screens", "screens/parts", "scenes");

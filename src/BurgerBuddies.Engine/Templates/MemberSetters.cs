@@ -1,14 +1,13 @@
 using System.Collections.Concurrent;
 using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
-using BurgerBuddies.Engine.Components;
 
 namespace BurgerBuddies.Engine.Templates;
 
 /// <summary>A behaviour's public field or settable property, with its setter.</summary>
-internal sealed record SettableMember(string Name, Type Type, Action<Component, object?> Set);
+internal sealed record SettableMember(string Name, Type Type, Action<object, object?> Set);
 
-/// <summary>The settable members of registered behaviour types, found once per type, set by plain reflection: the same
+/// <summary>The settable members of registered behaviour and block types, found once per type, set by plain reflection: the same
 /// path in every build, with no code made at run time (which ahead-of-time builds cannot do at all).</summary>
 internal static class MemberSetters
 {
@@ -59,7 +58,7 @@ internal static class MemberSetters
             PropertyInfo p => p.PropertyType,
             _ => throw new ArgumentException($"{member} is neither a field nor a property", nameof(member)),
         };
-        Action<Component, object?> set = member is FieldInfo field
+        Action<object, object?> set = member is FieldInfo field
             ? field.SetValue
             : (c, v) => ((PropertyInfo)member).SetValue(c, v);
         return new SettableMember(member.Name, type, set);

@@ -13,12 +13,13 @@ internal sealed class TemplateSet
     public IReadOnlyCollection<string> Keys => _templates.Keys;
     public IReadOnlyDictionary<string, YamlTemplate> All => _templates;
 
-    /// <summary>Finds screens/*.yaml ("NAME"), screens/parts/*.yaml ("parts/NAME") and scenes/*.yaml ("scenes/NAME").</summary>
+    /// <summary>Finds screens/*.yaml ("NAME"), screens/parts/*.yaml ("parts/NAME"), scenes/*.yaml ("scenes/NAME") and kitchen/*.yaml ("kitchen/NAME").</summary>
     public void Discover(string contentDir, ErrorSink errors)
     {
         Add(contentDir, Path.Combine(contentDir, "screens"), "", errors);
         Add(contentDir, Path.Combine(contentDir, "screens", "parts"), "parts/", errors);
         Add(contentDir, Path.Combine(contentDir, "scenes"), "scenes/", errors);
+        Add(contentDir, Path.Combine(contentDir, "kitchen"), "kitchen/", errors);
     }
 
     private void Add(string contentDir, string dir, string prefix, ErrorSink errors)

@@ -49,9 +49,10 @@ internal static class ValueConverters
         [typeof(SceneObject)] = static n => new List<SceneObject>(n),
     };
 
-    public static bool Supports(Type type) =>
-        Table.ContainsKey(type) || type.IsEnum || typeof(Component).IsAssignableFrom(type) ||
-        (ElementOf(type) is { } element && Supports(element) && (type.IsArray || ListMakers.ContainsKey(element)));
+    /// <summary>Whether a template can write a value of the type; <paramref name="blocks"/> knows the block classes.</summary>
+    public static bool Supports(Type type, BehaviourRegistry blocks) =>
+        Table.ContainsKey(type) || type.IsEnum || typeof(Component).IsAssignableFrom(type) || blocks.Block(type, out _) is not null ||
+        (ElementOf(type) is { } element && Supports(element, blocks) && (type.IsArray || ListMakers.ContainsKey(element)));
 
     /// <summary>The plan of the value, or null after reporting why it cannot be read.</summary>
     /// <param name="enumIgnoreCase">Component keys take enum names in any case ("horizontal"); behaviour fields exactly.</param>
@@ -66,6 +67,7 @@ internal static class ValueConverters
         }
         if (Table.TryGetValue(type, out var converter)) return converter(node, label, c);
         if (type.IsEnum) return Enum(node, type, label, c, enumIgnoreCase);
+        if (c.Blocks.Block(type, out var create) is { } block) return c.BlockPlan(node, block, create!, label);
         if (typeof(Component).IsAssignableFrom(type))
             return c.Reference(node, label, type) is { } r ? new ComponentValue(r, type) : null;
         if (ElementOf(type) is { } element && (type.IsArray || ListMakers.ContainsKey(element)))

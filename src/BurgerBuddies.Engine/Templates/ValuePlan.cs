@@ -66,5 +66,16 @@ internal sealed class ListValue(Func<int, IList> make, ValuePlan[] items) : Valu
     }
 }
 
+/// <summary>A block of settings, made fresh for each copy with each of its written fields.</summary>
+internal sealed class BlockValue(Func<object> create, (Action<object, object?> Set, ValuePlan Value)[] members) : ValuePlan
+{
+    public override object? Make(in BuildScope scope)
+    {
+        var block = create();
+        foreach (var (set, value) in members) set(block, value.Make(scope));
+        return block;
+    }
+}
+
 /// <summary>A value of a component or behaviour, and how it is set on the copy.</summary>
 internal sealed record MemberBind(string Label, YamlNode Node, Action<Component, object?> Set, ValuePlan Value);

@@ -19,11 +19,21 @@ public static class YamlLimits
     public const int MaxDepth = 128;
 
     /// <summary>Parses one YAML stream. An alias that takes the file past <see cref="MaxNodes"/> throws a
-    /// <see cref="YamlLimitException"/> at the alias; other faults throw as YamlDotNet does.</summary>
+    /// <see cref="YamlLimitException"/> at the alias; other faults throw as YamlDotNet does, except that an event its
+    /// node model cannot place (": a: b" where a list item was meant) is a <see cref="YamlException"/> at that event.</summary>
     public static YamlStream Load(string text)
     {
         var stream = new YamlStream();
-        stream.Load(new CountingParser(new Parser(new StringReader(text))));
+        var parser = new CountingParser(new Parser(new StringReader(text)));
+        try
+        {
+            stream.Load(parser);
+        }
+        catch (ArgumentException e)
+        {
+            var at = parser.Current;
+            throw new YamlException(at?.Start ?? Mark.Empty, at?.End ?? Mark.Empty, "the lines above this point do not form a list or mapping (look for a stray ':' or '-')", e);
+        }
         return stream;
     }
 

@@ -15,8 +15,9 @@ namespace BurgerBuddies.Game.Album;
 /// <remarks>Template: <c>view</c> carries the scroll view and the paged view, <c>pages</c> is its content (empty in
 /// the template), <c>page</c> the template of one page (a card, the burger as child 1 with the bottom bun, six layer
 /// slots and the top bun, the date as child 2), <c>layerSprites</c> the layers' pictures in <see cref="BurgerLayer"/>
-/// order, <c>empty</c> what shows while no burger has been kept, <c>counter</c> a text label.</remarks>
-public sealed class AlbumView : Behaviour
+/// order, <c>empty</c> what shows while no burger has been kept, <c>counter</c> a text label; a burger of the free
+/// kitchen takes <c>kitchenPage</c> (<c>AlbumView.Kitchen.cs</c>).</remarks>
+public sealed partial class AlbumView : Behaviour
 {
     public SceneObject? view;
     public SceneObject? pages;
@@ -34,7 +35,7 @@ public sealed class AlbumView : Behaviour
     private const float FirstLayer = 40, TopBun = 46;
     private static readonly float[] Thickness = [36, 24, 30, 30, 28, 26];
 
-    private const int CardBurger = 1, CardDate = 2, TopSlot = 7;
+    private const int CardBurger = 1, CardDate = 2, FirstLayerSlot = 1, TopSlot = 7;
 
     private int _shown = -1;
 
@@ -47,10 +48,11 @@ public sealed class AlbumView : Behaviour
         var template = this.Assigned(page);
         foreach (var entry in Pages)
         {
-            var card = World.Instantiate(template);
+            var card = World.Instantiate(entry.Kitchen is null ? template : this.Assigned(kitchenPage));
             card.Name = $"page{entry.Number}";
             card.SetParent(container, keepWorldPlace: false);
-            Fill(card, entry);
+            if (entry.Kitchen is { } kitchen) FillKitchen(card, entry, kitchen);
+            else Fill(card, entry);
         }
         this.Assigned(empty).SetActive(Pages.Count == 0);
         // The paged view starts after this: it lays out the pages made here and opens on the newest.
@@ -106,7 +108,7 @@ public sealed class AlbumView : Behaviour
         var y = FirstLayer;
         for (var slot = 0; slot < Thickness.Length; slot++)
         {
-            var o = burger.Child(1 + slot);
+            var o = burger.Child(FirstLayerSlot + slot);
             o.SetActive(slot < entry.Layers.Count);
             if (slot >= entry.Layers.Count) continue;
             var layer = (int)entry.Layers[slot];

@@ -91,9 +91,12 @@ public sealed class GrownUpGate : Behaviour
         {
             // A child who cannot read the question has no reason to pick one number over another: random play never does.
             answers[i].Tag = RandomPlayer.NeedsReading;
-            answers[i].Child(0).Require<TextLabel>().Text = Choices[i].ToString(CultureInfo.InvariantCulture);
+            AnswerLabel(answers[i]).Text = Choices[i].ToString(CultureInfo.InvariantCulture);
         }
     }
+
+    /// <summary>An answer button's number, its first child.</summary>
+    internal static TextLabel AnswerLabel(SceneObject answer) => answer.Child(0).Require<TextLabel>();
 
     private static int Take(List<int> list, int index)
     {

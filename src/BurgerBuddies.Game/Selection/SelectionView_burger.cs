@@ -30,18 +30,11 @@ public sealed class SelectionView_burger : Behaviour, INextThing
         (UnlockFlags.Mixing, 3, 3, 2),
         (UnlockFlags.Stove, 4, 4, 3),
         (UnlockFlags.Burger, 5, 5, 4),
+        (UnlockFlags.Final, KitchenCard, KitchenCard, BurgerStage),
     ];
 
-    /// <summary>Button name, whether it asks for a rewarded video first, and the screen it opens.</summary>
-    private static readonly (string Name, bool Rewarded, GameScene Scene)[] StageButtons =
-    [
-        ("ingredientButton", false, GameScene.LEVEL0),
-        ("saladButton", false, GameScene.LEVEL1),
-        ("minceButton", false, GameScene.LEVEL2),
-        ("mixingButton", false, GameScene.LEVEL3),
-        ("stoveButton", true, GameScene.LEVEL4),
-        ("burgerButton", true, GameScene.LEVEL5),
-    ];
+    /// <summary>The stages that ask for a rewarded video before they open.</summary>
+    private static readonly HashSet<GameScene> RewardedStages = [GameScene.LEVEL4, GameScene.LEVEL5];
 
     /// <summary>For keyboard and switch play: the furthest stage that is open, the one the marker points at.</summary>
     public SceneObject? NextTool
@@ -56,6 +49,11 @@ public sealed class SelectionView_burger : Behaviour, INextThing
 
     public SceneObject? NextTarget => NextTool;
 
+    /// <summary>A stage's card and the marker over it, by the stage's place on the screen (the cutting stage is 0).</summary>
+    internal SceneObject Card(int stage) => button[stage];
+    internal SceneObject Marker(int stage) => popUp[stage];
+    internal const int FirstStage = 0, SaladStage = 1, BurgerStage = 5, KitchenCard = 6;
+
     protected override void Start() => SetViewContent();
 
     protected override void Update() => onlock();
@@ -69,10 +67,10 @@ public sealed class SelectionView_burger : Behaviour, INextThing
     public IEnumerator<Wait> content()
     {
         yield return Wait.For(0.8f);
-        popUp[0].SetActive(true);
+        Marker(FirstStage).SetActive(true);
         yield return Wait.For(1.5f);
         this.Assigned(character).PlayClip(ExcitedClip);
-        button[0].Require<Button>().Enabled = true;
+        Card(FirstStage).Require<Button>().Enabled = true;
     }
 
     /// <summary>Independent tests in order; later stages run after earlier ones, so the highest open stage keeps its marker.</summary>
@@ -82,26 +80,22 @@ public sealed class SelectionView_burger : Behaviour, INextThing
         foreach (var (flag, index, show, hide) in Unlocks)
         {
             if (prefs.GetInt(flag) != 1) continue;
-            button[index].Require<Image>().Color = new Color4(255, 255, 255, 255);
-            button[index].Require<Button>().Enabled = true;
-            popUp[show].SetActive(true);
-            popUp[hide].SetActive(false);
+            Card(index).Require<Image>().Color = new Color4(255, 255, 255, 255);
+            Card(index).Require<Button>().Enabled = true;
+            Marker(show).SetActive(true);
+            Marker(hide).SetActive(false);
         }
+        // The whole recipe served: the marker has moved on to the free kitchen's card.
         if (prefs.GetInt(UnlockFlags.Final) != 1) return;
-        popUp[5].SetActive(false);
         this.Assigned(character).PlayClip(FinishedClip);
     }
 
-    public void onFuncbtn()
+    /// <summary>A stage's card says the screen it opens (<c>":onFuncbtn LEVEL2"</c>).</summary>
+    public void onFuncbtn(GameScene scene)
     {
-        var name = World.Events.CurrentSelected?.Name;
-        foreach (var (buttonName, rewarded, scene) in StageButtons)
-        {
-            if (name != buttonName) continue;
-            if (rewarded) World.Services.Ads.ShowRewardedVideo();
-            SoundManager.Required.PlayItemClickSound();
-            NavigationManager.Required.SetGameScene(scene);
-        }
+        if (RewardedStages.Contains(scene)) World.Services.Ads.ShowRewardedVideo();
+        SoundManager.Required.PlayItemClickSound();
+        NavigationManager.Required.SetGameScene(scene);
     }
 
     public void MoveAction(SceneObject obj, SceneObject pos, float time, EaseType easeType) =>

@@ -11,4 +11,6 @@ public enum GameScene
     LEVEL3 = 5,
     LEVEL4 = 6,
     LEVEL5 = 7,
+    /// <summary>The free kitchen, opened once the whole recipe is done.</summary>
+    KITCHEN = 8,
 }

@@ -42,4 +42,8 @@ public enum SoundEffect
     burgerTune,
     burgerFanfare,
     pageturn,
+    guestYum,
+    guestYuck,
+    guestHot,
+    guestLick,
 }

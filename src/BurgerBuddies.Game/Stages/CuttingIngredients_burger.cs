@@ -27,11 +27,14 @@ public sealed class CuttingIngredients_burger : ProgressMeter
     /// <summary>Where a finished vegetable slides to.</summary>
     public SceneObject CutAside => this.Assigned(cutingredientPos);
 
+    /// <summary>The vegetable cut first (the onion), which slides onto the board as the stage opens.</summary>
+    private SceneObject FirstIngredient => ingredient[0];
+
     protected override void Start() => setViewContent();
 
     private void setViewContent()
     {
-        MoveAction(ingredient[0], OnBoard, 1f, EaseType.linear);
+        MoveAction(FirstIngredient, OnBoard, 1f, EaseType.linear);
         MoveAction(this.Assigned(knife), this.Assigned(knifePos), 1f, EaseType.linear);
     }
 

@@ -3,7 +3,7 @@ using BurgerBuddies.Engine.Animation;
 using BurgerBuddies.Engine.Behaviours;
 using BurgerBuddies.Engine.Components;
 using BurgerBuddies.Engine.Scene;
-using BurgerBuddies.Game.Tools;
+using BurgerBuddies.Game.Widgets;
 
 namespace BurgerBuddies.Game.Stages;
 
@@ -51,7 +51,7 @@ public sealed partial class ObjectRotator
     /// <summary>Hands the next meat to the player and switches the crank off until it is in.</summary>
     private void NextPiece(SceneObject meat, SceneObject done, SceneObject next)
     {
-        meat.Require<ApplicatorListener_burger>().Enabled = true;
+        meat.Require<ITool>().Enabled = true;
         BetweenPieces.SetActive(true);
         RotateCount = 0;
         Enabled = false;

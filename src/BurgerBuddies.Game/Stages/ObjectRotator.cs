@@ -3,13 +3,14 @@ using BurgerBuddies.Engine.Behaviours;
 using BurgerBuddies.Engine.Input;
 using BurgerBuddies.Engine.Scene;
 using BurgerBuddies.Game.Shell;
+using BurgerBuddies.Game.Widgets;
 
 namespace BurgerBuddies.Game.Stages;
 
 /// <summary>The mincer's crank: held down, it turns after the pointer and counts the frames it is held; each
 /// piece in the mincer goes through the mincing clips at fixed counts and ends in its own sequence. It works on
 /// the parts of the stage controller's <c>obj</c>, looked up at every use (see <c>ObjectRotator.Parts.cs</c>).</summary>
-public sealed partial class ObjectRotator : Behaviour, IPointerPressHandler, IHoldToTurn
+public sealed partial class ObjectRotator : Behaviour, IPointerPressHandler, IHoldToTurn, ICrank
 {
     public const int FramesPerPiece = 150;
     public const string MeatClip = "meat";
@@ -29,6 +30,8 @@ public sealed partial class ObjectRotator : Behaviour, IPointerPressHandler, IHo
     public int RotateCount { get; private set; }
 
     public bool IsHeld => _isRotating;
+
+    bool ICrank.PieceThrough => RotateCount >= FramesPerPiece;
 
     // Press and release arrive while the behaviour is disabled too; only the turning step waits for it.
     public void OnPointerDown(PointerData pointer)

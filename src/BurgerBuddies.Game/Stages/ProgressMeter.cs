@@ -5,12 +5,13 @@ using BurgerBuddies.Engine.Scene;
 using BurgerBuddies.Engine.Templates;
 using BurgerBuddies.Engine.Tweens;
 using BurgerBuddies.Game.Shell;
+using BurgerBuddies.Game.Widgets;
 
 namespace BurgerBuddies.Game.Stages;
 
 /// <summary>The progress meter every stage controller carries: <see cref="count"/> steps still to do, the bar,
 /// the rating face, and the completion that follows the step that brings count to 0.</summary>
-public abstract class ProgressMeter : Behaviour
+public abstract class ProgressMeter : Behaviour, IStageProgress
 {
     public const string HappyFace = "happy", NeutralFace = "nutral", SatisfiedFace = "satisfied";
     public const string RatingSmile = "smile", RatingHappy = "happydisplay", RatingSatisfied = "satisfieddisplay";
@@ -18,6 +19,8 @@ public abstract class ProgressMeter : Behaviour
     public const int RatingChild = 3;
 
     public int count;
+
+    bool IStageProgress.Finished => count <= 0;
     public SceneObject? slider;
     [PlaysClips(HappyFace, NeutralFace, SatisfiedFace)]
     public SceneObject? emojiDisplay;

@@ -14,14 +14,14 @@ namespace BurgerBuddies.Game.Stages;
 /// <summary>
 /// The table at the end of the burger screen: a rating prompt, then the meal. The burger goes in four bites, the juice
 /// in ten sips, the chips in ten taps; each one emptied is a progress step of the screen's <see cref="UIManager_burger"/>,
-/// in any order. Its "nextButton" marks the whole recipe as done.
+/// in any order. Its next button marks the whole recipe as done.
 /// </summary>
 /// <remarks>
 /// Template: <c>eatingPanel</c> children 0..3 appear one per bite (they stay, so each draws over the one before), 4 and
 /// 5 appear when the meal starts and 4 goes at the last bite; <c>juice</c> (named "juice", its button off until the
 /// meal) shows its level in the fill of child 1 and hides child 4 at the first sip; <c>chips</c> (named "chips") show
-/// theirs in children 1 and 2 and hide child 4 at the first tap. Its buttons click <c>"PATH:onbtn"</c> with PATH this
-/// panel's object, never the controller's.
+/// theirs in children 1 and 2 and hide child 4 at the first tap. Its buttons click <c>"PATH:onbtn BUTTON"</c> (a
+/// <see cref="MealButton"/>) with PATH this panel's object, never the controller's.
 /// </remarks>
 public sealed class ServingPanel_burger : Behaviour
 {
@@ -37,16 +37,15 @@ public sealed class ServingPanel_burger : Behaviour
 
     public static ServingPanel_burger? Instance => InstanceAccessor<ServingPanel_burger>.Get();
 
-    /// <summary>Independent tests in this order: every row whose name is the pressed button's runs.</summary>
-    private static readonly (string Name, Action<ServingPanel_burger> Run)[] Buttons =
-    [
-        ("bitebtn", p => p.Bite()),
-        ("juice", p => p.Sip()),
-        ("chips", p => p.TakeChips()),
-        ("nextButton", p => p.Finish()),
-        ("rateButton", p => p.Rate()),
-        ("laterButton", p => p.StartMeal()),
-    ];
+    private static readonly Dictionary<MealButton, Action<ServingPanel_burger>> Presses = new()
+    {
+        [MealButton.bite] = p => p.Bite(),
+        [MealButton.juice] = p => p.Sip(),
+        [MealButton.chips] = p => p.TakeChips(),
+        [MealButton.next] = p => p.Finish(),
+        [MealButton.rate] = p => p.Rate(),
+        [MealButton.later] = p => p.StartMeal(),
+    };
 
     /// <summary>What is left after each sip or chips tap; the tenth empties it.</summary>
     private static readonly float[] Levels = [0.9f, 0.8f, 0.7f, 0.6f, 0.5f, 0.4f, 0.3f, 0.2f, 0.1f, 0f];
@@ -54,22 +53,18 @@ public sealed class ServingPanel_burger : Behaviour
     private const int LastBite = 4;
 
     /// <summary>On the eating panel: the picture of bite n (0 to 3), the burger's button and hint, the meal's extra.</summary>
-    private SceneObject BitePicture(int n) => this.Assigned(eatingPanel).Child(n);
-    private SceneObject BurgerToEat => this.Assigned(eatingPanel).Child(4);
-    private SceneObject MealShows => this.Assigned(eatingPanel).Child(5);
+    internal SceneObject BitePicture(int n) => this.Assigned(eatingPanel).Child(n);
+    internal SceneObject BurgerToEat => this.Assigned(eatingPanel).Child(4);
+    internal SceneObject MealShows => this.Assigned(eatingPanel).Child(5);
     /// <summary>The juice's level picture and its tap hint; the chips' two level pictures and theirs.</summary>
-    private Image JuiceLevel => this.Assigned(juice).Child(1).Require<Image>();
-    private SceneObject JuiceHint => this.Assigned(juice).Child(4);
-    private Image ChipsLevel => this.Assigned(chips).Child(1).Require<Image>();
-    private Image ChipsLevelFront => this.Assigned(chips).Child(2).Require<Image>();
-    private SceneObject ChipsHint => this.Assigned(chips).Child(4);
+    internal Image JuiceLevel => this.Assigned(juice).Child(1).Require<Image>();
+    internal SceneObject JuiceHint => this.Assigned(juice).Child(4);
+    internal Image ChipsLevel => this.Assigned(chips).Child(1).Require<Image>();
+    internal Image ChipsLevelFront => this.Assigned(chips).Child(2).Require<Image>();
+    internal SceneObject ChipsHint => this.Assigned(chips).Child(4);
 
-    public void onbtn()
-    {
-        var name = World.Events.CurrentSelected?.Name;
-        foreach (var (button, run) in Buttons)
-            if (button == name) run(this);
-    }
+    /// <summary>A button of the table (<c>"serving:onbtn bite"</c>).</summary>
+    public void onbtn(MealButton button) => Presses[button](this);
 
     /// <summary>The cat's "yum" bounces when the burger is all gone.</summary>
     public const string AllGoneClip = "allGone";
@@ -122,7 +117,8 @@ public sealed class ServingPanel_burger : Behaviour
         World.Services.Ads.ShowFallbackInterstitial();
         SoundManager.Required.PlayClickSound();
         World.Services.Preferences.SetInt(UnlockFlags.Final, 1);
-        ServedBurger.Keep(World);
+        // Only a screen with the burger's parts has a burger to keep; serving goes on either way.
+        if (UIManager_burger.Instance?.PlacedLayers() is { } layers) ServedBurger.Keep(World, layers);
         NavigationManager.Required.SetGameScene(GameScene.SELECTION);
     }
 

@@ -1,61 +1,48 @@
 using BurgerBuddies.Engine.Scene;
+using BurgerBuddies.Game.Album;
 using BurgerBuddies.Game.Selection;
 using BurgerBuddies.Game.Shell;
 
 namespace BurgerBuddies.Game.Stages;
 
-// The click handler's table, and the step and next buttons.
+// What each step button does, and the stove's knob and the next buttons.
 public sealed partial class UIManager_burger
 {
-    public static readonly IReadOnlyList<StageButton> ButtonRows =
-    [
-        new("nexteatingButton", u => u.NextEating()),
-        new("nextgrindButton", u => u.SwapPart()),
-        new("offButton", u => u.SwitchOff()),
-        new("OnButton", u => u.SwitchOn()),
-        new("nextcuttingButton", u => u.NextCutting()),
-        new("cheese", u => u.PlaceLayer(2, 7)),
-        new("cucumber", u => u.PlaceLayer(3, 8)),
-        new("salad", u => { u.PlaceLayer(0, 9); u.Step(); }),
-        new("tomato", u => u.PlaceLayer(4, 10)),
-        new("onion", u => u.PlaceLayer(5, 11)),
-        new("tikki", u => { u.PlaceLayer(1, 12); u.Step(); }),
-        new("top", u => u.PlaceTop()),
-        new("nexttikkiButton", u => u.SwapPart()),
-        new("mixture", u => u.TakeMixture()),
-        new("ball", u => u.ShapeBall()),
-    ];
-
-    /// <summary>"nextgrindButton" and "nexttikkiButton": one part makes way for the next.</summary>
-    private void SwapPart()
+    private static readonly Dictionary<CookingButton, Action<UIManager_burger>> Presses = new()
     {
-        Click();
-        Part(0).SetActive(false);
-        Part(1).SetActive(true);
-    }
+        [CookingButton.salad] = u => { u.PlaceLayer(BurgerLayer.salad); u.Step(); },
+        [CookingButton.tikki] = u => { u.PlaceLayer(BurgerLayer.tikki); u.Step(); },
+        [CookingButton.cheese] = u => u.PlaceLayer(BurgerLayer.cheese),
+        [CookingButton.cucumber] = u => u.PlaceLayer(BurgerLayer.cucumber),
+        [CookingButton.tomato] = u => u.PlaceLayer(BurgerLayer.tomato),
+        [CookingButton.onion] = u => u.PlaceLayer(BurgerLayer.onion),
+        [CookingButton.top] = u => u.PlaceTop(),
+        [CookingButton.serve] = u => u.Serve(),
+        [CookingButton.stoveOn] = u => u.SwitchOn(),
+        [CookingButton.stoveOff] = u => u.SwitchOff(),
+        [CookingButton.toBoard] = u => u.ToBoard(),
+        [CookingButton.mixture] = u => u.TakeMixture(),
+        [CookingButton.ball] = u => u.ShapeBall(),
+    };
 
-    private void NextCutting()
-    {
-        Click();
-        Part(15).SetActive(false);
-        Part(16).SetActive(true);
-    }
+    /// <summary>A step button of the screen (<c>":onbtn stoveOff"</c>).</summary>
+    public void onbtn(CookingButton button) => Presses[button](this);
 
     // The stove's parts, in the order level4.yaml lists them.
     /// <summary>Shown while the stove is on; child 0 is its knob.</summary>
-    private SceneObject StoveOn => Part(0);
+    internal SceneObject StoveOn => Part(0);
     /// <summary>Shown while the stove is off; child 0 is its knob.</summary>
-    private SceneObject StoveOff => Part(1);
+    internal SceneObject StoveOff => Part(1);
     /// <summary>Hidden while the stove is on, shown again once it is switched off.</summary>
-    private SceneObject OffOnly => Part(2);
+    internal SceneObject OffOnly => Part(2);
     /// <summary>Shown once the stove is switched off.</summary>
-    private SceneObject AfterSwitchOff => Part(3);
-    private SceneObject KnobHint => Part(4);
+    internal SceneObject AfterSwitchOff => Part(3);
+    internal SceneObject KnobHint => Part(4);
     /// <summary>Shown once the stove is switched on.</summary>
-    private SceneObject AfterSwitchOn => Part(5);
-    private SceneObject AfterSwitchOnToo => Part(6);
+    internal SceneObject AfterSwitchOn => Part(5);
+    internal SceneObject AfterSwitchOnToo => Part(6);
 
-    private static SceneObject Knob(SceneObject stove) => stove.Child(0);
+    internal static SceneObject Knob(SceneObject stove) => stove.Child(0);
 
     /// <summary>Switching off is a step of the stage; switching on is not.</summary>
     private void SwitchOff()

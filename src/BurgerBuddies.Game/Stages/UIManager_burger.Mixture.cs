@@ -6,8 +6,6 @@ namespace BurgerBuddies.Game.Stages;
 // Taking mixture and shaping balls: both buttons advance one counter, and each acts only at its own counts.
 public sealed partial class UIManager_burger
 {
-    private const int Mixture = 2, Ball = 5;
-
     /// <summary>The mixture's scale after each take.</summary>
     private static readonly Dictionary<int, float> MixtureTakes = new() { [2] = 0.8f, [8] = 0.5f, [13] = 0f };
 
@@ -23,25 +21,39 @@ public sealed partial class UIManager_burger
     private static readonly HashSet<int> BallsFinished = [6, 12, 17];
     private const int LastBall = 17;
 
-    // The board's other parts, in the order level3.yaml lists them.
+    // The mixing screen's parts, in the order level3.yaml lists them.
+    /// <summary>The bowl, making way for the board when it is done.</summary>
+    internal SceneObject BowlView => Part(0);
+    internal SceneObject BoardView => Part(1);
+    /// <summary>The mixture heap's button, smaller after each take.</summary>
+    internal SceneObject MixtureHeap => Part(2);
     /// <summary>The heap's press spot, hidden by each take.</summary>
-    private SceneObject MixtureSpot => Part(3);
+    internal SceneObject MixtureSpot => Part(3);
     /// <summary>The meatball, out from a take to its drop on the ball.</summary>
-    private SceneObject Meatball => Part(4);
+    internal SceneObject Meatball => Part(4);
+    /// <summary>The ball's button, shaped by each press.</summary>
+    internal SceneObject Ball => Part(5);
     /// <summary>Shown when a patty is done.</summary>
-    private SceneObject TraySparkle => Part(6);
+    internal SceneObject TraySparkle => Part(6);
     /// <summary>The heap's press spot again (the template names the same object), shown when a patty is done.</summary>
-    private SceneObject MixtureSpotAgain => Part(7);
+    internal SceneObject MixtureSpotAgain => Part(7);
     /// <summary>The ball's tap hint, put away when a patty is done.</summary>
-    private SceneObject BallHint => Part(8);
+    internal SceneObject BallHint => Part(8);
     /// <summary>Where the meatball is to be dropped, shown by each take.</summary>
-    private SceneObject DropRing => Part(9);
+    internal SceneObject DropRing => Part(9);
+
+    private void ToBoard()
+    {
+        Click();
+        BowlView.SetActive(false);
+        BoardView.SetActive(true);
+    }
 
     private void TakeMixture()
     {
         minceCount++;
         if (!MixtureTakes.TryGetValue(minceCount, out var scale)) return;
-        var mixture = Part(Mixture);
+        var mixture = MixtureHeap;
         mixture.LocalScale = new Vector3(scale);
         EnableButton(mixture, false);
         Meatball.SetActive(true);
@@ -53,7 +65,7 @@ public sealed partial class UIManager_burger
     {
         minceCount++;
         if (!BallShapes.TryGetValue(minceCount, out var shape)) return;
-        var ball = Part(Ball);
+        var ball = Ball;
         ball.LocalScale = shape;
         if (!BallsFinished.Contains(minceCount)) return;
         EnableButton(ball, false);

@@ -18,13 +18,16 @@ namespace BurgerBuddies.Game.Stages;
 /// "nutral", "satisfied"), <c>levelcomplete</c> (inactive; child 3 has an animator with "smile", "happydisplay",
 /// "satisfieddisplay"), <c>character</c>, <c>characterPos</c>, <c>winParticle</c>, <c>next</c> (inactive). Including
 /// parts/progress_meter and parts/completion_panel gives all but <c>winParticle</c> and <c>next</c>.</item>
-/// <item><c>obj</c>: only the indices the screen's own buttons use (see the rows in UIManager_burger.Buttons.cs);
-/// a screen with no step buttons can leave it empty.</item>
+/// <item><c>obj</c>: the screen's parts its buttons and reactions use, each read through a named accessor listed
+/// in the stage's own partial file (stove in .Buttons.cs, mixing in .Mixture.cs, burger in .Layers.cs); a screen
+/// with no step buttons can leave it empty.</item>
 /// </list>
-/// Every step button of the screen clicks <c>"PATH:onbtn"</c>, PATH being the controller's object (<c>""</c> for the
-/// root); the completion panel's next button clicks <c>"PATH:unlock FLAG"</c> with the flag of the stage it opens
-/// (the salad screen's "minceButton", ..., the burger's "servingButton"). Reactions and other behaviours reach the controller through <see cref="Required"/> (or
-/// <see cref="Instance"/>), report a progress step with <c>Step()</c>, and read a screen part with <c>Part(index)</c>.
+/// Every step button of the screen clicks <c>"PATH:onbtn BUTTON"</c>, BUTTON saying what it does (a
+/// <see cref="CookingButton"/>) and PATH being the controller's object (<c>""</c> for the root); the completion
+/// panel's next button clicks <c>"PATH:unlock FLAG"</c> with the flag of the stage it opens (the salad screen's
+/// "minceButton", ..., the burger's "servingButton"). Reactions and other behaviours reach the controller through
+/// <see cref="Required"/> (or <see cref="Instance"/>), report a progress step with <c>Step()</c>, and read a screen
+/// part through its named accessor (<c>Part(index)</c> behind it).
 /// </remarks>
 public sealed partial class UIManager_burger : ProgressMeter
 {
@@ -38,14 +41,6 @@ public sealed partial class UIManager_burger : ProgressMeter
     /// <summary>The controller of the stage shown, for callers that cannot go on without one.</summary>
     public static UIManager_burger Required => Instance
         ?? throw new InvalidOperationException("no UIManager_burger on the screen shown (its template must carry one)");
-
-    /// <summary>Every row whose name is the pressed button's runs, in table order.</summary>
-    public void onbtn()
-    {
-        var name = World.Events.CurrentSelected?.Name;
-        foreach (var row in ButtonRows)
-            if (row.Name == name) row.Run(this);
-    }
 
     /// <summary>A screen part by index (what each holds is the screen's own); one the template left out reads as a
     /// template fault naming the controller and the index.</summary>

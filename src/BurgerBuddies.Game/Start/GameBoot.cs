@@ -24,7 +24,7 @@ public static class GameBoot
          (moreAPPs.CloseScene, "grownUpsAgain")];
 
     /// <summary>Loads the game's scene into the world. <paramref name="startScreen"/> is a screen id (MAINMENU,
-    /// SELECTION, LEVEL0..LEVEL5), <see cref="Story"/>, <see cref="Album"/>, the name of a scene (<see cref="Scenes"/>), or the name of a screen template
+    /// SELECTION, LEVEL0..LEVEL5, KITCHEN), <see cref="Story"/>, <see cref="Album"/>, the name of a scene (<see cref="Scenes"/>), or the name of a screen template
     /// outside the navigation, such as "demo".</summary>
     public static void Start(World world, ContentLibrary content, string? startScreen = null)
     {
@@ -71,10 +71,13 @@ public static class GameBoot
     public static bool IsKnownScreen(ContentLibrary content, string name) =>
         TryParseScreen(name, out _) || name is Story or Album || Array.Exists(Scenes, s => s.Name == name) || (!name.StartsWith("parts/", StringComparison.Ordinal) &&
                                         !name.StartsWith("scenes/", StringComparison.Ordinal) &&
+                                        !name.StartsWith("kitchen/", StringComparison.Ordinal) &&
                                         content.TryGetScreen(name, out _));
 
-    /// <summary>The whole recipe has been served and eaten in this game ("final" may be stored from an earlier one).</summary>
-    public static bool RecipeDone(World world) => ServingPanel_burger.Served(world) && world.Services.Preferences.GetInt(UnlockFlags.Final) == 1;
+    /// <summary>The whole recipe has been served and eaten in this game ("final" may be stored from an earlier one), or
+    /// a burger served in the free kitchen.</summary>
+    public static bool RecipeDone(World world) =>
+        (ServingPanel_burger.Served(world) && world.Services.Preferences.GetInt(UnlockFlags.Final) == 1) || Kitchen.FreeKitchen.AnyServed(world);
 
     /// <summary>A navigation screen named by its template ("level0") starts through the navigation too,
     /// so that it is replaced like any other screen.</summary>

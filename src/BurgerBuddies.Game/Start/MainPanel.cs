@@ -46,37 +46,36 @@ public sealed class MainPanel : Behaviour
         if (World.Input.GetKey(Key.Escape)) this.Assigned(exitGame).SetActive(true);
     }
 
-    public void onFuncbtn()
+    private static readonly Dictionary<MenuButton, Action<MainPanel>> Presses = new()
     {
-        var name = World.Events.CurrentSelected?.Name;
-        switch (name)
+        [MenuButton.play] = m =>
         {
-            case "playButton":
-                World.Services.Ads.ShowInterstitial();
-                Click();
-                BeginStory();
-                break;
-            case "skipButton":
-                Click();
-                Narrator.Stop(World);
-                NavigationManager.Instance?.SetGameScene(GameScene.SELECTION);
-                break;
-            case "rateButton":
-                Link(StoreLinks.Instance?.thisGame, name);
-                break;
-            case "moreAppButton":
-                Link(StoreLinks.Instance?.makerPage, name);
-                break;
-            case "yesButton":
-                Click();
-                World.Services.Application.Quit();
-                break;
-            case "noButton":
-                Click();
-                this.Assigned(exitGame).SetActive(false);
-                break;
-        }
-    }
+            m.World.Services.Ads.ShowInterstitial();
+            Click();
+            m.BeginStory();
+        },
+        [MenuButton.skip] = m =>
+        {
+            Click();
+            Narrator.Stop(m.World);
+            NavigationManager.Instance?.SetGameScene(GameScene.SELECTION);
+        },
+        [MenuButton.rate] = m => m.Link(StoreLinks.Instance?.thisGame, "rateButton"),
+        [MenuButton.moreApps] = m => m.Link(StoreLinks.Instance?.makerPage, "moreAppButton"),
+        [MenuButton.yes] = m =>
+        {
+            Click();
+            m.World.Services.Application.Quit();
+        },
+        [MenuButton.no] = m =>
+        {
+            Click();
+            m.Assigned(m.exitGame).SetActive(false);
+        },
+    };
+
+    /// <summary>A button of the menu, the story or the exit prompt (<c>":onFuncbtn play"</c>).</summary>
+    public void onFuncbtn(MenuButton button) => Presses[button](this);
 
     private void BeginStory()
     {
@@ -87,20 +86,24 @@ public sealed class MainPanel : Behaviour
 
     public IEnumerator<Wait> Conversation()
     {
-        for (var step = 1; step <= 10; step++)
+        for (var step = 1; step <= LastFrame; step++)
         {
             yield return Wait.For(StoryWaits[step - 1]);
             Frame(step - 1).SetActive(false);
             Frame(step).SetActive(true);
         }
-        yield return Wait.For(StoryWaits[10]);
-        Frame(10).SetActive(false);
-        Frame(11).SetActive(false);
-        yield return Wait.For(StoryWaits[11]);
+        yield return Wait.For(StoryWaits[LastFrame]);
+        Frame(LastFrame).SetActive(false);
+        StoryPage.SetActive(false);
+        yield return Wait.For(StoryWaits[LastFrame + 1]);
         NavigationManager.Instance?.SetGameScene(GameScene.SELECTION);
     }
 
+    /// <summary>The story's frames 0 to 10 in <see cref="convo"/>, then the page they are drawn on.</summary>
+    private const int LastFrame = 10;
+
     private SceneObject Frame(int index) => this.Entry(convo, index);
+    private SceneObject StoryPage => this.Entry(convo, LastFrame + 1);
 
     private void Link(string? address, string what)
     {

@@ -5,40 +5,38 @@ using BurgerBuddies.Engine.Scene;
 using BurgerBuddies.Engine.Tweens;
 using BurgerBuddies.Game.Shell;
 using BurgerBuddies.Game.Stages;
+using BurgerBuddies.Game.Tools.Settings;
 
 namespace BurgerBuddies.Game.Tools;
 
-// Steps run by delayed calls and by the cutting stage's animation clips, and the sequences that swap vegetables.
-// Each acts on the obj entries of the behaviour it runs on.
+// Steps run by delayed calls and by the cutting stage's animation clips, and the sequence that swaps foods.
 public sealed partial class ApplicatorListener_burger
 {
-    // The skin intro's obj slots (the peelerIn clip's object in level0.yaml).
-    /// <summary>The peeler, brought in when the intro ends.</summary>
-    internal SceneObject IntroPeeler => Obj(3);
-    /// <summary>The peeled onion whose skin patches the peeler rubs off.</summary>
-    internal SceneObject PeeledOnion => Obj(5);
-    /// <summary>Shown when the peeled onion is tilted.</summary>
-    internal SceneObject TiltShows => Obj(2);
+    /// <summary>On the object whose clip brings the peeler in.</summary>
+    public SkinIntroSettings? intro;
 
-    /// <summary>The peeled onion's twelve skin patches.</summary>
-    internal SceneObject SkinPatches => PeeledOnion.Child(0).Child(0);
+    private SkinIntroSettings Intro => this.Assigned(intro);
+
+    /// <summary>The peeled onion's skin patches, all of which the peeler rubs off.</summary>
+    internal const int StripsToPeel = 12;
 
     /// <summary>On the knife, 2 s after the tail cut: the knife makes way for the peeling.</summary>
     public void peeling()
     {
         Self.SetActive(false);
         Hand.SetActive(false);
-        WholeOnion.SetActive(false);
-        PeelStage.SetActive(true);
+        this.Assigned(Knife.wholeOnion).SetActive(false);
+        this.Assigned(Knife.peelStage).SetActive(true);
     }
 
     /// <summary>On the peeler, 2 s after its twelfth strip: the knife comes back, to its rest beside the onion.</summary>
     public void cutting()
     {
-        SkinnedOnion.SetActive(false);
-        KnifeToReturn.SetActive(true);
-        PiecesToCut.SetActive(true);
-        PeelerItself.SetActive(false);
+        var peeler = Peeler;
+        this.Assigned(peeler.peeledOnion).SetActive(false);
+        this.Assigned(peeler.knife).SetActive(true);
+        this.Assigned(peeler.pieces).SetActive(true);
+        Self.SetActive(false);
         KnifeToRest();
     }
 
@@ -47,54 +45,54 @@ public sealed partial class ApplicatorListener_burger
     private void KnifeToRest()
     {
         var stage = CuttingIngredients_burger.Required;
-        if (stage.knife is not { } knife || stage.knifePos is not { } rest || World.Events.DragTarget == knife) return;
-        knife.Position = rest.Position with { Z = knife.Position.Z };
+        if (stage.knife is not { } knifeObject || stage.knifePos is not { } rest || World.Events.DragTarget == knifeObject) return;
+        knifeObject.Position = rest.Position with { Z = knifeObject.Position.Z };
     }
 
-    // No clip calls these three yet; on the knife their slots read as the knife's.
+    // No clip calls these three yet.
     public void LegCutting()
     {
-        EnableCollider(Cucumber.Child(2));
-        WholeOnion.SetActive(true);
+        EnableCollider(this.Assigned(Knife.cucumberTail));
+        this.Assigned(Knife.wholeOnion).SetActive(true);
     }
 
     public void legCutting()
     {
-        PeeledOnion.LocalEulerAngles = new Vector3(0, 0, -71);
-        TiltShows.SetActive(true);
+        this.Assigned(Intro.onion).LocalEulerAngles = new Vector3(0, 0, -71);
+        this.Assigned(Intro.tiltShows).SetActive(true);
     }
 
     /// <summary>Played by name on a child that no template animates yet, so a miss is logged as a fault.</summary>
     public void chopping()
     {
-        CucumberTail.Child(0).PlayClip("movecutPiece");
-        CucumberTail.Child(1).SetActive(true);
+        var tail = this.Assigned(Knife.cucumberTail);
+        CutMark(tail).PlayClip("movecutPiece");
+        tail.Child(CutOffPiece).SetActive(true);
     }
 
-    /// <summary>End of the skin-peeling clip: hands over to the peeler and makes the twelve strips touchable.</summary>
+    /// <summary>The piece a cut-off end would show, after its cut mark.</summary>
+    private const int CutOffPiece = 1;
+
+    /// <summary>End of the skin-peeling clip: hands over to the peeler and makes the skin patches touchable.</summary>
     public void skinPeeling()
     {
-        PeeledOnion.LocalEulerAngles = Vector3.Zero;
+        this.Assigned(Intro.onion).LocalEulerAngles = Vector3.Zero;
         Hand.SetActive(false);
         ProgressStep();
         Self.SetActive(false);
-        IntroPeeler.SetActive(true);
-        var strips = SkinPatches;
-        for (var i = 0; i < 12; i++) EnableCollider(strips.Child(i));
+        this.Assigned(Intro.peeler).SetActive(true);
+        var strips = this.Assigned(Intro.strips);
+        for (var i = 0; i < StripsToPeel; i++) EnableCollider(strips.Child(i));
     }
 
-    private IEnumerator<Wait> nextContent() => NextVegetable(0, showHand: false);
-
-    private IEnumerator<Wait> nextContent1() => NextVegetable(1, showHand: true);
-
-    /// <summary>A second after the last cut the finished vegetable slides aside, and the next one onto the board.</summary>
-    private IEnumerator<Wait> NextVegetable(int finished, bool showHand)
+    /// <summary>A second after the last cut the finished food slides aside, and the next one onto the board.</summary>
+    private IEnumerator<Wait> NextFood(SceneObject finished, SceneObject next, bool showHand)
     {
         var stage = CuttingIngredients_burger.Required;
         yield return Wait.For(1f);
-        MoveAction(stage.ingredient[finished], stage.CutAside, 0.8f, EaseType.linear);
+        MoveAction(finished, stage.CutAside, 0.8f, EaseType.linear);
         yield return Wait.NextFrame;
-        MoveAction(stage.ingredient[finished + 1], stage.OnBoard, 0.8f, EaseType.linear);
+        MoveAction(next, stage.OnBoard, 0.8f, EaseType.linear);
         KnifeToRest();
         if (showHand) Hand.SetActive(true);
     }

@@ -1,86 +1,141 @@
+using System.Globalization;
 using System.Numerics;
 using BurgerBuddies.Engine.Animation;
 using BurgerBuddies.Engine.Behaviours;
 using BurgerBuddies.Engine.Components;
 using BurgerBuddies.Engine.Scene;
+using BurgerBuddies.Engine.Templates;
 using BurgerBuddies.Game.Shell;
 
 namespace BurgerBuddies.Game.Tools;
 
 public sealed partial class ApplicatorListener_burger
 {
-    // The knife's glow: gripped while dragged, resting otherwise.
-    private const string KnifeGlowGrip = "clip2", KnifeGlowRest = "holding";
+    /// <summary>Steps run when the item is picked up and when it is let go, in order ("resetScale", "handPlays clip2").</summary>
+    public string[] beginDrag = [], endDrag = [];
+
+    /// <summary>The world-unit rectangle the item is held in while dragged: left, right, bottom, top; empty for none.</summary>
+    public float[] dragArea = [];
 
     private delegate void DragStep(ApplicatorListener_burger item);
 
-    private static readonly DragStep Scale1 = i => i.Self.LocalScale = Vector3.One;
-    private static readonly DragStep Record = i => i.anchorPos = i.Self.AnchoredPosition;
-    private static readonly DragStep Restore = i => i.Self.AnchoredPosition = i.anchorPos;
-    private static readonly DragStep Unrotate = i => i.Self.LocalEulerAngles = Vector3.Zero;
-    private static readonly DragStep HideHand = i => i.Hand.SetActive(false);
-    private static readonly DragStep StopParentAnimator = i =>
-        (i.Self.Parent ?? throw new InvalidOperationException($"'{i.Self.Path}' has no parent to stop")).Require<AnimationPlayer>().Enabled = false;
-    // The salt's obj slots 1 and 3: the items that become draggable once the salt is picked up.
-    internal SceneObject SaltWakesFirst => Obj(1);
-    internal SceneObject SaltWakesSecond => Obj(3);
+    private const string GoBack = "goBack", HandPlays = "handPlays", Fill = "fill";
 
-    private static readonly DragStep WakeSaltsPartners = i =>
+    private static readonly Dictionary<string, DragStep> Steps = new(StringComparer.Ordinal)
     {
-        i.SaltWakesFirst.Require<ApplicatorListener_burger>().Enabled = true;
-        i.SaltWakesSecond.Require<ApplicatorListener_burger>().Enabled = true;
-    };
-    private static readonly DragStep ShowChild0 = i => i.Self.Child(0).SetActive(true);
-
-    private static DragStep HandPlays(string clip) => i => i.Hand.PlayClip(clip);
-
-    private static DragStep Fill(float amount) => i => i.Self.Require<Image>().FillAmount = amount;
-
-    private static readonly Dictionary<string, DragStep[]> BeginDragRows = new(StringComparer.Ordinal)
-    {
-        ["knife"] = [Scale1, Record, HandPlays(KnifeGlowGrip)],
-        ["hand"] = [Scale1, Record],
-        ["meat"] = [Scale1, Record],
-        ["meat (1)"] = [Scale1, Record],
-        ["meat (2)"] = [Scale1, Record],
-        ["salt"] = [HideHand, StopParentAnimator, Scale1, Record, WakeSaltsPartners],
-        ["black pepper"] = [HideHand, StopParentAnimator, Scale1, Record],
-        ["red pepper"] = [HideHand, StopParentAnimator, Scale1, Record],
-        ["steak"] = [Scale1, Record],
-        ["fork"] = [HideHand, Scale1, Record],
-        ["bowlfork"] = [Scale1, Record, Fill(0.8f)],
-        ["oilbottle"] = [HideHand, Scale1, Record],
-        ["panfork"] = [Scale1, Record, Fill(0.8f)],
-        ["spoon"] = [HideHand, Scale1, Record, ShowChild0],
+        ["resetScale"] = i => i.Self.LocalScale = Vector3.One,
+        ["remember"] = i => i.anchorPos = i.Self.AnchoredPosition,
+        [GoBack] = i => i.Self.AnchoredPosition = i.anchorPos,
+        ["unrotate"] = i => i.Self.LocalEulerAngles = Vector3.Zero,
+        ["hideHand"] = i => i.Hand.SetActive(false),
+        ["stopParent"] = i =>
+            (i.Self.Parent ?? throw new InvalidOperationException($"'{i.Self.Path}' has no parent to stop")).Require<AnimationPlayer>().Enabled = false,
+        ["wakePartners"] = i =>
+        {
+            foreach (var o in i.Shaker.wakes) o.Require<ApplicatorListener_burger>().Enabled = true;
+        },
+        ["showFirstChild"] = i => i.Self.Child(0).SetActive(true),
     };
 
-    private static readonly Dictionary<string, DragStep[]> EndDragRows = new(StringComparer.Ordinal)
+    /// <summary>Steps that take a word after their name: a clip the guide hand plays, an amount of the picture shown.</summary>
+    private static readonly Dictionary<string, Func<string, DragStep?>> StepsWithArgument = new(StringComparer.Ordinal)
     {
-        ["knife"] = [HandPlays(KnifeGlowRest), Unrotate],
-        ["hand"] = [Scale1, Restore, Unrotate],
-        ["meat"] = [Scale1, Restore, Unrotate],
-        ["meat (1)"] = [Scale1, Restore, Unrotate],
-        ["meat (2)"] = [Scale1, Restore, Unrotate],
-        ["salt"] = [Scale1, Restore],
-        ["black pepper"] = [Scale1, Restore],
-        ["red pepper"] = [Scale1, Restore],
-        ["steak"] = [Scale1, Restore],
-        ["fork"] = [Scale1, Restore],
-        ["bowlfork"] = [Scale1, Restore, Fill(1f)],
-        ["oilbottle"] = [Scale1, Restore],
-        ["panfork"] = [Scale1, Restore, Fill(1f)],
-        ["spoon"] = [Scale1, Restore],
+        [HandPlays] = clip => i => i.Hand.PlayClip(clip),
+        [Fill] = text => float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var amount) && amount is >= 0 and <= 1
+            ? i => i.Self.Require<Image>().FillAmount = amount
+            : null,
     };
 
-    /// <summary>World-unit rectangles some items are held inside while dragged.</summary>
-    private static readonly Dictionary<string, (float XMin, float XMax, float YMin, float YMax)> DragBounds = new(StringComparer.Ordinal)
+    /// <summary>What a step needs of the item's template, checked at load so a step never finds it missing in play.</summary>
+    private static readonly Dictionary<string, Func<ApplicatorListener_burger, string, string?>> StepNeeds = new(StringComparer.Ordinal)
     {
-        ["knife"] = (-6f, 6f, -5f, -2f),
-        ["peelar"] = (-1f, 2f, -2f, 0.5f),
-        ["hand"] = (-6f, 6f, -6f, -1f),
-        ["bowlfork"] = (-1.2f, 0.3f, -1.5f, -1.2f),
-        ["panfork"] = (-4.5f, -2f, 0f, 0.3f),
+        ["hideHand"] = (i, _) => i.hand is null ? "needs the item's 'hand'" : null,
+        ["stopParent"] = (i, _) => i.Self.Parent?.GetComponent<AnimationPlayer>() is null ? "needs an animator on the item's parent" : null,
+        ["wakePartners"] = (i, _) => i.shaker is { } shaker && shaker.wakes.Length > 0 &&
+                                     shaker.wakes.All(o => o?.GetComponent<ApplicatorListener_burger>() is not null)
+            ? null : "needs a shaker whose 'wakes' are items with this listener",
+        ["showFirstChild"] = (i, _) => i.Self.Children.Count == 0 ? "the item has no child to show" : null,
+        [Fill] = (i, _) => i.Self.GetComponent<Image>() is null ? "needs an image on the item" : null,
+        [HandPlays] = (i, clip) => i.hand is null ? $"the item has no 'hand' to play '{clip}' on"
+            : i.hand.GetComponent<AnimationPlayer>() is not { } player ? $"'{i.hand.Path}' has no animator to play '{clip}'"
+            : player.Clips.ContainsKey(clip) ? null
+            : $"the animator of '{i.hand.Path}' has no clip '{clip}'{LoadCheck.Hint(clip, player.Clips.Keys)}",
     };
+
+
+    private string[]? _beginRead, _endRead;
+    private DragStep[] _beginSteps = [], _endSteps = [];
+
+    private DragStep[] BeginSteps => Read(beginDrag, ref _beginRead, ref _beginSteps);
+    private DragStep[] EndSteps => Read(endDrag, ref _endRead, ref _endSteps);
+
+    private DragStep[] Read(string[] texts, ref string[]? read, ref DragStep[] steps)
+    {
+        if (ReferenceEquals(read, texts)) return steps;
+        steps = texts.Select(t => Step(t, out _, out _, out var problem) ?? throw new InvalidOperationException($"{Self.Path}: {problem}")).ToArray();
+        read = texts;
+        return steps;
+    }
+
+    /// <summary>The step a text names ("remember", "fill 0.8"), or null with what is wrong with it.</summary>
+    private static DragStep? Step(string text, out string name, out string argument, out string problem)
+    {
+        problem = "";
+        var space = text.IndexOf(' ', StringComparison.Ordinal);
+        (name, argument) = space < 0 ? (text, "") : (text[..space], text[(space + 1)..].Trim());
+        if (space < 0 && Steps.TryGetValue(name, out var step)) return step;
+        if (argument.Length > 0 && StepsWithArgument.TryGetValue(name, out var make) && make(argument) is { } made) return made;
+        problem = Steps.ContainsKey(name) ? $"'{name}' takes nothing after it"
+            : StepsWithArgument.ContainsKey(name) ? $"'{text}': '{name}' needs {(name == Fill ? "an amount from 0 to 1" : "a clip name")} after it"
+            : $"unknown drag step '{name}'{LoadCheck.Hint(name, Steps.Keys.Concat(StepsWithArgument.Keys))}";
+        return null;
+    }
+
+    private bool HeldInArea => dragArea.Length == 4;
+
+    /// <summary>Every step reads and finds what it needs, and the area is a rectangle.</summary>
+    private void CheckDrags(LoadCheck check)
+    {
+        foreach (var (field, texts) in (ReadOnlySpan<(string, string[])>)[(nameof(beginDrag), beginDrag), (nameof(endDrag), endDrag)])
+            for (var i = 0; i < texts.Length; i++)
+            {
+                if (Step(texts[i], out var name, out var argument, out var problem) is null) check.Fail(field, i, problem);
+                else if (StepNeeds.TryGetValue(name, out var needs) && needs(this, argument) is { } missing) check.Fail(field, i, missing);
+            }
+        if (dragArea.Length is not (0 or 4)) check.Fail(nameof(dragArea), "needs four numbers: left, right, bottom, top (world units)");
+        else if (HeldInArea && (dragArea[0] > dragArea[1] || dragArea[2] > dragArea[3]))
+            check.Fail(nameof(dragArea), "left must not be past right, nor bottom above top");
+    }
+
+    /// <summary>Checked once at load: the rows of this item name only what its screen has.</summary>
+    public void CheckValues(LoadCheck check)
+    {
+        // A list written as ~, or a row left empty, is a fault of the file; the checks below read whole rows.
+        var broken = false;
+        foreach (var (field, rows) in (ReadOnlySpan<(string, string[]?)>)[(nameof(contacts), contacts), (nameof(beginDrag), beginDrag), (nameof(endDrag), endDrag)])
+        {
+            if (rows is null)
+            {
+                check.Fail(field, "needs a list; leave it out for none");
+                broken = true;
+                continue;
+            }
+            for (var i = 0; i < rows.Length; i++)
+                if (rows[i] is null)
+                {
+                    check.Fail(field, i, "an empty row");
+                    broken = true;
+                }
+        }
+        if (dragArea is null)
+        {
+            check.Fail(nameof(dragArea), "needs a list; leave it out for none");
+            broken = true;
+        }
+        if (broken) return;
+        CheckContacts(check);
+        CheckDrags(check);
+    }
 
     /// <summary>Where the item was when this drag began: where it goes back to if let go out of reach.</summary>
     private Vector3 _dragFrom;
@@ -93,7 +148,7 @@ public sealed partial class ApplicatorListener_burger
         _refused = Waiting;
         if (_refused) return;
         _dragFrom = Self.Position;
-        Run(BeginDragRows, Self.Name);
+        foreach (var step in BeginSteps) step(this);
     }
 
     public void OnEndDrag(PointerData pointer)
@@ -103,43 +158,22 @@ public sealed partial class ApplicatorListener_burger
             _refused = false;
             return;
         }
-        Run(EndDragRows, Self.Name);
+        foreach (var step in EndSteps) step(this);
         if (OutOfReach(World.Camera.ScreenToWorld(World.Input.PointerPosition))) Self.Position = _dragFrom;
     }
 
-    /// <summary>Let go where a child could not take it again: mostly outside the picture (a letterbox bar, past the
-    /// window's edge), or under a button, which takes every press there (the home button would leave the stage).
-    /// Anywhere else on the table it stays where it was let go.</summary>
-    private bool OutOfReach(Vector2 pointer)
-    {
-        var cam = World.Camera;
-        var at = new Vector2(Self.Position.X, Self.Position.Y);
-        // The window hands a pointer in a letterbox bar or past its edge to the game on the picture's edge, which
-        // leaves half the item outside: on the edge counts as outside. An item held in its own rectangle (the knife)
-        // is kept in reach by it.
-        var inset = 2 * cam.WorldPerCanvasUnit;
-        if (!DragBounds.ContainsKey(Self.Name) &&
-            (MathF.Abs(at.X - cam.Center.X) > cam.HalfWidth - inset || MathF.Abs(at.Y - cam.Center.Y) > cam.HalfHeight - inset)) return true;
-        return UnderAButton(at) || UnderAButton(pointer);
-    }
-
-    private bool UnderAButton(Vector2 at)
-    {
-        for (var o = World.Events.HitTest(at); o is not null; o = o.Parent)
-        {
-            if (o == Self) return false;
-            if (o.GetComponent<Button>() is { Enabled: true }) return true;
-        }
-        return false;
-    }
+    /// <summary>Let go where a child could not take it again (<see cref="Reach.OutOf"/>); an item held in its own
+    /// rectangle (the knife) is kept in reach by it.</summary>
+    private bool OutOfReach(Vector2 pointer) => Reach.OutOf(Self, pointer, HeldInArea);
 
     /// <summary>Follows the pointer read from the input (not from the event), inside the item's rectangle if it has one.</summary>
     public void OnDrag(PointerData pointer)
     {
         if (_refused) return;
         var p = World.Camera.ScreenToWorld(World.Input.PointerPosition);
-        Self.Position = DragBounds.TryGetValue(Self.Name, out var r)
-            ? new Vector3(Math.Clamp(p.X, r.XMin, r.XMax), Math.Clamp(p.Y, r.YMin, r.YMax), 0)
+        var r = dragArea;
+        Self.Position = HeldInArea
+            ? new Vector3(Math.Clamp(p.X, r[0], r[1]), Math.Clamp(p.Y, r[2], r[3]), 0)
             : new Vector3(p, 0);
     }
 
@@ -150,7 +184,7 @@ public sealed partial class ApplicatorListener_burger
     {
         get
         {
-            if (!EndDragRows.TryGetValue(Self.Name, out var steps) || !steps.Contains(Restore)) return false;
+            if (!endDrag.Contains(GoBack)) return false;
             if (Self.GetComponent<BoxCollider>() is not { } own) return false;
             if (!own.Enabled) return true;
             var root = Self;
@@ -165,9 +199,8 @@ public sealed partial class ApplicatorListener_burger
     {
         var any = false;
         if (o != Self)
-            foreach (var row in ContactRows)
+            if (ActsOn(o))
             {
-                if (!row.Matches(Self.Name, o)) continue;
                 if (o.ActiveInHierarchy && o.GetComponent<BoxCollider>() is { Enabled: true }) return (true, true);
                 any = true;
             }
@@ -179,11 +212,5 @@ public sealed partial class ApplicatorListener_burger
             any |= a;
         }
         return (any, false);
-    }
-
-    private void Run(Dictionary<string, DragStep[]> rows, string name)
-    {
-        if (!rows.TryGetValue(name, out var steps)) return;
-        foreach (var step in steps) step(this);
     }
 }

@@ -3,55 +3,29 @@ using BurgerBuddies.Engine.Components;
 using BurgerBuddies.Engine.Scene;
 using BurgerBuddies.Game.Shell;
 using BurgerBuddies.Game.Stages;
+using BurgerBuddies.Game.Tools.Settings;
 
 namespace BurgerBuddies.Game.Tools;
 
-// The knife on the cutting stage: each vegetable's cut is a small state machine on the knife's Collision.
+// The knife: on any screen it cuts every food written as a CutLayout in content into its pieces (KnifeCuts); on the
+// cutting stage it also cuts the onion's and the cucumber's ends off, each at its own second touch.
 public sealed partial class ApplicatorListener_burger
 {
-    // The knife's obj slots, in the order level0.yaml lists them.
-    /// <summary>The onion's tail end: touchable once the head is off.</summary>
-    internal SceneObject OnionTail => Obj(0);
-    /// <summary>The whole onion: wiggles once the head is off, hidden when the peeling starts.</summary>
-    internal SceneObject WholeOnion => Obj(1);
-    /// <summary>The peeling scene: shown when the knife makes way for the peeler.</summary>
-    internal SceneObject PeelStage => Obj(2);
-    /// <summary>The peeled onion's pieces in cutting order.</summary>
-    internal SceneObject OnionPieces => Obj(3);
-    /// <summary>The capsicum: its top first, then its slices in cutting order.</summary>
-    internal SceneObject Capsicum => Obj(4);
-    /// <summary>The cucumber: head, slices, tail.</summary>
-    internal SceneObject Cucumber => Obj(5);
-    /// <summary>The cucumber's tail end.</summary>
-    internal SceneObject CucumberTail => Obj(6);
-    /// <summary>Objects whose sprite a cut piece of each vegetable takes.</summary>
-    internal SceneObject OnionCutLook => Obj(7);
-    internal SceneObject CapsicumCutLook => Obj(8);
-    internal SceneObject CucumberCutLook => Obj(9);
+    /// <summary>The cutting stage's knife: the ends it cuts off and what each opens.</summary>
+    public KnifeSettings? knife;
 
-    /// <summary>The cucumber's slices, laid in a row under it.</summary>
-    internal SceneObject CucumberSlices => Cucumber.Child(1);
+    private KnifeSettings Knife => this.Assigned(knife);
+
+    /// <summary>Touches on each end still on its food: the second cuts it off.</summary>
+    private readonly Dictionary<SceneObject, int> _endTouches = [];
+
+    private const int TouchesToCutAnEnd = 2;
+
+    /// <summary>The knife's touches so far on an end of a food (0 once it is cut off).</summary>
+    internal int EndTouches(SceneObject end) => _endTouches.GetValueOrDefault(end);
 
     /// <summary>The sparkle an end shows after the first touch.</summary>
     internal static SceneObject CutMark(SceneObject end) => end.Child(0);
-
-    /// <summary>Where each onion contact lays the touched piece, and which pieces become touchable next.</summary>
-    private static readonly Dictionary<int, (float X, int[] Next)> OnionLays = new()
-    {
-        [2] = (112, [1]), [3] = (87, [2]), [4] = (60, [3]), [5] = (28, [4]),
-        [6] = (-5, [5]), [7] = (-39, [6]), [8] = (-68, [7, 8]),
-    };
-
-    private static readonly Dictionary<int, (float X, int[] Next)> CapsicumLays = new()
-    {
-        [3] = (87, [2]), [4] = (60, [3]), [5] = (28, [4]), [6] = (-5, [5]), [7] = (-39, [6]), [8] = (-73, [7]),
-    };
-
-    private static readonly Dictionary<int, (float X, int Next)> CucumberLays = new()
-    {
-        [2] = (112, 1), [3] = (87, 2), [4] = (60, 3), [5] = (28, 4), [6] = (-5, 5), [7] = (-39, 6),
-        [8] = (-68, 7), [9] = (-70, 8), [10] = (-100, 9), [11] = (-122, 10), [12] = (-148, 11), [13] = (-205, 12),
-    };
 
     /// <summary>A touch that only counts still shows: the piece rocks a little under the blade.</summary>
     private void Nick(SceneObject piece)
@@ -86,40 +60,40 @@ public sealed partial class ApplicatorListener_burger
         other.Require<RigidBody>().GravityScale = 1;
     }
 
-    /// <summary>Puts the cut piece on the board with the cut sprite, and makes the next piece touchable.</summary>
-    private static void Lay(SceneObject other, float x, SceneObject cutLook, IEnumerable<SceneObject> next)
+    /// <summary>Puts the cut piece on the board with the cut look, and makes the next pieces touchable.</summary>
+    private static void Lay(SceneObject other, CutLayout food, int cut)
     {
         DisableCollider(other);
-        foreach (var n in next) EnableCollider(n);
-        PlaceCut(other, x, cutLook);
+        foreach (var n in food.OpensAfter(cut)) EnableCollider(n);
+        PlaceCut(other, food, food.LaidX(cut));
     }
 
-    private static void PlaceCut(SceneObject other, float x, SceneObject cutLook)
+    private static void PlaceCut(SceneObject piece, CutLayout food, float x)
     {
-        other.LocalPosition = new Vector3(x, -10, 0);
-        var image = other.Require<Image>();
-        image.Sprite = cutLook.Require<Image>().Sprite;
+        piece.LocalPosition = new Vector3(x, food.laidY, 0);
+        var image = piece.Require<Image>();
+        image.Sprite = food.look;
         image.SetNativeSize();
     }
 
-    /// <summary>The ends of the onion and the cucumber: the first contact shows the cut mark, the second cuts
-    /// the end off, which drops, and runs the row's own effects.</summary>
+    /// <summary>The ends of the onion and the cucumber: the first touch shows the cut mark, the second cuts the end
+    /// off, which drops, and runs the row's own effects.</summary>
     private void CutEnd(SceneObject other, Action cut)
     {
         Sound.PlayChopingSound();
         CutMark(other).SetActive(true);
-        Collision++;
-        if (Collision != 2) return;
+        var touches = _endTouches[other] = EndTouches(other) + 1;
+        if (touches != TouchesToCutAnEnd) return;
         DropTouched(other);
         CutMark(other).SetActive(false);
         cut();
-        Collision = 0;
+        _endTouches.Remove(other);
     }
 
     private void KnifeOnHead(SceneObject other) => CutEnd(other, () =>
     {
-        EnableCollider(OnionTail);
-        Animator(WholeOnion, true);
+        EnableCollider(this.Assigned(Knife.onionTail));
+        Animator(this.Assigned(Knife.wholeOnion), true);
     });
 
     private void KnifeOnTail(SceneObject other) => CutEnd(other, () =>
@@ -130,92 +104,53 @@ public sealed partial class ApplicatorListener_burger
 
     private void KnifeOnCucumberHead(SceneObject other) => CutEnd(other, () =>
     {
-        EnableCollider(CucumberTail);
-        Animator(Cucumber, true);
+        EnableCollider(this.Assigned(Knife.cucumberTail));
+        Animator(this.Assigned(Knife.cucumber), true);
     });
 
     private void KnifeOnCucumberTail(SceneObject other) => CutEnd(other, () =>
     {
-        var slices = CucumberSlices;
-        EnableCollider(slices.Child(0));
+        var slices = this.Assigned(Knife.cucumberSlices);
+        EnableCollider(slices.Require<CutLayout>().pieces[0]);
         slices.LocalEulerAngles = new Vector3(0, 0, 180);
     });
 
-    private void KnifeOnOnion(SceneObject other)
+    /// <summary>A touch on a piece of a food written as a <see cref="CutLayout"/>: a touch that only counts rocks
+    /// the piece; a cut lays the touched piece on the board (or drops it) and opens the next; the last cut closes the
+    /// food, lays its last piece and its end, steps the stage and may bring the next food.</summary>
+    private void KnifeCuts(SceneObject other)
     {
         Sound.PlayChopingSound();
-        Collision++;
-        var onion = OnionPieces;
-        if (OnionLays.TryGetValue(Collision, out var lay))
+        if (CutLayout.Of(other) is not { } food)
         {
-            Lay(other, lay.X, OnionCutLook, lay.Next.Select(onion.Child));
+            World.Faults.Report(new InvalidOperationException($"'{other.Path}' is cut but no CutLayout holds it"), Self.Path, nameof(KnifeCuts));
             return;
         }
-        if (Collision != 9)
+        if (food.hidesHint) Hand.SetActive(false);
+        var cut = food.Touch();
+        if (cut == 0) Nick(other);
+        else if (cut <= food.falls)
         {
-            Nick(other);
-            return;
-        }
-        // Value 8 opened two pieces; close both, so a knife still rubbing the finished onion cannot start it over.
-        foreach (var piece in onion.Children)
-            if (piece.GetComponent<BoxCollider>() is { } box) box.Enabled = false;
-        // Either of the two may be the one touched; both are laid.
-        onion.Child(8).LocalPosition = new Vector3(-117, -10, 0);
-        PlaceCut(onion.Child(7), -93, OnionCutLook);
-        ProgressStep();
-        Collision = 0;
-        StartSequence(nextContent());
-    }
-
-    private void KnifeOnCapsicum(SceneObject other)
-    {
-        Sound.PlayChopingSound();
-        Collision++;
-        var capsicum = Capsicum;
-        if (Collision == 2)
-        {
-            // The top comes off first: it drops, and the first slice opens.
             DropTouched(other);
-            EnableCollider(capsicum.Child(1));
-            return;
+            foreach (var n in food.OpensAfter(cut)) EnableCollider(n);
         }
-        if (CapsicumLays.TryGetValue(Collision, out var lay))
-        {
-            Lay(other, lay.X, CapsicumCutLook, lay.Next.Select(capsicum.Child));
-            return;
-        }
-        if (Collision != 9)
-        {
-            Nick(other);
-            return;
-        }
-        DisableCollider(other);
-        capsicum.Child(8).SetActive(false);
-        PlaceCut(other, -105, CapsicumCutLook);
-        ProgressStep();
-        Collision = 0;
-        StartSequence(nextContent1());
+        else if (cut < food.pieces.Length) Lay(other, food, cut);
+        else LastCut(food);
     }
 
-    /// <summary>Unlike the onion and the capsicum, the last slice neither resets Collision nor starts a sequence.</summary>
-    private void KnifeOnCucumber(SceneObject other)
+    /// <summary>Either the last piece or the end may be the one touched; both are laid, and nothing stays open, so a
+    /// knife still rubbing the finished food cannot start it over.</summary>
+    private void LastCut(CutLayout food)
     {
-        Sound.PlayChopingSound();
-        Hand.SetActive(false);
-        Collision++;
-        var slices = CucumberSlices;
-        if (CucumberLays.TryGetValue(Collision, out var lay))
+        foreach (var piece in food.pieces) DisableCollider(piece);
+        if (food.end?.GetComponent<BoxCollider>() is { } endBox) endBox.Enabled = false;
+        if (food.end is { } end)
         {
-            Lay(other, lay.X, CucumberCutLook, [slices.Child(lay.Next)]);
-            return;
+            if (food.endPutAway) end.SetActive(false);
+            else end.LocalPosition = end.LocalPosition with { Y = food.laidY };
         }
-        if (Collision != 14)
-        {
-            Nick(other);
-            return;
-        }
-        DisableCollider(other);
-        PlaceCut(other, -248, CucumberCutLook);
-        ProgressStep();
+        PlaceCut(food.pieces[^1], food, food.LaidX(food.pieces.Length));
+        food.meter?.Step();
+        if (food.aside is { } aside && food.next is { } next) StartSequence(NextFood(aside, next, food.hintWithNext));
     }
 }

@@ -5,6 +5,7 @@ using BurgerBuddies.Engine.Components;
 using BurgerBuddies.Engine.Scene;
 using BurgerBuddies.Game.Shell;
 using BurgerBuddies.Game.Stages;
+using BurgerBuddies.Game.Tools.Settings;
 
 namespace BurgerBuddies.Game.Tools;
 
@@ -20,27 +21,20 @@ public sealed partial class ApplicatorListener_burger
     };
 
     public const int LastStir = 25;
-    public const string PourClip = "move";
 
-    // A shaker's slots (and the unused chicken's).
-    /// <summary>The pour over the bowl: shown at once, its clip plays 2 s later.</summary>
-    internal SceneObject PourShows => Obj(0);
-    /// <summary>What touches the bowl next: its collider opens 3 s after the pour.</summary>
-    internal SceneObject NextToBowl => Obj(1);
-    /// <summary>Shown with the next one (its glow).</summary>
-    internal SceneObject ShownWithNext => Obj(2);
+    /// <summary>On a shaker: its pour and what comes next.</summary>
+    public ShakerSettings? shaker;
+    /// <summary>On the fork put into the bowl.</summary>
+    public ForkSettings? fork;
+    /// <summary>On the stirring fork.</summary>
+    public StirSettings? stir;
+    public MeatballSettings? meatball;
 
-    /// <summary>The fork's slot: the stirring fork that takes its place in the bowl.</summary>
-    internal SceneObject StirringFork => Obj(0);
+    private ShakerSettings Shaker => this.Assigned(shaker);
+    internal SceneObject PourShows => this.Assigned(Shaker.pour);
 
-    // The stirring fork's slots.
-    /// <summary>The loose spices on the mince, stirred in by the 4th stroke (hidden again at the 8th).</summary>
-    internal SceneObject LooseSpices => Obj(0);
-    /// <summary>Shown at the last stir: the button to the board.</summary>
-    internal SceneObject AfterStirring => Obj(1);
-
-    /// <summary>The meatball's slot: the ball's tap hint, shown once the meatball is on the ball.</summary>
-    internal SceneObject BallHint => Obj(0);
+    /// <summary>The stirring fork's strokes into the mixture.</summary>
+    internal int Stirs { get; private set; }
 
     private void SaltIntoBowl(SceneObject other) => Pour(pourSalt);
     private void RedPepperIntoBowl(SceneObject other) => Pour(pourChilli);
@@ -64,10 +58,10 @@ public sealed partial class ApplicatorListener_burger
     private IEnumerator<Wait> PourSteps()
     {
         yield return Wait.For(2f);
-        PourShows.PlayClip(PourClip);
+        PourShows.PlayClip(ShakerSettings.PourClip);
         yield return Wait.For(1f);
-        EnableCollider(NextToBowl);
-        ShownWithNext.SetActive(true);
+        EnableCollider(this.Assigned(Shaker.next));
+        this.Assigned(Shaker.nextGlow).SetActive(true);
     }
 
     /// <summary>Started by nothing in the game; a template may start it by name.</summary>
@@ -78,8 +72,8 @@ public sealed partial class ApplicatorListener_burger
         piece.LocalEulerAngles = Vector3.Zero;
         yield return Wait.For(0.5f);
         piece.Require<AnimationPlayer>().Enabled = true;
-        EnableCollider(NextToBowl);
-        ShownWithNext.SetActive(true);
+        EnableCollider(this.Assigned(Shaker.next));
+        this.Assigned(Shaker.nextGlow).SetActive(true);
         var stage = UIManager_burger.Required;
         stage.Assigned(stage.slider).Require<Image>().FillAmount = 0.2f;
     }
@@ -88,7 +82,7 @@ public sealed partial class ApplicatorListener_burger
     {
         Hand.SetActive(false);
         Self.SetActive(false);
-        StirringFork.SetActive(true);
+        this.Assigned(this.Assigned(fork).stirring).SetActive(true);
         Sound.PlayItemClickSound();
     }
 
@@ -96,12 +90,13 @@ public sealed partial class ApplicatorListener_burger
     private void BowlForkInMixture(SceneObject other)
     {
         Sound.PlayMixingSound();
-        Collision++;
-        if (!StirAlpha.TryGetValue(Collision, out var alpha)) return;
+        Stirs++;
+        if (!StirAlpha.TryGetValue(Stirs, out var alpha)) return;
         other.Require<Image>().Color = new Color4(1f, 1f, 1f, alpha / 255f);
-        if (Collision is 4 or 8) LooseSpices.SetActive(false);
-        if (Collision != LastStir) return;
-        AfterStirring.SetActive(true);
+        var stirring = this.Assigned(stir);
+        if (Stirs is 4 or 8) this.Assigned(stirring.spices).SetActive(false);
+        if (Stirs != LastStir) return;
+        this.Assigned(stirring.after).SetActive(true);
         CookingStep();
     }
 
@@ -114,7 +109,7 @@ public sealed partial class ApplicatorListener_burger
         Self.AnchoredPosition = anchorPos;
         other.Require<Image>().Enabled = true;
         other.Require<Button>().Enabled = true;
-        BallHint.SetActive(true);
+        this.Assigned(this.Assigned(meatball).hint).SetActive(true);
         Sound.PlayItemClickSound();
     }
 }

@@ -1,30 +1,32 @@
 using BurgerBuddies.Engine.Scene;
+using BurgerBuddies.Game.Shell;
+using BurgerBuddies.Game.Tools.Settings;
 
 namespace BurgerBuddies.Game.Tools;
 
-// The peeler on the cutting stage: its first four rubs only sound (the count is never reset), then every contact
+// The peeler on the cutting stage: its first four rubs only sound (they are never counted again), then every contact
 // drops the patch of onion skin it touches; twelve patches finish the peeling.
 public sealed partial class ApplicatorListener_burger
 {
-    // The peeler's obj slots, in the order level0.yaml lists them.
-    /// <summary>The knife, brought back once the skin is off.</summary>
-    internal SceneObject KnifeToReturn => Obj(0);
-    /// <summary>The onion being peeled, hidden once the skin is off.</summary>
-    internal SceneObject SkinnedOnion => Obj(1);
-    /// <summary>The onion's pieces, shown for the knife.</summary>
-    internal SceneObject PiecesToCut => Obj(2);
-    /// <summary>The peeler itself, put away.</summary>
-    internal SceneObject PeelerItself => Obj(3);
+    public PeelerSettings? peeler;
+
+    private PeelerSettings Peeler => this.Assigned(peeler);
+
+    private const int RubsThatOnlySound = 4;
+
+    /// <summary>The peeler's rubs on the skin, and the patches it has dropped.</summary>
+    internal int PeelerRubs { get; private set; }
+    internal int StripsOff { get; private set; }
 
     private void PeelerOnPeel(SceneObject other)
     {
         Sound.PlayChoppingSound();
         Hand.SetActive(false);
-        Collision++;
-        if (Collision < 5) return;
+        PeelerRubs++;
+        if (PeelerRubs <= RubsThatOnlySound) return;
         DropTouched(other);
-        peelarCount++;
-        if (peelarCount != 12) return;
+        StripsOff++;
+        if (StripsOff != StripsToPeel) return;
         Invoke(cutting, 2f);
         ProgressStep();
     }

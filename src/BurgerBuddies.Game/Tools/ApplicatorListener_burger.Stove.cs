@@ -3,6 +3,7 @@ using BurgerBuddies.Engine.Behaviours;
 using BurgerBuddies.Engine.Components;
 using BurgerBuddies.Engine.Scene;
 using BurgerBuddies.Game.Shell;
+using BurgerBuddies.Game.Tools.Settings;
 
 namespace BurgerBuddies.Game.Tools;
 
@@ -13,33 +14,17 @@ public sealed partial class ApplicatorListener_burger
     private const float OilStepSeconds = 1f, FryingSeconds = 20f;
     private const float PourEvery = 1.1f, SizzleEvery = 1.4f;
 
-    // A steak's slots when it goes onto a plate (the first two plates only).
-    /// <summary>Shown by either of the first two plates.</summary>
-    private SceneObject PlatedShows => Obj(0);
-    /// <summary>Its button is enabled by either of the first two plates.</summary>
-    private SceneObject PlatedButton => Obj(1);
+    /// <summary>On a fried steak carried to the serving plates.</summary>
+    public PlatingSettings? plating;
+    /// <summary>On the oil bottle.</summary>
+    public OilSettings? oil;
+    /// <summary>On the raw steak put into the pan.</summary>
+    public FryingSettings? frying;
+    /// <summary>On the fork that lifts the fried steak.</summary>
+    public LiftSettings? lift;
 
-    /// <summary>The plates that restore the steak and show more; the third only takes the steak.</summary>
-    private static readonly Dictionary<string, int> PlateShowsSlot = new(StringComparer.Ordinal)
-    {
-        ["steak plate"] = 2,
-        ["steak plate (1)"] = 3,
-    };
-
-    // The oil bottle's slots.
-    /// <summary>The oil in the pan, grown step by step.</summary>
-    private SceneObject OilPool => Obj(0);
-    /// <summary>The pouring picture, shown while the oil runs.</summary>
-    private SceneObject OilStream => Obj(1);
-    /// <summary>Shown once the oil has spread (the pan spot, and what leads to the steak).</summary>
-    private SceneObject OilReadyShows => Obj(2);
-    private SceneObject OilReadyAlsoShows => Obj(3);
-
-    // The steak's slots while it fries.
-    /// <summary>Shown when the steak is done.</summary>
-    private SceneObject CookedShows => Obj(0);
-    /// <summary>Its button is enabled when the steak is done.</summary>
-    private SceneObject CookedButton => Obj(1);
+    private OilSettings Oil => this.Assigned(oil);
+    private FryingSettings Frying => this.Assigned(frying);
 
     private static SoundManager? Sounds => SoundManager.Instance;
 
@@ -47,7 +32,9 @@ public sealed partial class ApplicatorListener_burger
     {
         Hand.SetActive(false);
         Self.SetActive(false);
-        var restores = PlateShowsSlot.TryGetValue(other.Name, out var shows);
+        var plated = this.Assigned(plating);
+        var restoring = plated.plates.FirstOrDefault(p => p.plate == other);
+        var restores = restoring is not null;
         if (restores)
         {
             Self.LocalScale = Vector3.One;
@@ -57,9 +44,9 @@ public sealed partial class ApplicatorListener_burger
         DisableCollider(other);
         if (restores)
         {
-            PlatedShows.SetActive(true);
-            PlatedButton.Require<Button>().Enabled = true;
-            Obj(shows).SetActive(true);
+            this.Assigned(plated.shows).SetActive(true);
+            this.Assigned(plated.button).Require<Button>().Enabled = true;
+            this.Assigned(restoring!.sparkle).SetActive(true);
         }
         CookingStep();
         Sounds?.PlayItemClickSound();
@@ -69,7 +56,7 @@ public sealed partial class ApplicatorListener_burger
     {
         Self.Require<Image>().Enabled = false;
         Enabled = false;
-        OilStream.SetActive(true);
+        this.Assigned(Oil.stream).SetActive(true);
         CookingStep();
         StartSequence(oilPour());
         StartSequence(Glugging());
@@ -81,7 +68,7 @@ public sealed partial class ApplicatorListener_burger
         other.Require<Image>().Enabled = true;
         Self.Require<Image>().Enabled = false;
         DisableCollider(Self);
-        other.Child(0).SetActive(true);
+        this.Assigned(Frying.frying).SetActive(true);
         CookingStep();
         StartSequence(baking());
         StartSequence(Sizzling());
@@ -93,7 +80,7 @@ public sealed partial class ApplicatorListener_burger
     private void ForkOnPanSteak(SceneObject other)
     {
         Hand.SetActive(false);
-        other.Child(0).SetParent(Self, keepWorldPlace: true);
+        this.Assigned(this.Assigned(lift).steak).SetParent(Self, keepWorldPlace: true);
         other.SetActive(false);
         _forkCarries = true;
         CookingStep();
@@ -123,28 +110,27 @@ public sealed partial class ApplicatorListener_burger
         {
             yield return Wait.For(OilStepSeconds);
             var s = step / 10f;
-            OilPool.LocalScale = new Vector3(s, s, s);
+            this.Assigned(Oil.pool).LocalScale = new Vector3(s, s, s);
         }
         yield return Wait.For(0.5f);
-        OilStream.SetActive(false);
+        this.Assigned(Oil.stream).SetActive(false);
         yield return Wait.For(0.5f);
-        OilReadyShows.SetActive(true);
-        OilReadyAlsoShows.SetActive(true);
+        foreach (var ready in Oil.ready) ready.SetActive(true);
         Self.SetActive(false);
     }
 
     private IEnumerator<Wait> baking()
     {
         yield return Wait.For(FryingSeconds);
-        CookedShows.SetActive(true);
-        CookedButton.Require<Button>().Enabled = true;
+        this.Assigned(Frying.cooked).SetActive(true);
+        this.Assigned(Frying.button).Require<Button>().Enabled = true;
         Self.SetActive(false);
     }
 
     /// <summary>Glugs while the stream shows; ends with the bottle.</summary>
     private IEnumerator<Wait> Glugging()
     {
-        var stream = OilStream;
+        var stream = this.Assigned(Oil.stream);
         while (stream.ActiveSelf)
         {
             Sounds?.Play(SoundEffect.glug);

@@ -21,7 +21,7 @@ public sealed partial class ApplicatorListener_burger
     /// at the touch too, not only each frame, so touches handed over with the tool beside the food each count.</summary>
     private bool StrokeAllows(SceneObject other)
     {
-        if (liftBetweenCuts <= 0 || !ActsOn(Self.Name, other)) return true;
+        if (liftBetweenCuts <= 0 || !ActsOn(other)) return true;
         if (Self.Position.Y > _strokeLastY + 1e-4f) return false;
         if (!_strokeSpent) return true;
         if (Self.GetComponent<BoxCollider>() is not { } box || !Beside(box)) return false;
@@ -32,7 +32,7 @@ public sealed partial class ApplicatorListener_burger
     /// <summary>After a contact's reactions: a tool that acted is spent.</summary>
     private void EndStroke(SceneObject other)
     {
-        if (liftBetweenCuts <= 0 || !ActsOn(Self.Name, other)) return;
+        if (liftBetweenCuts <= 0 || !ActsOn(other)) return;
         _strokeSpent = true;
         _strokeLowest = Self.Position.Y;
     }
@@ -54,17 +54,17 @@ public sealed partial class ApplicatorListener_burger
     {
         var root = Self;
         while (root.Parent is { } up) root = up;
-        return ClearOf(root, Self.Name, Bounds(box));
+        return ClearOf(root, this, Bounds(box));
     }
 
-    private static bool ClearOf(SceneObject o, string tool, (Vector2 Centre, Vector2 Half) self)
+    private static bool ClearOf(SceneObject o, ApplicatorListener_burger tool, (Vector2 Centre, Vector2 Half) self)
     {
         var children = o.Children;
         for (var i = 0; i < children.Count; i++)
         {
             var child = children[i];
             if (!child.ActiveInHierarchy) continue;
-            if (child.GetComponent<BoxCollider>() is { } box && ActsOn(tool, child))
+            if (child.GetComponent<BoxCollider>() is { } box && tool.ActsOn(child))
             {
                 var (c, h) = Bounds(box);
                 if (!(MathF.Abs(c.X - self.Centre.X) >= h.X + self.Half.X)) return false;
@@ -72,13 +72,6 @@ public sealed partial class ApplicatorListener_burger
             if (!ClearOf(child, tool, self)) return false;
         }
         return true;
-    }
-
-    private static bool ActsOn(string tool, SceneObject other)
-    {
-        foreach (var row in ContactRows)
-            if (row.Matches(tool, other)) return true;
-        return false;
     }
 
     /// <summary>A box's centre and half size in world units (a rocked piece is taken as unrotated).</summary>

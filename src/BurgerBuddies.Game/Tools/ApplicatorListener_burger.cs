@@ -10,19 +10,13 @@ using BurgerBuddies.Game.Shell;
 namespace BurgerBuddies.Game.Tools;
 
 /// <summary>Makes a tool or food item draggable and reacts when it touches other objects.
-/// What an item does is decided by its object's name; the tables live in the partial files.
-/// What each <see cref="obj"/> entry holds depends on the item: each partial names the slots it uses.</summary>
-public sealed partial class ApplicatorListener_burger : Behaviour, IDragHandler, IContactHandler
+/// What an item does on a drag and on a touch is its template's rows (Drag, Contacts); the partials hold the reactions.
+/// What a reaction acts on is the item's own settings block, set by the template (<c>knife: { ... }</c>,
+/// <c>shaker: { ... }</c>) and declared in the partial of its reactions; each reaction keeps its own named count.</summary>
+public sealed partial class ApplicatorListener_burger : Behaviour, IDragHandler, IContactHandler, ILoadChecked
 {
     public Vector2 anchorPos;
-    public int Collision;
-    public int peelarCount;
-    [PlaysClips(KnifeGlowGrip, KnifeGlowRest, When = "knife")]
     public SceneObject? hand;
-    [PlaysClips(PourClip, Index = 0, When = "salt")]
-    [PlaysClips(PourClip, Index = 0, When = "red pepper")]
-    [PlaysClips(PourClip, Index = 0, When = "black pepper")]
-    public SceneObject?[] obj = [];
 
     private SceneObject? _self;
 
@@ -32,9 +26,6 @@ public sealed partial class ApplicatorListener_burger : Behaviour, IDragHandler,
 
     public void MoveAction(SceneObject target, SceneObject pos, float time, EaseType easeType) =>
         Motion.MoveAction(target, pos, time, easeType);
-
-    /// <summary>An obj slot; a slot the template left out reads as a template fault naming the item.</summary>
-    private SceneObject Obj(int index) => this.Entry(obj, index);
 
     private SceneObject Hand => this.Assigned(hand);
 

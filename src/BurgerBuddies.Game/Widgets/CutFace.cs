@@ -20,10 +20,15 @@ public sealed class CutFace : Behaviour
     public Sprite? cut;
     /// <summary>Optional: one picture of the whole uncut part, filled from the far side up to the first uncut piece's edge.</summary>
     public Image? cover;
+    /// <summary>With a cover: how much taller the uncut part is in its middle than at its ends, for a round vegetable
+    /// whose outline is an ellipse with its ends cut flat (1: straight, like a cucumber). The faces are drawn for the
+    /// ends and grow with the outline toward the middle.</summary>
+    public float bulge = 1;
 
     private readonly List<SceneObject> _pieces = [];
     private readonly List<float> _restY = [];
     private float _towardNear = 1;
+    private Vector3 _nearScale = Vector3.One, _farScale = Vector3.One;
 
     protected override void Start()
     {
@@ -34,6 +39,8 @@ public sealed class CutFace : Behaviour
                 _restY.Add(c.LocalPosition.Y);
             }
         if (_pieces.Count > 1) _towardNear = MathF.Sign(_pieces[0].LocalPosition.X - _pieces[^1].LocalPosition.X);
+        if (nearFace is not null) _nearScale = nearFace.LocalScale;
+        if (farFace is not null) _farScale = farFace.LocalScale;
     }
 
     protected override void Update()
@@ -45,8 +52,8 @@ public sealed class CutFace : Behaviour
             if (lo < 0) lo = i;
             hi = i;
         }
-        Place(nearFace, lo, lo > 0 || IsGone(nearEnd), _towardNear);
-        Place(farFace, hi, hi >= 0 && (hi < _pieces.Count - 1 || IsGone(farEnd)), -_towardNear);
+        Place(nearFace, _nearScale, lo, lo > 0 || IsGone(nearEnd), _towardNear);
+        Place(farFace, _farScale, hi, hi >= 0 && (hi < _pieces.Count - 1 || IsGone(farEnd)), -_towardNear);
         if (cover is not null) Cover(cover, lo);
     }
 
@@ -67,15 +74,27 @@ public sealed class CutFace : Behaviour
     private static float Edge(SceneObject piece, float side) =>
         piece.LocalPosition.X + side * (piece.GetComponent<Image>()?.Size.X ?? 0) * MathF.Abs(piece.LocalScale.X) / 2;
 
-    private void Place(SceneObject? face, int index, bool open, float side)
+    private void Place(SceneObject? face, Vector3 scale, int index, bool open, float side)
     {
         if (face is null) return;
         var show = index >= 0 && open;
         if (face.ActiveSelf != show) face.SetActive(show);
         if (!show) return;
         var piece = _pieces[index];
+        var x = Edge(piece, side);
         // At the height the row was laid out at: the last cut may move an uncut end piece down with the slices.
-        face.LocalPosition = new Vector3(Edge(piece, side), _restY[index], 0);
+        face.LocalPosition = new Vector3(x, _restY[index], 0);
+        var girth = Girth(x);
+        face.LocalScale = new Vector3(scale.X * girth, scale.Y * girth, scale.Z);
+    }
+
+    /// <summary>The outline's height at x, as a part of its height at the cover's ends: an ellipse through both
+    /// ends, <see cref="bulge"/> times as tall in the middle.</summary>
+    private float Girth(float x)
+    {
+        if (cover is null || bulge <= 1 || cover.Size.X <= 0) return 1;
+        var d = Math.Clamp((x - cover.Owner.LocalPosition.X) / (cover.Size.X / 2), -1, 1);
+        return bulge * MathF.Sqrt(1 - (1 - 1 / (bulge * bulge)) * d * d);
     }
 
     private bool IsCut(SceneObject piece) =>

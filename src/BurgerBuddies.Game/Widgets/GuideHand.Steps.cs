@@ -26,7 +26,7 @@ public sealed partial class GuideHand
     private void TrackIdle()
     {
         var input = World.Input;
-        if (input.PointerHeld || input.PointerReleased || input.PointerDelta != Vector2.Zero || input.GetKey(Key.Escape) ||
+        if (input.PointerHeld || input.PointerReleased || input.PointerDelta != Vector2.Zero || input.AnyKey ||
             World.Events.Dragging)
         {
             _idle = 0;

@@ -3,7 +3,6 @@ using BurgerBuddies.Engine.Behaviours;
 using BurgerBuddies.Engine.Input;
 using BurgerBuddies.Engine.Components;
 using BurgerBuddies.Engine.Scene;
-using BurgerBuddies.Game.Stages;
 
 namespace BurgerBuddies.Game.Widgets;
 
@@ -34,7 +33,7 @@ public sealed partial class GuideHand : Behaviour, INextThing
     public SceneObject? NextTarget { get; private set; }
     public HintMotion Motion { get; private set; }
 
-    private ProgressMeter? _meter;
+    private IStageProgress? _meter;
 
     /// <summary>The stage's meter, on the guide's own screen: once it is full there is nothing left to show.</summary>
     protected override void Awake()
@@ -49,14 +48,14 @@ public sealed partial class GuideHand : Behaviour, INextThing
 
     protected override void Start()
     {
-        for (var o = gameObject.Parent; o is not null && _meter is null; o = o.Parent) _meter = o.GetComponent<ProgressMeter>();
+        for (var o = gameObject.Parent; o is not null && _meter is null; o = o.Parent) _meter = o.GetComponent<IStageProgress>();
     }
 
     protected override void Update()
     {
         var image = Glove.GetComponent<Image>();
         if (image is null) return;
-        (NextTool, NextTarget) = _meter is { count: <= 0 } ? (null, null) : NextThing();
+        (NextTool, NextTarget) = _meter is { Finished: true } ? (null, null) : NextThing();
         Motion = NextTool is null ? HintMotion.Carry : MotionOf(NextTool, NextTarget);
         TrackIdle();
         if (NextTool is null || NextTarget is null || World.Events.Dragging || World.Input.PointerHeld)
@@ -98,7 +97,7 @@ public sealed partial class GuideHand : Behaviour, INextThing
     private static Vector2 CarryEnd(SceneObject tool, SceneObject target) => Centre(target) - (Centre(tool) - Flat(tool.Position));
 
     private static HintMotion MotionOf(SceneObject tool, SceneObject? target) =>
-        tool != target ? HintMotion.Carry : tool.GetComponent<ObjectRotator>() is not null ? HintMotion.Turn : HintMotion.Press;
+        tool != target ? HintMotion.Carry : tool.GetComponent<ICrank>() is not null ? HintMotion.Turn : HintMotion.Press;
 
     private float K => World.Camera.WorldPerCanvasUnit;
 
@@ -171,7 +170,7 @@ public sealed partial class GuideHand : Behaviour, INextThing
         if (o.GetComponent<Button>() is { Enabled: false } || Shrunk(o)) return false;
         if (o.GetComponent<Button>() is null && o.GetComponent<BoxCollider>() is not { Enabled: true }) return false;
         // A crank whose piece is through has nothing left to turn until the next piece is in.
-        if (o.GetComponent<ObjectRotator>() is { RotateCount: >= ObjectRotator.FramesPerPiece }) return false;
+        if (o.GetComponent<ICrank>() is { PieceThrough: true }) return false;
         var components = o.Components;
         for (var i = 0; i < components.Count; i++)
             if (components[i] is Behaviour { Enabled: false }) return false;

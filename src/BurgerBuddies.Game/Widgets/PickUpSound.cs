@@ -1,7 +1,6 @@
 using System.Numerics;
 using BurgerBuddies.Engine.Behaviours;
 using BurgerBuddies.Game.Shell;
-using BurgerBuddies.Game.Tools;
 
 namespace BurgerBuddies.Game.Widgets;
 
@@ -21,7 +20,7 @@ public sealed class PickUpSound : Behaviour, IDragHandler
 
     public void OnBeginDrag(PointerData pointer)
     {
-        var moves = gameObject.GetComponent<ApplicatorListener_burger>() is { IsActiveAndEnabled: true, Waiting: false };
+        var moves = gameObject.GetComponent<ITool>() is { Moves: true };
         SoundManager.Required.Play(moves ? sound : notYet);
         if (moves) return;
         if (_t < 0) _rest = gameObject.LocalEulerAngles;

@@ -1,6 +1,5 @@
 using BurgerBuddies.Engine.Behaviours;
 using BurgerBuddies.Game.Shell;
-using BurgerBuddies.Game.Stages;
 
 namespace BurgerBuddies.Game.Widgets;
 
@@ -16,13 +15,13 @@ public sealed class StageTune : Behaviour
 
     private bool _done;
 
-    public ProgressMeter Meter => gameObject.Require<ProgressMeter>();
+    public IStageProgress Meter => gameObject.Require<IStageProgress>();
 
     protected override void Start() => SoundManager.Required.Play(tune);
 
     protected override void Update()
     {
-        if (_done || Meter.count > 0) return;
+        if (_done || !Meter.Finished) return;
         _done = true;
         SoundManager.Required.Play(fanfare);
     }

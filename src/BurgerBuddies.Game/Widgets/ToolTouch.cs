@@ -2,7 +2,6 @@ using System.Numerics;
 using BurgerBuddies.Engine.Behaviours;
 using BurgerBuddies.Engine.Scene;
 using BurgerBuddies.Game.Shell;
-using BurgerBuddies.Game.Tools;
 
 namespace BurgerBuddies.Game.Widgets;
 
@@ -27,14 +26,7 @@ public sealed class ToolTouch : Behaviour, IContactHandler
     public void OnContactBegin(SceneObject other)
     {
         _t = 0;
-        if (!Reacts(gameObject.Name, other)) SoundManager.Required.Play(SoundEffect.notyet);
-    }
-
-    private static bool Reacts(string tool, SceneObject other)
-    {
-        foreach (var row in ApplicatorListener_burger.ContactRows)
-            if (row.Matches(tool, other)) return true;
-        return false;
+        if (gameObject.GetComponent<ITool>()?.ReactsTo(other) != true) SoundManager.Required.Play(SoundEffect.notyet);
     }
 
     protected override void Update()

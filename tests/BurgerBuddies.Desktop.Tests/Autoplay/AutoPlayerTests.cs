@@ -34,7 +34,7 @@ public sealed class AutoPlayerTests
                 host.World.AddRoot(new SceneObject("next")).AddComponent<Canvas>();
             });
         host.World.AddRoot(menu);
-        menu.GetComponent<Canvas>()!.SetRenderCamera(host.World.Camera);
+        menu.Require<Canvas>().SetRenderCamera(host.World.Camera);
         var set = new WalkthroughSet([WalkthroughParser.Parse(Walkthrough, "menu.yaml")]);
         var player = new AutoPlayer(set, host.World, host.Input, _ => false);
         host.BeforeFrame += () => player.Tick();

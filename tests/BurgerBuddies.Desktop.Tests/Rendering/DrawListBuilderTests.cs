@@ -20,7 +20,7 @@ public class DrawListBuilderTests
         _canvas = new SceneObject("screen");
         _canvas.AddComponent<Canvas>();
         _world.AddRoot(_canvas);
-        _canvas.GetComponent<Canvas>()!.SetRenderCamera(_world.Camera);
+        _canvas.Require<Canvas>().SetRenderCamera(_world.Camera);
     }
 
     private SceneObject Add(Component c, Vector2 at, SceneObject? parent = null)

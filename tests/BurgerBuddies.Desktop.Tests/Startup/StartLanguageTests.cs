@@ -33,4 +33,12 @@ public class StartLanguageTests
         Assert.StartsWith("--lang: the game has no texts in \"xx\" (", e.Message, StringComparison.Ordinal);
         Assert.Equal(["de", "en", "es", "fr"], e.Message.Split('(', ')')[1].Split(", ").Order());
     }
+
+    [Fact]
+    public void Random_play_refuses_a_language_the_game_has_no_texts_in()
+    {
+        var options = new Options { Headless = true, Soak = 1, Lang = "xx" };
+
+        Assert.Throws<UsageException>(() => Desktop.Soak.SoakRun.Run(options, new RecordingLog(), Program.Game));
+    }
 }

@@ -51,9 +51,9 @@ public sealed class AnimationPlayerTests
         _host.RunFrames(frames);
 
         Assert.Equal(y, _face.LocalPosition.Y, 2);
-        Assert.Equal(sprite, _face.GetComponent<Image>()!.Sprite!.Name);
+        Assert.Equal(sprite, _face.Require<Image>().Sprite!.Name);
         Assert.Equal(tear, _face.Find("tear")!.ActiveSelf);
-        Assert.Equal(image, _face.GetComponent<Image>()!.Enabled);
+        Assert.Equal(image, _face.Require<Image>().Enabled);
     }
 
     [Theory]

@@ -64,7 +64,7 @@ public sealed class KeyboardPlayTests
     [Fact]
     public void With_nowhere_to_go_space_lets_the_carried_item_go()
     {
-        _plate.GetComponent<BoxCollider>()!.Enabled = false;
+        _plate.Require<BoxCollider>().Enabled = false;
         Tap(Key.Tab);
         Tap(Key.Space, after: 6);
         Assert.Same(_item, Keys.Carried);

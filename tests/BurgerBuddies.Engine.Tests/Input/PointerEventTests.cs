@@ -27,7 +27,7 @@ public sealed class PointerEventTests
 
         Assert.Same(front, events.HitTest(WorldAt(60, 0)));
         Assert.Same(back, events.HitTest(WorldAt(-80, 0)));
-        front.GetComponent<Image>()!.HitTarget = false;
+        front.Require<Image>().HitTarget = false;
         Assert.Same(back, events.HitTest(WorldAt(60, 0)));
         Assert.Null(events.HitTest(WorldAt(300, 0)));
     }

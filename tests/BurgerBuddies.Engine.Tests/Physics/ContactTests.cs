@@ -55,7 +55,7 @@ public sealed class ContactTests
         void Switch(Probe p, bool on)
         {
             if (wholeObject) p.Owner.SetActive(on);
-            else p.Owner.GetComponent<BoxCollider>()!.Enabled = on;
+            else p.Owner.Require<BoxCollider>().Enabled = on;
         }
     }
 

@@ -22,7 +22,7 @@ public sealed class SweptContactTests
     private Probe Piece(int i, bool touchable = true)
     {
         var p = TestScreen.Child(_screen, $"p{i}", Row[i]).WithCollider(26, 40).With(new Probe());
-        p.Owner.GetComponent<BoxCollider>()!.Enabled = touchable;
+        p.Owner.Require<BoxCollider>().Enabled = touchable;
         return p;
     }
 
@@ -71,7 +71,7 @@ public sealed class SweptContactTests
         var blade = Blade(-300);
         var first = Piece(1);
         var later = Piece(2, touchable: false);
-        first.OnContact = (_, _) => later.Owner.GetComponent<BoxCollider>()!.Enabled = true;
+        first.OnContact = (_, _) => later.Owner.Require<BoxCollider>().Enabled = true;
         _host.Step();
 
         Swipe(-300, end, 1);
@@ -93,7 +93,7 @@ public sealed class SweptContactTests
         var pieces = Row.Select((_, i) => Piece(i)).ToArray();
         blade.OnContact = (b, _) =>
         {
-            if (colliderOnly) b.Owner.GetComponent<BoxCollider>()!.Enabled = false;
+            if (colliderOnly) b.Owner.Require<BoxCollider>().Enabled = false;
             else b.Owner.SetActive(false);
         };
         _host.Step();

@@ -26,7 +26,7 @@ public sealed class ContentFolder : IDisposable
         return this;
     }
 
-    public ContentLibrary Load() => ContentLibrary.Load(Path, new BehaviourRegistry(typeof(TemplateProbe).Assembly), Audio);
+    public ContentLibrary Load() => ContentLibrary.Load(Path, new BehaviourRegistry(typeof(TemplateProbe).Assembly).AddBlock<ProbeBlock>(), Audio);
 
     public void Dispose() => Directory.Delete(_parent, recursive: true);
 }

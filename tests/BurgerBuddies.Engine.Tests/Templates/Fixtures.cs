@@ -103,6 +103,8 @@ public static class Fixtures
                     counter: hand
                     items: [board, hand/extra, ~]
                     numbers: [1, 2, 3]
+                    block: { count: 2, target: hand/finger, places: [1.5, -2] }
+                    blocks: [{ target: board }, { count: 3 }]
                     Title: Chef
         """;
 

@@ -25,8 +25,8 @@ public sealed class StringTableTests
 
         var root = library.Screen("words").Build();
         Assert.Equal(language, library.Strings.Language);
-        Assert.Equal(text, root.GetComponent<TextLabel>()!.Text);
-        Assert.Equal(field, root.GetComponent<TemplateProbe>()!.label);
+        Assert.Equal(text, root.Require<TextLabel>().Text);
+        Assert.Equal(field, root.Require<TemplateProbe>().label);
         Assert.Equal(field, library.Strings["bye"]);
     }
 
@@ -41,9 +41,9 @@ public sealed class StringTableTests
         var after = library.Screen("words").Build();
         Assert.False(library.UseLanguage("xx"));
 
-        Assert.Equal(("Hello!", "Hallo!"), (before.GetComponent<TextLabel>()!.Text, after.GetComponent<TextLabel>()!.Text));
-        Assert.Equal("Tschüss", after.GetComponent<TemplateProbe>()!.label);
-        Assert.Equal(("de", "hello"), (library.Strings.Language, after.GetComponent<TextLabel>()!.Key));
+        Assert.Equal(("Hello!", "Hallo!"), (before.Require<TextLabel>().Text, after.Require<TextLabel>().Text));
+        Assert.Equal("Tschüss", after.Require<TemplateProbe>().label);
+        Assert.Equal(("de", "hello"), (library.Strings.Language, after.Require<TextLabel>().Key));
         Assert.Equal("Bye", library.StringsIn("en")!["bye"]);
     }
 

@@ -26,6 +26,24 @@ public sealed class TemplateErrorTests
             "unknown field 'cont' of TemplateProbe (did you mean 'count'?"
         },
         {
+            "unknown field of a block",
+            "root:\n  behaviours:\n    - type: TemplateProbe\n      fields:\n        blocks: [{ count: 1 }, { cont: 1 }]\n",
+            "content/screens/bad.yaml:5:34: bad:",
+            "unknown field 'cont' of ProbeBlock (did you mean 'count'?"
+        },
+        {
+            "a block written as a number",
+            "root:\n  behaviours:\n    - type: TemplateProbe\n      fields: { block: 3 }\n",
+            "content/screens/bad.yaml:4:24: bad:",
+            "TemplateProbe.block:"
+        },
+        {
+            "a name not in a field's list",
+            "root:\n  behaviours:\n    - type: TemplateProbe\n      fields: { foods: [salad, tiki] }\n",
+            "content/screens/bad.yaml:4:32: bad:",
+            "TemplateProbe.foods: unknown name \"tiki\" (did you mean 'tikki'?"
+        },
+        {
             "unknown behaviour type",
             "root:\n  children:\n    - name: a\n      behaviours: [ { type: TemplateProb } ]\n",
             "content/screens/bad.yaml:4:29: bad/a:",
@@ -125,6 +143,12 @@ public sealed class TemplateErrorTests
             "YAML syntax error",
             "root:\n  children:\n    - name: a\n     tag: b\n",
             "content/screens/bad.yaml:4:6:",
+            "YAML syntax error"
+        },
+        {
+            "an empty key before a mapping on its line",
+            "root:\n  behaviours:\n    : type: MainPanel\n      fields:\n        a: b\n",
+            "content/screens/bad.yaml:",
             "YAML syntax error"
         },
         {

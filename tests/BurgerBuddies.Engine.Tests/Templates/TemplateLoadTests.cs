@@ -88,6 +88,8 @@ public sealed class TemplateLoadTests : IDisposable
         Assert.Same(root.Find("hand")!.GetComponent<TemplateCounter>(), probe.counter);
         Assert.Equal([root.Find("board"), root.Find("hand/extra"), null], probe.items);
         Assert.Equal([1, 2, 3], probe.numbers);
+        Assert.Equal((2, root.Find("hand/finger"), "1.5 -2"), (probe.block!.count, probe.block.target, string.Join(" ", probe.block.places)));
+        Assert.Equal([(0, root.Find("board")), (3, null)], probe.blocks.Select(b => (b.count, b.target)));
     }
 
     [Fact]
@@ -119,6 +121,8 @@ public sealed class TemplateLoadTests : IDisposable
         Assert.Same(b.Find("board"), probeB.items[0]);
         Assert.Equal([1, 2, 3], probeB.numbers);
         Assert.Same(b.Find("hand/finger"), probeB.target);
+        Assert.NotSame(probeA.block, probeB.block);
+        Assert.Same(b.Find("hand/finger"), probeB.block!.target);
         Assert.Same(b.Find("hand/finger"), b.Find("hand")!.Require<TemplateCounter>().partner);
         Assert.Equal(new Vector3(10, -20, 0), b.Find("board")!.LocalPosition);
         foreach (var listener in b.Find("board")!.Require<Button>().Listeners) listener();

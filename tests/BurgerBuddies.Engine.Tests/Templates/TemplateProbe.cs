@@ -3,6 +3,7 @@ using BurgerBuddies.Engine.Animation;
 using BurgerBuddies.Engine.Behaviours;
 using BurgerBuddies.Engine.Components;
 using BurgerBuddies.Engine.Scene;
+using BurgerBuddies.Engine.Templates;
 
 namespace BurgerBuddies.Engine.Tests.Templates;
 
@@ -27,6 +28,9 @@ public sealed class TemplateProbe : Behaviour
     public TemplateCounter? counter;
     public SceneObject?[] items = [];
     public List<int> numbers = [];
+    public ProbeBlock? block;
+    public ProbeBlock[] blocks = [];
+    [OneOf("salad tikki cheese")] public string[] foods = [];
     public string Title { get; set; } = "";
     public int Clicks { get; private set; }
 

@@ -81,12 +81,12 @@ public sealed class BurgerPlayTests
         Assert.Equal(stackBefore + 1, navigation.navigationStack.Count);
         Assert.Equal(GameScene.SELECTION, navigation.navigationStack.Peek());
 
-        // Back on the stages: every one open, no marker, and the chef cheers once with the burger in a bubble.
+        // Back on the stages: every one open, the marker on the free kitchen, and the chef cheers once with the burger in a bubble.
         var amazingBefore = audio.Played.Count(n => n == "amazing");
         host.RunSeconds(3);
         var selection = SelectionView_burger.Instance!;
         Assert.All(selection.button, b => Assert.True(b.Require<Button>().Enabled, b.Name));
-        Assert.All(selection.popUp, m => Assert.False(m.ActiveSelf, m.Name));
+        Assert.Equal([false, false, false, false, false, false, true], selection.popUp.Select(m => m.ActiveSelf));
         Assert.True(selection.character!.Find("cheer")!.ActiveInHierarchy);
         Assert.Equal(amazingBefore + 1, audio.Played.Count(n => n == "amazing"));
         Assert.True(host.World.Faults.Count == 0, host.World.Faults.Last);
@@ -183,8 +183,8 @@ public sealed class BurgerPlayTests
         Assert.True(host.RunUntil(() => p.Stage.next!.ActiveInHierarchy, 10));
         Assert.Equal(0, p.Stage.count);
         Assert.All(BurgerPlayer.Layers, l => Assert.True(p.Layer(l).ActiveSelf, l));
-        Assert.True(p.Stage.obj[14]!.ActiveSelf);
-        Assert.Equal((0f, 0f), (p.Level("serving/juice"), p.Level("serving/chips")));
+        Assert.True(p.Stage.TopBun.ActiveSelf);
+        Assert.Equal((0f, 0f), (p.JuiceLeft, p.ChipsLeft));
         Assert.True(p.Find("serving/eatingPanel/bite4").ActiveSelf);
         p.Tap(p.Stage.next!);
         Assert.Equal(1, host.World.Services.Preferences.GetInt(UnlockFlags.Final));

@@ -10,7 +10,6 @@ public sealed class ClipNamesTests
     [InlineData("smile", "grin", "screens/level0.yaml", "levelcomplete:", "CuttingIngredients_burger.levelcomplete")]
     [InlineData("nutral", "meh", "screens/level0.yaml", "emojiDisplay:", "CuttingIngredients_burger.emojiDisplay")]
     [InlineData("excited", "thrilled", "screens/Selection.yaml", "character:", "SelectionView_burger.character")]
-    [InlineData("clip2", "grip", "screens/level0.yaml", "hand: knife/glow", "ApplicatorListener_burger.hand")]
     public void A_clip_renamed_consistently_fails_at_load_naming_the_file_and_line_of_the_field(
         string clip, string renamed, string file, string fieldLine, string field)
     {

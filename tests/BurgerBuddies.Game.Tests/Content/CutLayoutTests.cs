@@ -18,12 +18,13 @@ public sealed class CutLayoutTests
     {
         var host = RealContent.Start("level0");
         var knife = CuttingIngredients_burger.Instance!.knife!.Require<ApplicatorListener_burger>();
+        var screen = knife.Owner.Parent!;
         var (row, touches, laid) = vegetable switch
         {
             // The first touch only counts; the eighth contact opens two pieces and the ninth closes them.
-            "onion" => (knife.OnionPieces, (int[])[0, 0, 1, 2, 3, 4, 5, 6, 7], Enumerable.Range(0, 9)),
+            "onion" => (screen.Find("onionSet/pieces")!, (int[])[0, 0, 1, 2, 3, 4, 5, 6, 7], Enumerable.Range(0, 9)),
             // Two touches take the top off; the last piece is put away when the capsicum is done.
-            _ => (knife.Capsicum, [0, 0, 1, 2, 3, 4, 5, 6, 7], Enumerable.Range(1, 7)),
+            _ => (screen.Find("capsicumSet/capsicum")!, [0, 0, 1, 2, 3, 4, 5, 6, 7], Enumerable.Range(1, 7)),
         };
         var authored = row.Children.Select(p => p.LocalPosition).ToArray();
         foreach (var i in touches) knife.OnContactBegin(row.GetChild(i));

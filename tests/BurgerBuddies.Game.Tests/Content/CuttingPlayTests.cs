@@ -22,9 +22,9 @@ public sealed class CuttingPlayTests
 
         host.RunSeconds(2.5f);
         var selection = SelectionView_burger.Instance!;
-        Assert.True(selection.button[1].Require<Button>().Enabled);
-        Assert.Equal([false, true, false, false, false, false], selection.popUp.Select(p => p.ActiveSelf));
-        Assert.Equal(Color4.White, selection.button[1].Require<Image>().Color.Clamped());
+        Assert.True(selection.Card(SelectionView_burger.SaladStage).Require<Button>().Enabled);
+        Assert.Equal([false, true, false, false, false, false, false], selection.popUp.Select(p => p.ActiveSelf));
+        Assert.Equal(Color4.White, selection.Card(SelectionView_burger.SaladStage).Require<Image>().Color.Clamped());
         Assert.True(host.World.Faults.Count == 0, host.World.Faults.Last);
     }
 }

@@ -38,7 +38,7 @@ public sealed class KnifeEdgeTests
         var pieces = Enumerable.Range(0, 9).Select(i => player.Screen.Find($"onionSet/pieces/onion{i}")!).ToArray();
         var first = pieces[0];
         Assert.True(player.PlayUntil(() => first.ActiveInHierarchy && first.Require<BoxCollider>().Enabled && !host.World.Tweens.IsTweening(player.Screen.Find("onionSet")!), 12));
-        var knife = player.Knife.Require<ApplicatorListener_burger>();
+        var onion = player.Screen.Find("onionSet/pieces")!.Require<CutLayout>();
         var blade = player.Knife.Require<BoxCollider>();
         var middle = blade.Offset.X;
 
@@ -47,9 +47,9 @@ public sealed class KnifeEdgeTests
         var cut = new List<int>();
         for (var stroke = 0; stroke < 4; stroke++)
         {
-            var before = knife.Collision;
+            var before = onion.Touches;
             StrokeDown(host, player.Knife, row, middle, framesPerMove);
-            cut.Add(knife.Collision - before);
+            cut.Add(onion.Touches - before);
         }
 
         Assert.Equal([1, 1, 1, 1], cut);
@@ -72,6 +72,6 @@ public sealed class KnifeEdgeTests
         StrokeDown(host, knife, head.Require<BoxCollider>().WorldCentre.X, 40, 12);
 
         Assert.True(head.Find("mark")!.ActiveSelf, "the handle's end on the onion's end did not touch it");
-        Assert.Equal(1, knife.Require<ApplicatorListener_burger>().Collision);
+        Assert.Equal(1, knife.Require<ApplicatorListener_burger>().EndTouches(head));
     }
 }

@@ -39,7 +39,7 @@ public sealed class KnifeReachTests
     public void The_lifted_knife_clears_every_piece_and_each_piece_can_be_reached_from_above()
     {
         var (screen, knife, k) = Stage();
-        var blade = knife.GetComponent<BoxCollider>()!;
+        var blade = knife.Require<BoxCollider>();
         var offset = blade.Offset * k;
         var half = blade.Size * k / 2;
         foreach (var (name, centre, pieceHalf) in Pieces(screen, k))
@@ -55,7 +55,7 @@ public sealed class KnifeReachTests
     {
         var (screen, _, k) = Stage();
         var board = screen.Find("board")!;
-        var half = board.GetComponent<Image>()!.Size * k / 2;
+        var half = board.Require<Image>().Size * k / 2;
         var p = board.Position;
         Assert.True(p.X - half.X <= XMin && p.X + half.X >= XMax && p.Y - half.Y <= YMin && p.Y + half.Y >= YMax);
     }
@@ -67,7 +67,7 @@ public sealed class KnifeReachTests
         var audio = (RecordingAudio)host.World.Audio;
         host.RunSeconds(3f);
         var screen = host.World.Roots.Single(r => r.Name == "level0");
-        Assert.Equal(0, screen.Find("knife")!.Require<ApplicatorListener_burger>().Collision);
+        Assert.Equal(0, screen.Find("knife")!.Require<ApplicatorListener_burger>().EndTouches(screen.Find("onionSet/onionWhole/head")!));
         Assert.False(screen.Find("onionSet/onionWhole/head/mark")!.ActiveSelf);
         Assert.DoesNotContain("chop", audio.Played);
         Assert.DoesNotContain("notyet", audio.Played);

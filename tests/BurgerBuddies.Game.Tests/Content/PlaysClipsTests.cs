@@ -19,6 +19,18 @@ public sealed class PlaysClipsTests
         public SceneObject?[] faces = [];
     }
 
+    /// <summary>A block whose field declares a clip: checked where a behaviour writes the block.</summary>
+    public sealed class PourBlock
+    {
+        [PlaysClips("wave")]
+        public SceneObject? pour;
+    }
+
+    public sealed class ShakerProbe : Behaviour
+    {
+        public PourBlock? shaker;
+    }
+
     private const string Clips = "clips:\n  - { name: wave, length: 1 }\n  - { name: nod, length: 1 }\n";
 
     [Theory]
@@ -30,6 +42,9 @@ public sealed class PlaysClipsTests
     [InlineData("CookProbe", "faces: [holder/b, holder/a]", "[wave]", "cook", "CookProbe.faces: 'probe/holder/a' has no animator")]
     [InlineData("CookProbe", "faces: [holder/b]", "[wave]", "cook", "CookProbe.faces: entry 1 must be set")]
     [InlineData("CookProbe", "faces: [holder/b, holder/a]", "[wave]", "waiter", null)]
+    [InlineData("ShakerProbe", "shaker: { pour: holder/b }", "[wave]", "holder", null)]
+    [InlineData("ShakerProbe", "shaker: { pour: holder/a }", "[wave]", "holder", "ShakerProbe.shaker.pour: 'probe/holder/a' has no animator")]
+    [InlineData("ShakerProbe", "{}", "[wave]", "holder", null)]
     public void Declared_clips_are_checked_at_load_on_the_field_s_line(string type, string fields, string clips, string owner, string? error)
     {
         var screen = $$"""
@@ -53,7 +68,7 @@ public sealed class PlaysClipsTests
             Directory.CreateDirectory(Path.Combine(content, "sprites"));
             File.WriteAllText(Path.Combine(content, "clips", "probe.yaml"), Clips);
             File.WriteAllText(Path.Combine(content, "screens", "probe.yaml"), screen);
-            var load = () => ContentLibrary.Load(content, new BehaviourRegistry().Add<FaceProbe>().Add<CookProbe>(), new HashSet<string>());
+            var load = () => ContentLibrary.Load(content, new BehaviourRegistry().Add<FaceProbe>().Add<CookProbe>().Add<ShakerProbe>().AddBlock<PourBlock>(), new HashSet<string>());
             if (error is null)
             {
                 load();

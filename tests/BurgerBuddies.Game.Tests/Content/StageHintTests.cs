@@ -72,6 +72,19 @@ public sealed class StageHintTests
         Assert.True(host.World.Faults.Count == 0, host.World.Faults.Last);
     }
 
+    [Fact]
+    public void A_key_pressed_counts_as_input_like_the_pointer()
+    {
+        var (host, guide) = Start("level0");
+        host.RunSeconds(6);
+        Assert.Equal(HintLevel.Pulse, guide.Level);
+
+        host.Input.KeyDown(Engine.Input.Key.Tab).KeyUp(Engine.Input.Key.Tab);
+        host.RunFrames(3);
+
+        Assert.Equal(HintLevel.Point, guide.Level);
+    }
+
     [Theory]
     [MemberData(nameof(Stages))]
     public void However_long_the_child_waits_no_second_hand_shows_beside_the_guide(string stage)

@@ -2,6 +2,7 @@ using System.Numerics;
 using BurgerBuddies.Engine.Components;
 using BurgerBuddies.Engine.Hosting;
 using BurgerBuddies.Engine.Scene;
+using BurgerBuddies.Game.Album;
 using BurgerBuddies.Game.Stages;
 
 namespace BurgerBuddies.Game.Tests.Fixtures;
@@ -17,7 +18,7 @@ public sealed class BurgerPlayer(HeadlessHost host)
     public ServingPanel_burger Serving => Find("serving").Require<ServingPanel_burger>();
     public SceneObject Find(string path) => Screen.Find(path) ?? throw new InvalidOperationException($"no '{path}' on level5");
     public SceneObject Dish(string layer) => Find("kitchen/tray/" + layer);
-    public SceneObject Layer(string layer) => Stage.obj[Array.IndexOf(Layers, layer)]!;
+    public SceneObject Layer(string layer) => Stage.LayerMarker(Enum.Parse<BurgerLayer>(layer));
     /// <summary>The layer's picture on the burger (while the burger is still in the kitchen).</summary>
     public SceneObject Art(string layer) => Find($"burger/{layer}Art/img");
     public Vector2 Pixel(SceneObject o) => host.ScreenOf(o);
@@ -61,12 +62,14 @@ public sealed class BurgerPlayer(HeadlessHost host)
         TapWhenShown("serving/feedback/card/laterButton");
         Assert.True(host.RunUntil(() => Pressable(Find("serving/juice")), 3), "the meal never started");
         for (var i = 0; i < 6 && Pressable(Find("serving/eatingPanel/bitebtn")); i++) Tap("serving/eatingPanel/bitebtn");
-        for (var i = 0; i < 12 && Level("serving/juice") > 0; i++) Tap("serving/juice");
-        for (var i = 0; i < 12 && Level("serving/chips") > 0; i++) Tap("serving/chips");
+        for (var i = 0; i < 12 && JuiceLeft > 0; i++) Tap("serving/juice");
+        for (var i = 0; i < 12 && ChipsLeft > 0; i++) Tap("serving/chips");
         Assert.True(host.RunUntil(() => Stage.next!.ActiveInHierarchy, 10), "the completion card's next button never showed");
     }
 
-    public float Level(string food) => Find(food).GetChild(1).Require<Image>().FillAmount;
+    /// <summary>What is left of the juice and of the chips.</summary>
+    public float JuiceLeft => Serving.JuiceLevel.FillAmount;
+    public float ChipsLeft => Serving.ChipsLevel.FillAmount;
 
     /// <summary>A step that may be over already: taps it once it has popped in, if it shows within a few seconds.</summary>
     private void TapWhenShown(string path)

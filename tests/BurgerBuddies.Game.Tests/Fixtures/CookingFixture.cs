@@ -6,9 +6,9 @@ using BurgerBuddies.Game.Stages;
 
 namespace BurgerBuddies.Game.Tests.Fixtures;
 
-/// <summary>A cooking stage screen with all 19 parts its buttons can use: each part has a button, an image and a
-/// switched-off animator; parts 0 and 1 have a child with a button. Layers 0 to 5 and parts 13 to 17 start hidden,
-/// as on the burger screen.</summary>
+/// <summary>A cooking stage screen with all 19 parts its buttons can use (read through the controller's accessors):
+/// each part has a button, an image and a switched-off animator; parts 0 and 1 (the stove) have a knob. The burger's
+/// layer markers and the parts from its top step to its serving step start hidden, as on the burger screen.</summary>
 public sealed class CookingFixture
 {
     public CookingFixture(int count = 5)
@@ -18,8 +18,7 @@ public sealed class CookingFixture
         Screen = new SceneObject("cooking");
         Screen.AddComponent<Canvas>();
         Stage = StageFixture.AddMeter(Screen, new UIManager_burger(), count);
-        Parts = Enumerable.Range(0, 19).Select(Part).ToArray();
-        Stage.obj = Parts;
+        Stage.obj = [.. Enumerable.Range(0, 19).Select(Part)];
         F.Open(Screen);
     }
 
@@ -27,18 +26,11 @@ public sealed class CookingFixture
     public NavigationManager Navigation { get; }
     public SceneObject Screen { get; }
     public UIManager_burger Stage { get; }
-    public SceneObject[] Parts { get; }
 
-    /// <summary>A press of the button with that name, as the event system reports it.</summary>
-    public void Press(string name)
-    {
-        F.World.Events.CurrentSelected = new SceneObject(name);
-        Stage.onbtn();
-    }
+    /// <summary>A press of a step button, as its onClick gives it.</summary>
+    public void Press(CookingButton button) => Stage.onbtn(button);
 
-    public bool Shown(int part) => Parts[part].ActiveSelf;
-
-    public static bool ButtonOn(SceneObject o) => o.GetComponent<Button>()!.Enabled;
+    public static bool ButtonOn(SceneObject o) => o.Require<Button>().Enabled;
 
     private SceneObject Part(int i)
     {

@@ -4,10 +4,12 @@ using BurgerBuddies.Engine.Components;
 using BurgerBuddies.Engine.Scene;
 using BurgerBuddies.Game.Stages;
 using BurgerBuddies.Game.Tools;
+using BurgerBuddies.Game.Tools.Settings;
 
 namespace BurgerBuddies.Game.Tests.Fixtures;
 
-/// <summary>A small cutting board: the knife and peeler with the objects their rows need, and a stage controller.</summary>
+/// <summary>A small cutting board: the knife and peeler with the objects their rows need, the three foods the knife
+/// cuts, and a stage controller. The pieces of a row lie 30 units apart, the first at 0.</summary>
 public sealed class CuttingFixture
 {
     public CuttingFixture(int count = 6)
@@ -38,18 +40,41 @@ public sealed class CuttingFixture
             s.AddComponent(new Image { Sprite = new Sprite(n, new Vector2(40, 100)) });
             return s;
         }).ToArray();
-        KnifeTool = Knife.AddComponent(new ApplicatorListener_burger
+        KnifeTool = ToolRows.Real(Knife.AddComponent(new ApplicatorListener_burger
         {
             hand = KnifeHand,
-            obj = [Tail, OnionBody, PeelStage, Onion, Capsicum, Cucumber, Cucumber.GetChild(2), Sprites[0], Sprites[1], Sprites[2]],
+            knife = new KnifeSettings
+            {
+                wholeOnion = OnionBody, onionTail = Tail, peelStage = PeelStage,
+                cucumber = Cucumber, cucumberTail = Cucumber.GetChild(2), cucumberSlices = Slices,
+            },
+        }));
+        Ingredients = IngredientNames.Select(n => Screen.Add(new SceneObject(n) { LocalPosition = new Vector3(800, 0, 0) })).ToArray();
+        Onion.AddComponent(new CutLayout
+        {
+            pieces = [.. Onion.Children.Take(8)], end = Onion.GetChild(8), look = Look(0),
+            meter = Stage, aside = Ingredients[0], next = Ingredients[1],
+        });
+        Capsicum.AddComponent(new CutLayout
+        {
+            pieces = [.. Capsicum.Children.Take(8)], falls = 1, end = Capsicum.GetChild(8), endPutAway = true, look = Look(1),
+            meter = Stage, aside = Ingredients[1], next = Ingredients[2], hintWithNext = true,
+        });
+        Slices.AddComponent(new CutLayout
+        {
+            pieces = [.. Slices.Children], laidX = [112, 87, 60, 28, -5, -39, -68, -70, -100, -122, -148, -205, -248],
+            look = Look(2), hidesHint = true, meter = Stage,
         });
         BigOnion = Screen.Add(new SceneObject("bigOnion"));
         Strips = BigOnion.Add(new SceneObject("skin")).Add(new SceneObject("strips"));
         for (var i = 0; i < 14; i++) Strips.Add(Piece($"strip{i}", "peel", false));
         PeelerHand = Screen.Add(new SceneObject("peelerGlow"));
         Peeler = Screen.Add(new SceneObject("peelar"));
-        PeelerTool = Peeler.AddComponent(new ApplicatorListener_burger { hand = PeelerHand, obj = [Knife, BigOnion, Onion, Peeler] });
-        Ingredients = IngredientNames.Select(n => Screen.Add(new SceneObject(n) { LocalPosition = new Vector3(800, 0, 0) })).ToArray();
+        PeelerTool = ToolRows.Real(Peeler.AddComponent(new ApplicatorListener_burger
+        {
+            hand = PeelerHand,
+            peeler = new PeelerSettings { knife = Knife, peeledOnion = BigOnion, pieces = Onion },
+        }));
         Stage.knife = Knife;
         Stage.knifePos = Screen.Add(new SceneObject("knifePos") { LocalPosition = new Vector3(300, -250, 0) });
         Stage.ingredient = Ingredients;
@@ -83,6 +108,12 @@ public sealed class CuttingFixture
     public SceneObject[] Sprites { get; }
     public SceneObject[] Ingredients { get; }
 
+    /// <summary>The cut look of the onion (0), the capsicum (1) or the cucumber (2).</summary>
+    public Sprite Look(int food) => Sprites[food].Require<Image>().Sprite!;
+
+    /// <summary>The knife's touches on a food so far.</summary>
+    public static int Touches(SceneObject food) => food.Require<CutLayout>().Touches;
+
     public static bool ColliderOn(SceneObject o) => o.Require<BoxCollider>().Enabled;
 
     public static bool Falling(SceneObject o) => o.Require<RigidBody>().GravityScale == 1;
@@ -90,7 +121,7 @@ public sealed class CuttingFixture
     private SceneObject Group(string name, int pieces, string tag)
     {
         var g = Screen.Add(new SceneObject(name));
-        for (var i = 0; i < pieces; i++) g.Add(Piece($"{name}{i}", tag, i == 0));
+        for (var i = 0; i < pieces; i++) g.Add(Piece($"{name}{i}", tag, i == 0)).LocalPosition = new Vector3(-30 * i, 10, 0);
         return g;
     }
 

@@ -63,8 +63,8 @@ public sealed class CuttingPlayer
     /// <summary>Grab the handle, lift the knife above the piece, bring it down through it to the board, lift it again.</summary>
     public void Chop(SceneObject piece, int framesPerMove)
     {
-        var blade = Knife.GetComponent<BoxCollider>()!.Offset * Cam.WorldPerCanvasUnit;
-        var x = piece.GetComponent<BoxCollider>()!.WorldCentre.X - blade.X;
+        var blade = Knife.Require<BoxCollider>().Offset * Cam.WorldPerCanvasUnit;
+        var x = piece.Require<BoxCollider>().WorldCentre.X - blade.X;
         _host.Input.Press(_host.ScreenOf(Knife))
             .MoveTo(Pixel(x, -1.5f), framesPerMove)
             .MoveTo(Pixel(x, -5.5f), framesPerMove)
@@ -76,9 +76,9 @@ public sealed class CuttingPlayer
     /// <summary>Grab the peeler and rub it up and down over the patch a few times.</summary>
     public void Rub(SceneObject strip, int framesPerMove)
     {
-        var c = strip.GetComponent<BoxCollider>()!.WorldCentre;
+        var c = strip.Require<BoxCollider>().WorldCentre;
         var input = _host.Input.Press(_host.ScreenOf(Peeler));
-        var grip = Peeler.Position - new Vector3(Peeler.GetComponent<BoxCollider>()!.WorldCentre, 0);
+        var grip = Peeler.Position - new Vector3(Peeler.Require<BoxCollider>().WorldCentre, 0);
         for (var i = 0; i < 3; i++)
             input.MoveTo(Pixel(c.X + grip.X, c.Y + grip.Y + 0.6f), framesPerMove)
                 .MoveTo(Pixel(c.X + grip.X, c.Y + grip.Y - 0.6f), framesPerMove);
@@ -88,10 +88,10 @@ public sealed class CuttingPlayer
 
     /// <summary>What is left undone: pieces still touchable, patches of skin still on, slices never cut. Empty when all is done.</summary>
     public IEnumerable<string> LeftUndone() =>
-        KnifeTargets.Concat(Strips).Where(p => Screen.Find(p)!.GetComponent<BoxCollider>()!.Enabled)
-            .Concat(Strips.Where(p => Screen.Find(p)!.GetComponent<RigidBody>()!.GravityScale == 0))
+        KnifeTargets.Concat(Strips).Where(p => Screen.Find(p)!.Require<BoxCollider>().Enabled)
+            .Concat(Strips.Where(p => Screen.Find(p)!.Require<RigidBody>().GravityScale == 0))
             .Concat(KnifeTargets.Where(p => p.Contains("/capsicum/capsicum") || p.Contains("/slices/"))
-                .Where(p => !Screen.Find(p)!.GetComponent<Image>()!.Sprite!.Name.EndsWith("_slice", StringComparison.Ordinal)));
+                .Where(p => !Screen.Find(p)!.Require<Image>().Sprite!.Name.EndsWith("_slice", StringComparison.Ordinal)));
 
     private void Drain()
     {

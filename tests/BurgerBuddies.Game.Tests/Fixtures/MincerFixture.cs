@@ -5,6 +5,7 @@ using BurgerBuddies.Engine.Hosting;
 using BurgerBuddies.Engine.Scene;
 using BurgerBuddies.Game.Stages;
 using BurgerBuddies.Game.Tools;
+using BurgerBuddies.Game.Tools.Settings;
 
 namespace BurgerBuddies.Game.Tests.Fixtures;
 
@@ -54,7 +55,7 @@ public sealed class MincerFixture
     public ObjectRotator Rotator { get; }
     public ApplicatorListener_burger[] Meats { get; }
 
-    public static IReadOnlyList<string> Played(SceneObject o) => o.GetComponent<AnimationPlayer>()!.History();
+    public static IReadOnlyList<string> Played(SceneObject o) => o.Require<AnimationPlayer>().History();
 
     /// <summary>Drops meat i into the slot of piece i.</summary>
     public void Drop(int i) => Meats[i].OnContactBegin(Pieces[i]);
@@ -89,12 +90,11 @@ public sealed class MincerFixture
     {
         var o = Screen.Add(new SceneObject(name));
         var glow = o.Add(new SceneObject("glow"));
-        var first = name == "meat";
-        return o.AddComponent(new ApplicatorListener_burger
+        return ToolRows.Real(o.AddComponent(new ApplicatorListener_burger
         {
             Enabled = draggable,
             hand = glow,
-            obj = first ? [Crank, Hint] : [Hint, Crank],
-        });
+            meat = new MeatSettings { crank = Crank, shows = Hint },
+        }));
     }
 }

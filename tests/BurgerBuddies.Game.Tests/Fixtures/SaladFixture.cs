@@ -3,6 +3,7 @@ using BurgerBuddies.Engine.Components;
 using BurgerBuddies.Engine.Scene;
 using BurgerBuddies.Game.Stages;
 using BurgerBuddies.Game.Tools;
+using BurgerBuddies.Game.Tools.Settings;
 
 namespace BurgerBuddies.Game.Tests.Fixtures;
 
@@ -36,14 +37,17 @@ public sealed class SaladFixture
             var leaf = Bunch.Add(new SceneObject(name));
             leaf.AddComponent(new BoxCollider());
             var brings = 3 - i + 1;
-            return leaf.AddComponent(new ApplicatorListener_burger
+            return ToolRows.Real(leaf.AddComponent(new ApplicatorListener_burger
             {
                 Enabled = false,
-                obj = i == 0 ? [] : [Hands[brings].Owner, Sparkles[brings - 1], Bunch],
-            });
+                leaf = i == 0
+                    ? new LeafSettings { laid = Plate.GetChild(3) }
+                    : new LeafSettings { laid = Plate.GetChild(3 - i), nextHand = Hands[brings].Owner, sparkle = Sparkles[brings - 1], bunch = Bunch },
+            }));
         }).ToArray();
         Stalk = Bunch.Add(new SceneObject("stalk"));
         Stalk.AddComponent(new RigidBody());
+        foreach (var hand in Hands) hand.rub = new RubSettings { leaves = [.. Leaves.Select(l => l.Owner)], clips = ["l1", "l2", "l3", "l4"], stalk = Stalk };
         F.Open(Screen);
     }
 
@@ -57,9 +61,9 @@ public sealed class SaladFixture
     public ApplicatorListener_burger[] Leaves { get; }
     public SceneObject[] Sparkles { get; }
 
-    public AnimationPlayer BunchPlayer => Bunch.GetComponent<AnimationPlayer>()!;
+    public AnimationPlayer BunchPlayer => Bunch.Require<AnimationPlayer>();
 
-    public bool StalkFalls => Stalk.GetComponent<RigidBody>()!.GravityScale == 1;
+    public bool StalkFalls => Stalk.Require<RigidBody>().GravityScale == 1;
 
     public void Rub(ApplicatorListener_burger hand, int times)
     {
@@ -78,6 +82,6 @@ public sealed class SaladFixture
         var hand = holder.Add(new SceneObject("hand"));
         var hint = hand.Add(new SceneObject("hint"));
         hand.SetActive(i == 0);
-        return hand.AddComponent(new ApplicatorListener_burger { hand = hint });
+        return ToolRows.Real(hand.AddComponent(new ApplicatorListener_burger { hand = hint }));
     }
 }

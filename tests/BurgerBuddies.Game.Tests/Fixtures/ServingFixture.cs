@@ -44,19 +44,13 @@ public sealed class ServingFixture
     public SceneObject Cat { get; }
     public SceneObject CatPos { get; }
 
-    /// <summary>A press of the button with that name, as the event system reports it.</summary>
-    public void Press(string name, int times = 1)
+    /// <summary>Presses of a table button, as its onClick gives them.</summary>
+    public void Press(MealButton button, int times = 1)
     {
-        for (var i = 0; i < times; i++)
-        {
-            F.World.Events.CurrentSelected = new SceneObject(name);
-            Panel.onbtn();
-        }
+        for (var i = 0; i < times; i++) Panel.onbtn(button);
     }
 
     public bool[] EatingShown => Eating.Children.Select(c => c.ActiveSelf).ToArray();
-
-    public static float Level(SceneObject food, int child) => food.GetChild(child).GetComponent<Image>()!.FillAmount;
 
     /// <summary>Children 0..4; 1 and 2 are level images, 4 the hint hidden at the first tap.</summary>
     private SceneObject Food(string name)

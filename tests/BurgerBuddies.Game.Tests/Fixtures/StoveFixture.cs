@@ -3,11 +3,12 @@ using BurgerBuddies.Engine.Components;
 using BurgerBuddies.Engine.Scene;
 using BurgerBuddies.Game.Stages;
 using BurgerBuddies.Game.Tools;
+using BurgerBuddies.Game.Tools.Settings;
 
 namespace BurgerBuddies.Game.Tests.Fixtures;
 
 /// <summary>A small stove: three plates and steaks, the oil bottle and pan, a steak for the pan, the fork and
-/// the "baked" spot, each wired with the slots its rows use, under a cooking stage controller. No canvas: positions
+/// the "baked" spot, each with the settings its rows use, under a cooking stage controller. No canvas: positions
 /// and the unit colliders are world units, three apart, so physics contacts begin only where a test puts them.</summary>
 public sealed class StoveFixture
 {
@@ -23,14 +24,24 @@ public sealed class StoveFixture
         PlatedButton = Screen.Add(new SceneObject("platedButton"));
         PlatedButton.AddComponent(new Button { Enabled = false });
         PlateExtras = [Hidden("plateExtra0"), Hidden("plateExtra1")];
-        Steaks = Enumerable.Range(0, 3).Select(i => Item("steak", new Vector3(-6 + 3 * i, -4, 0),
-            [PlatedShows, PlatedButton, PlateExtras[0], PlateExtras[1]])).ToArray();
+        Steaks = Enumerable.Range(0, 3).Select(i => Item("steak", new Vector3(-6 + 3 * i, -4, 0), new ApplicatorListener_burger
+        {
+            plating = new PlatingSettings
+            {
+                shows = PlatedShows,
+                button = PlatedButton,
+                plates = [new PlateSparkle { plate = Plates[0], sparkle = PlateExtras[0] }, new PlateSparkle { plate = Plates[1], sparkle = PlateExtras[1] }],
+            },
+        })).ToArray();
 
         Pan = Target("pan", new Vector3(6, 4, 0), imageOn: true);
         OilPool = Screen.Add(new SceneObject("oilPool") { LocalScale = Vector3.Zero });
         OilStream = Hidden("oilStream");
         AfterOil = [Hidden("afterOil0"), Hidden("afterOil1")];
-        Bottle = Item("oilbottle", new Vector3(6, -4, 0), [OilPool, OilStream, AfterOil[0], AfterOil[1]]);
+        Bottle = Item("oilbottle", new Vector3(6, -4, 0), new ApplicatorListener_burger
+        {
+            oil = new OilSettings { pool = OilPool, stream = OilStream, ready = AfterOil },
+        });
 
         PanSteak = Target("panSteak", new Vector3(0, 0, 0), imageOn: false);
         Frying = PanSteak.Add(new SceneObject("frying") { LocalPosition = new Vector3(0.5f, 0.25f, 0) });
@@ -40,9 +51,12 @@ public sealed class StoveFixture
         Fork.SetActive(false);
         OffButton = Screen.Add(new SceneObject("offButton"));
         OffButton.AddComponent(new Button { Enabled = false });
-        PanItem = Item("steak", new Vector3(-3, 0, 0), [Fork, OffButton]);
+        PanItem = Item("steak", new Vector3(-3, 0, 0), new ApplicatorListener_burger
+        {
+            frying = new FryingSettings { frying = Frying, cooked = Fork, button = OffButton },
+        });
         Fork.AddComponent(new BoxCollider { Size = Vector2.One });
-        Fork.AddComponent(new ApplicatorListener_burger { hand = Fork.Add(new SceneObject("glow")) });
+        ToolRows.Real(Fork.AddComponent(new ApplicatorListener_burger { hand = Fork.Add(new SceneObject("glow")), lift = new LiftSettings { steak = Frying } }));
         Baked = Target("baked", new Vector3(6, 0, 0), imageOn: false);
 
         F.Open(Screen);
@@ -68,15 +82,15 @@ public sealed class StoveFixture
     public SceneObject OffButton { get; }
     public SceneObject Baked { get; }
 
-    public static ApplicatorListener_burger Tool(SceneObject item) => item.GetComponent<ApplicatorListener_burger>()!;
+    public static ApplicatorListener_burger Tool(SceneObject item) => item.Require<ApplicatorListener_burger>();
 
     public static void Touch(SceneObject item, SceneObject other) => Tool(item).OnContactBegin(other);
 
-    public static bool ImageOn(SceneObject o) => o.GetComponent<Image>()!.Enabled;
+    public static bool ImageOn(SceneObject o) => o.Require<Image>().Enabled;
 
-    public static bool ColliderOn(SceneObject o) => o.GetComponent<BoxCollider>()!.Enabled;
+    public static bool ColliderOn(SceneObject o) => o.Require<BoxCollider>().Enabled;
 
-    public static bool ButtonOn(SceneObject o) => o.GetComponent<Button>()!.Enabled;
+    public static bool ButtonOn(SceneObject o) => o.Require<Button>().Enabled;
 
     private SceneObject Hidden(string name)
     {
@@ -100,12 +114,13 @@ public sealed class StoveFixture
         return o;
     }
 
-    private SceneObject Item(string name, Vector3 at, SceneObject[] slots)
+    private SceneObject Item(string name, Vector3 at, ApplicatorListener_burger tool)
     {
         var o = Screen.Add(new SceneObject(name) { LocalPosition = at });
         o.AddComponent(new Image());
         o.AddComponent(new BoxCollider { Size = Vector2.One });
-        o.AddComponent(new ApplicatorListener_burger { hand = o.Add(new SceneObject("glow")), obj = slots });
+        tool.hand = o.Add(new SceneObject("glow"));
+        ToolRows.Real(o.AddComponent(tool));
         return o;
     }
 }

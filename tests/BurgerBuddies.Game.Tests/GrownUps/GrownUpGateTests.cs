@@ -44,7 +44,7 @@ public sealed class GrownUpGateTests
         Assert.Contains(Right(gate), gate.Choices);
         Assert.All(gate.Choices, n => Assert.InRange(n, Right(gate) - 3, Right(gate) + 3));
         Assert.Equal(gate.Choices.Select(n => n.ToString(System.Globalization.CultureInfo.InvariantCulture)),
-            gate.answers.Select(a => a.GetChild(0).Require<TextLabel>().Text));
+            gate.answers.Select(a => GrownUpGate.AnswerLabel(a).Text));
     }
 
     [Fact]

@@ -22,7 +22,7 @@ public sealed class LockedCardTests
         Assert.NotEqual(0, salad.LocalEulerAngles.Z);
         host.RunSeconds(0.6f);
         Assert.Equal(0, salad.LocalEulerAngles.Z);
-        Assert.False(salad.GetComponent<Button>()!.Enabled);
+        Assert.False(salad.Require<Button>().Enabled);
 
         host.Input.Click(ScreenPoint.Of(host.World.Camera, screen.Find("buttons/ingredientButton")!));
         host.RunFrames(4);
@@ -38,11 +38,19 @@ public sealed class LockedCardTests
         host.RunSeconds(2.5f);
         var buttons = host.World.Roots.Single(r => r.Name == "Selection").Find("buttons")!;
         string[] Locked() => buttons.Children.Where(c => c.Find("lock") is { ActiveSelf: true }).Select(c => c.Name).ToArray();
-        Assert.Equal(["saladButton", "minceButton", "mixingButton", "stoveButton", "burgerButton"], Locked());
+        Assert.Equal(["saladButton", "minceButton", "mixingButton", "stoveButton", "burgerButton", "kitchenButton"], Locked());
 
         host.World.Services.Preferences.SetInt(Game.Selection.UnlockFlags.Salad, 1);
         host.RunFrames(2);
-        Assert.Equal(["minceButton", "mixingButton", "stoveButton", "burgerButton"], Locked());
+        Assert.Equal(["minceButton", "mixingButton", "stoveButton", "burgerButton", "kitchenButton"], Locked());
+
+        // The free kitchen sleeps until the whole recipe is served.
+        foreach (var flag in Game.Selection.UnlockFlags.All.Take(5)) host.World.Services.Preferences.SetInt(flag, 1);
+        host.RunFrames(2);
+        Assert.Equal(["kitchenButton"], Locked());
+        host.World.Services.Preferences.SetInt(Game.Selection.UnlockFlags.Final, 1);
+        host.RunFrames(2);
+        Assert.Empty(Locked());
         Assert.True(host.World.Faults.Count == 0, host.World.Faults.Last);
     }
 }

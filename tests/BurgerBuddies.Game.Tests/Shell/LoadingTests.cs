@@ -7,7 +7,7 @@ namespace BurgerBuddies.Game.Tests.Shell;
 public sealed class LoadingTests
 {
     private static float Fill(Engine.Hosting.HeadlessHost host) =>
-        host.World.Find("game/loadingPanel/bar/fill")!.GetComponent<Image>()!.FillAmount;
+        host.World.Find("game/loadingPanel/bar/fill")!.Require<Image>().FillAmount;
 
     private static bool Revealed(Engine.Hosting.HeadlessHost host) => host.World.Find("game/gamePlay")!.ActiveSelf;
 

@@ -1,4 +1,6 @@
 using BurgerBuddies.Engine.Animation;
+using BurgerBuddies.Game.Album;
+using BurgerBuddies.Game.Stages;
 using BurgerBuddies.Game.Tests.Fixtures;
 
 namespace BurgerBuddies.Game.Tests.Stages;
@@ -14,22 +16,22 @@ public sealed class BurgerLayerButtonsTests
     public void The_all_in_part_shows_exactly_when_the_sixth_distinct_layer_goes_on(string presses, int showsAt)
     {
         var c = new CookingFixture(count: 20);
+        var s = c.Stage;
         var names = presses.Split(' ');
         var shownAfter = new List<bool>();
         foreach (var name in names)
         {
-            c.Press(name);
-            shownAfter.Add(c.Shown(13));
+            c.Press(Enum.Parse<CookingButton>(name));
+            shownAfter.Add(s.TopStep.ActiveSelf);
         }
         Assert.Equal(names.Select((_, i) => showsAt > 0 && i + 1 >= showsAt), shownAfter);
-        Assert.Equal(20 - names.Count(n => n is "salad" or "tikki"), c.Stage.count);
-        foreach (var (layer, animated) in new[] { ("salad", 9), ("tikki", 12), ("cheese", 7), ("cucumber", 8), ("tomato", 10), ("onion", 11) })
+        Assert.Equal(20 - names.Count(n => n is "salad" or "tikki"), s.count);
+        foreach (var layer in Enum.GetValues<BurgerLayer>())
         {
-            var index = Array.IndexOf(["salad", "tikki", "cheese", "cucumber", "tomato", "onion"], layer);
-            var placed = names.Contains(layer);
-            Assert.Equal(placed, c.Shown(index));
-            Assert.Equal(placed ? c.Parts[6] : c.Screen, c.Parts[index].Parent);
-            Assert.Equal(placed, c.Parts[animated].GetComponent<AnimationPlayer>()!.Enabled);
+            var placed = names.Contains(layer.ToString());
+            Assert.Equal(placed, s.LayerMarker(layer).ActiveSelf);
+            Assert.Equal(placed ? s.Burger : c.Screen, s.LayerMarker(layer).Parent);
+            Assert.Equal(placed, s.LayerArt(layer).Require<AnimationPlayer>().Enabled);
         }
     }
 
@@ -37,25 +39,27 @@ public sealed class BurgerLayerButtonsTests
     public void A_placed_layer_keeps_its_place_on_screen_and_the_top_bun_joins_the_burger()
     {
         var c = new CookingFixture();
-        var before = c.Parts[3].Position;
-        c.Press("cucumber");
-        Assert.Equal(before, c.Parts[3].Position);
-        c.Press("top");
-        Assert.True(c.Shown(14) && c.Shown(17));
-        Assert.Equal(c.Parts[6], c.Parts[14].Parent);
+        var s = c.Stage;
+        var before = s.LayerMarker(BurgerLayer.cucumber).Position;
+        c.Press(CookingButton.cucumber);
+        Assert.Equal(before, s.LayerMarker(BurgerLayer.cucumber).Position);
+        c.Press(CookingButton.top);
+        Assert.True(s.TopBun.ActiveSelf && s.ServeStep.ActiveSelf);
+        Assert.Equal(s.Burger, s.TopBun.Parent);
     }
 
     [Fact]
     public void Serving_moves_the_burger_onto_its_place_with_every_layer()
     {
         var c = new CookingFixture();
-        c.Parts[15].SetActive(true);
-        c.Press("salad");
-        c.Press("nexteatingButton");
-        Assert.False(c.Shown(15));
-        Assert.True(c.Shown(16));
-        Assert.Equal(c.Parts[18], c.Parts[6].Parent);
-        Assert.Equal(c.Parts[18].Position, c.Parts[6].Position);
-        Assert.Equal(c.Parts[6], c.Parts[0].Parent);
+        var s = c.Stage;
+        s.KitchenView.SetActive(true);
+        c.Press(CookingButton.salad);
+        c.Press(CookingButton.serve);
+        Assert.False(s.KitchenView.ActiveSelf);
+        Assert.True(s.TableView.ActiveSelf);
+        Assert.Equal(s.ServingPlace, s.Burger.Parent);
+        Assert.Equal(s.ServingPlace.Position, s.Burger.Position);
+        Assert.Equal(s.Burger, s.LayerMarker(BurgerLayer.salad).Parent);
     }
 }

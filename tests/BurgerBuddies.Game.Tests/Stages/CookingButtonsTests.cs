@@ -1,3 +1,4 @@
+using BurgerBuddies.Engine.Scene;
 using BurgerBuddies.Engine.Services;
 using BurgerBuddies.Game.Selection;
 using BurgerBuddies.Game.Stages;
@@ -10,28 +11,23 @@ public sealed class CookingButtonsTests
     private static readonly string[] Flags = ["saladButton", "minceButton", "mixingButton", "stoveButton", "burgerButton", "servingButton", "final"];
 
     [Theory]
-    [InlineData("nextgrindButton", true, 0)]
-    [InlineData("nexttikkiButton", true, 0)]
-    [InlineData("nextcuttingButton", true, 0)]
-    [InlineData("nexteatingButton", true, 0)]
-    [InlineData("offButton", true, 1)]
-    [InlineData("OnButton", true, 0)]
-    [InlineData("salad", false, 1)]
-    [InlineData("tikki", false, 1)]
-    [InlineData("cheese", false, 0)]
-    [InlineData("cucumber", false, 0)]
-    [InlineData("tomato", false, 0)]
-    [InlineData("onion", false, 0)]
-    [InlineData("top", false, 0)]
-    [InlineData("mixture", false, 0)]
-    [InlineData("ball", false, 0)]
-    [InlineData("nextbutton", false, 0)]
-    [InlineData("nextButton ", false, 0)]
-    [InlineData("homeButton", false, 0)]
-    public void Each_button_clicks_or_not_and_makes_its_steps(string name, bool clicks, int steps)
+    [InlineData(CookingButton.toBoard, true, 0)]
+    [InlineData(CookingButton.serve, true, 0)]
+    [InlineData(CookingButton.stoveOff, true, 1)]
+    [InlineData(CookingButton.stoveOn, true, 0)]
+    [InlineData(CookingButton.salad, false, 1)]
+    [InlineData(CookingButton.tikki, false, 1)]
+    [InlineData(CookingButton.cheese, false, 0)]
+    [InlineData(CookingButton.cucumber, false, 0)]
+    [InlineData(CookingButton.tomato, false, 0)]
+    [InlineData(CookingButton.onion, false, 0)]
+    [InlineData(CookingButton.top, false, 0)]
+    [InlineData(CookingButton.mixture, false, 0)]
+    [InlineData(CookingButton.ball, false, 0)]
+    public void Each_button_clicks_or_not_and_makes_its_steps(CookingButton button, bool clicks, int steps)
     {
         var c = new CookingFixture();
-        c.Press(name);
+        c.Press(button);
         Assert.Equal(clicks ? ["play"] : [], c.F.Audio.Played);
         Assert.Equal(5 - steps, c.Stage.count);
         Assert.All(Flags, flag => Assert.Equal(0, c.F.World.Services.Preferences.GetInt(flag)));
@@ -72,27 +68,27 @@ public sealed class CookingButtonsTests
     public void Off_and_on_swap_the_parts_and_lock_their_knobs()
     {
         var c = new CookingFixture();
-        for (var i = 0; i < 7; i++) c.Parts[i].SetActive(i is 0 or 4);
-        c.Press("offButton");
-        Assert.Equal([false, true, true, true, false, false, false], Enumerable.Range(0, 7).Select(c.Shown));
-        Assert.False(CookingFixture.ButtonOn(c.Parts[1].GetChild(0)));
-        Assert.True(CookingFixture.ButtonOn(c.Parts[0].GetChild(0)));
-        c.Press("OnButton");
-        Assert.Equal([true, false, false, true, false, true, true], Enumerable.Range(0, 7).Select(c.Shown));
-        Assert.False(CookingFixture.ButtonOn(c.Parts[0].GetChild(0)));
-        Assert.Equal(4, c.Stage.count);
+        var s = c.Stage;
+        SceneObject[] stove = [s.StoveOn, s.StoveOff, s.OffOnly, s.AfterSwitchOff, s.KnobHint, s.AfterSwitchOn, s.AfterSwitchOnToo];
+        foreach (var part in stove) part.SetActive(part == s.StoveOn || part == s.KnobHint);
+        c.Press(CookingButton.stoveOff);
+        Assert.Equal([false, true, true, true, false, false, false], stove.Select(p => p.ActiveSelf));
+        Assert.False(CookingFixture.ButtonOn(UIManager_burger.Knob(s.StoveOff)));
+        Assert.True(CookingFixture.ButtonOn(UIManager_burger.Knob(s.StoveOn)));
+        c.Press(CookingButton.stoveOn);
+        Assert.Equal([true, false, false, true, false, true, true], stove.Select(p => p.ActiveSelf));
+        Assert.False(CookingFixture.ButtonOn(UIManager_burger.Knob(s.StoveOn)));
+        Assert.Equal(4, s.count);
     }
 
-    [Theory]
-    [InlineData("nextgrindButton")]
-    [InlineData("nexttikkiButton")]
-    public void A_step_button_swaps_part_0_for_part_1(string name)
+    [Fact]
+    public void The_bowl_makes_way_for_the_board()
     {
         var c = new CookingFixture();
-        c.Parts[0].SetActive(true);
-        c.Press(name);
-        Assert.False(c.Shown(0));
-        Assert.True(c.Shown(1));
+        c.Stage.BowlView.SetActive(true);
+        c.Press(CookingButton.toBoard);
+        Assert.False(c.Stage.BowlView.ActiveSelf);
+        Assert.True(c.Stage.BoardView.ActiveSelf);
     }
 
     [Fact]
@@ -102,7 +98,7 @@ public sealed class CookingButtonsTests
         Assert.Same(c.Stage, UIManager_burger.Instance);
         c.F.World.Destroy(c.Screen);
         c.F.Frames(1);
-        var rebuilt = new Engine.Scene.SceneObject("cooking");
+        var rebuilt = new SceneObject("cooking");
         var fresh = StageFixture.AddMeter(rebuilt, new UIManager_burger(), 5);
         c.F.World.AddRoot(rebuilt);
         Assert.Same(fresh, UIManager_burger.Instance);

@@ -1,5 +1,7 @@
 using System.Numerics;
 using BurgerBuddies.Engine.Components;
+using BurgerBuddies.Engine.Scene;
+using BurgerBuddies.Game.Stages;
 using BurgerBuddies.Game.Tests.Fixtures;
 
 namespace BurgerBuddies.Game.Tests.Stages;
@@ -14,33 +16,35 @@ public sealed class MixtureButtonsTests
         var seen = new List<(float Mixture, float BallX, float BallY, int Count)>();
         foreach (var p in presses)
         {
-            c.Press(p == "m" ? "mixture" : "ball");
-            var ball = c.Parts[5].LocalScale;
-            seen.Add((c.Parts[2].LocalScale.X, ball.X, ball.Y, c.Stage.count));
+            c.Press(p == "m" ? CookingButton.mixture : CookingButton.ball);
+            var ball = c.Stage.Ball.LocalScale;
+            seen.Add((c.Stage.MixtureHeap.LocalScale.X, ball.X, ball.Y, c.Stage.count));
         }
         Assert.Equal([1, .8f, .8f, .8f, .8f, .8f, .8f, .5f, .5f, .5f, .5f, .5f, 0, 0, 0, 0, 0, 0], seen.Select(s => s.Mixture));
         Assert.Equal([1, 1, 1.3f, 1.7f, 1.7f, 1, 1, 1, 1.3f, 1.7f, 1.7f, 1, 1, 1.3f, 1.7f, 1.7f, 1, 1], seen.Select(s => s.BallX));
         Assert.Equal([1, 1, 1, 1, 1.1f, 1, 1, 1, 1, 1, 1.1f, 1, 1, 1, 1, 1.1f, 1, 1], seen.Select(s => s.BallY));
         Assert.Equal(Enumerable.Range(1, 18).Select(i => i >= 17 ? 4 : 5), seen.Select(s => s.Count));
-        Assert.False(CookingFixture.ButtonOn(c.Parts[2]));
-        Assert.False(CookingFixture.ButtonOn(c.Parts[5]));
-        Assert.False(c.Parts[5].GetComponent<Image>()!.Enabled);
-        Assert.Equal([false, false, false, false, true, false, true, true, false, true], Enumerable.Range(0, 10).Select(c.Shown));
+        Assert.False(CookingFixture.ButtonOn(c.Stage.MixtureHeap));
+        Assert.False(CookingFixture.ButtonOn(c.Stage.Ball));
+        Assert.False(c.Stage.Ball.Require<Image>().Enabled);
+        var m = c.Stage;
+        SceneObject[] parts = [m.BowlView, m.BoardView, m.MixtureHeap, m.MixtureSpot, m.Meatball, m.Ball, m.TraySparkle, m.MixtureSpotAgain, m.BallHint, m.DropRing];
+        Assert.Equal([false, false, false, false, true, false, true, true, false, true], parts.Select(p => p.ActiveSelf));
     }
 
     [Theory]
-    [InlineData("mixture", 17, 0, false, 5)]
-    [InlineData("ball", 17, 1, true, 4)]
-    [InlineData("mixture", 1, 1, false, 5)]
-    [InlineData("ball", 2, 1, false, 5)]
-    public void Presses_only_act_at_their_own_counts(string name, int times, float mixtureScale, bool ballFinished, int count)
+    [InlineData(CookingButton.mixture, 17, 0, false, 5)]
+    [InlineData(CookingButton.ball, 17, 1, true, 4)]
+    [InlineData(CookingButton.mixture, 1, 1, false, 5)]
+    [InlineData(CookingButton.ball, 2, 1, false, 5)]
+    public void Presses_only_act_at_their_own_counts(CookingButton button, int times, float mixtureScale, bool ballFinished, int count)
     {
         var c = new CookingFixture();
-        for (var i = 0; i < times; i++) c.Press(name);
-        Assert.Equal(new Vector3(mixtureScale), c.Parts[2].LocalScale);
-        Assert.Equal(mixtureScale == 1, CookingFixture.ButtonOn(c.Parts[2]));
-        Assert.Equal(!ballFinished, CookingFixture.ButtonOn(c.Parts[5]));
-        Assert.Equal(Vector3.One, c.Parts[5].LocalScale);
+        for (var i = 0; i < times; i++) c.Press(button);
+        Assert.Equal(new Vector3(mixtureScale), c.Stage.MixtureHeap.LocalScale);
+        Assert.Equal(mixtureScale == 1, CookingFixture.ButtonOn(c.Stage.MixtureHeap));
+        Assert.Equal(!ballFinished, CookingFixture.ButtonOn(c.Stage.Ball));
+        Assert.Equal(Vector3.One, c.Stage.Ball.LocalScale);
         Assert.Equal(count, c.Stage.count);
     }
 
@@ -48,10 +52,10 @@ public sealed class MixtureButtonsTests
     public void A_mixture_press_at_seventeen_only_counts()
     {
         var c = new CookingFixture();
-        for (var i = 0; i < 16; i++) c.Press("ball");
-        c.Press("mixture");
+        for (var i = 0; i < 16; i++) c.Press(CookingButton.ball);
+        c.Press(CookingButton.mixture);
         Assert.Equal(5, c.Stage.count);
-        c.Press("ball");
+        c.Press(CookingButton.ball);
         Assert.Equal(5, c.Stage.count);
     }
 }

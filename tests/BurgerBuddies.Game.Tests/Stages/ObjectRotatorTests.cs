@@ -107,7 +107,7 @@ public sealed class ObjectRotatorTests
         for (var i = 0; i < 3; i++)
         {
             m.Pieces[i].SetActive(on[i]);
-            m.Pieces[i].GetComponent<Image>()!.Enabled = true;
+            m.Pieces[i].Require<Image>().Enabled = true;
         }
         m.Hold(25);
         for (var i = 0; i < 3; i++)
@@ -145,18 +145,16 @@ public sealed class ObjectRotatorTests
     }
 
     [Theory]
-    [InlineData(0, 0, 1)]
-    [InlineData(1, 1, 0)]
-    [InlineData(2, 1, 0)]
-    public void Meat_in_its_own_slot_switches_the_crank_on_and_shows_the_hint(int meat, int crankIndex, int hintIndex)
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void Meat_in_its_own_slot_switches_the_crank_on_and_shows_the_hint(int meat)
     {
         var m = new MincerFixture();
         var item = m.Meats[meat];
-        Assert.Same(m.Crank, item.obj[crankIndex]);
-        Assert.Same(m.Hint, item.obj[hintIndex]);
         item.Enabled = true;
         m.Drop(meat);
-        Assert.Equal((false, false, true, true, true), (item.gameObject.ActiveSelf, item.hand!.ActiveSelf, m.Rotator.Enabled, m.Hint.ActiveSelf, m.Pieces[meat].GetComponent<Image>()!.Enabled));
+        Assert.Equal((false, false, true, true, true), (item.gameObject.ActiveSelf, item.hand!.ActiveSelf, m.Rotator.Enabled, m.Hint.ActiveSelf, m.Pieces[meat].Require<Image>().Enabled));
         Assert.Equal(4, m.Stage.count);
         Assert.Equal(["itemclick"], m.F.Audio.Played);
     }

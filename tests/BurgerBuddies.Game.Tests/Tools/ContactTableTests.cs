@@ -1,5 +1,5 @@
 using BurgerBuddies.Engine.Scene;
-using BurgerBuddies.Game.Shell;
+using BurgerBuddies.Engine.Templates;
 using BurgerBuddies.Game.Tests.Fixtures;
 using BurgerBuddies.Game.Tools;
 
@@ -7,49 +7,44 @@ namespace BurgerBuddies.Game.Tests.Tools;
 
 public sealed class ContactTableTests
 {
-    private static int[] Matching(string item, string otherName, string otherTag)
-    {
-        var other = new SceneObject(otherName) { Tag = otherTag };
-        return ApplicatorListener_burger.ContactRows
-            .Select((row, i) => (row, i))
-            .Where(x => x.row.Matches(item, other))
-            .Select(x => x.i + 1)
-            .ToArray();
-    }
-
     [Theory]
-    [InlineData("knife", "head", "Untagged", new[] { 1 })]
-    [InlineData("knife", "piece3", "onion", new[] { 4 })]
-    [InlineData("knife", "cucumberhead", "cucumber", new[] { 6, 8 })]
-    [InlineData("peelar", "strip", "peel", new[] { 3 })]
-    [InlineData("peelar", "peel", "Untagged", new int[0])]
-    [InlineData("Fork", "panSteak", "Untagged", new[] { 28 })]
-    [InlineData("fork", "panSteak", "Untagged", new int[0])]
-    [InlineData("fork", "bowl", "Untagged", new[] { 20 })]
-    [InlineData("steak", "steak plate (1)", "Untagged", new[] { 24 })]
-    [InlineData("meat", "mincer meat (2)", "Untagged", new[] { 16 })]
-    [InlineData("meat", "mincer meat", "Untagged", new int[0])]
-    [InlineData("Knife", "head", "Untagged", new int[0])]
-    [InlineData("knife", "head ", "Untagged", new int[0])]
-    [InlineData("l3", "plate", "Untagged", new[] { 11 })]
-    public void Rows_match_on_exact_names_and_tags_in_table_order(string item, string otherName, string otherTag, int[] rows) =>
-        Assert.Equal(rows, Matching(item, otherName, otherTag));
-
-    /// <summary>On every stage screen, an item's rows name things that are there to touch, so no reaction is left
-    /// unreachable by a misspelt name or tag.</summary>
-    [Fact]
-    public void Every_row_of_an_item_on_a_screen_has_something_to_touch_on_that_screen()
+    [InlineData("head -> KnifeOnHead", "head", "Untagged", true)]
+    [InlineData("head -> KnifeOnHead", "head ", "Untagged", false)]
+    [InlineData("head -> KnifeOnHead", "Head", "Untagged", false)]
+    [InlineData("tag onion -> KnifeCuts", "piece3", "onion", true)]
+    [InlineData("tag onion -> KnifeCuts", "onion", "Untagged", false)]
+    [InlineData("mincer meat (2) -> MeatIntoMincer", "mincer meat (2)", "Untagged", true)]
+    [InlineData("mincer meat (2) -> MeatIntoMincer", "mincer meat", "Untagged", false)]
+    public void A_row_matches_the_exact_name_or_tag_it_writes(string text, string otherName, string otherTag, bool matches)
     {
-        var missing = new List<string>();
-        foreach (var name in RealContent.Content.ScreenNames.Where(n => !n.Contains('/', StringComparison.Ordinal)))
-        {
-            var all = Flatten(RealContent.Content.Screen(name).Build()).ToArray();
-            var items = all.Where(o => o.GetComponent<ApplicatorListener_burger>() is not null).Select(o => o.Name).ToHashSet();
-            foreach (var row in ApplicatorListener_burger.ContactRows.Where(r => items.Contains(r.Item)))
-                if (!all.Any(o => (row.ByTag ? o.Tag : o.Name) == row.Value)) missing.Add($"{name}: {row.Item} -> {row.Value}");
-        }
-        Assert.True(missing.Count == 0, string.Join("\n", missing));
+        var row = ContactRow.Read(text, out _)!;
+        Assert.Equal(matches, row.Matches(new SceneObject(otherName) { Tag = otherTag }));
     }
 
-    private static IEnumerable<SceneObject> Flatten(SceneObject o) => o.Children.SelectMany(Flatten).Prepend(o);
+    /// <summary>A row of the knife on the cutting screen written wrong stops the load with one line at that row.</summary>
+    [Theory]
+    [InlineData("- head -> KnifeOnHead", "- hed -> KnifeOnHead", "contacts[0]: no object on this screen is named 'hed'")]
+    [InlineData("- head -> KnifeOnHead", "- head -> KnifeOnHed", "contacts[0]: no reaction 'KnifeOnHed'")]
+    [InlineData("- tag onion -> KnifeCuts", "- tag onoin -> KnifeCuts", "contacts[2]: nothing on this screen has the tag 'onoin'")]
+    [InlineData("- head -> KnifeOnHead", "- head KnifeOnHead", "contacts[0]: 'head KnifeOnHead' is not a contact row")]
+    [InlineData("beginDrag: [resetScale, remember, handPlays clip2]", "beginDrag: [resetScale, remember, handPlays grip]", "beginDrag[2]: the animator of 'level0/knife/glow' has no clip 'grip'")]
+    [InlineData("endDrag: [handPlays holding, unrotate]", "endDrag: [handPlays holding, unrotat]", "endDrag[1]: unknown drag step 'unrotat'")]
+    [InlineData("endDrag: [handPlays holding, unrotate]", "endDrag: [handPlays holding, fill 1]", "endDrag[1]: needs an image on the item")]
+    [InlineData("endDrag: [handPlays holding, unrotate]", "endDrag: [~, unrotate]", "endDrag[0]: an empty row")]
+    [InlineData("dragArea: [-6, 6, -5, -2]", "dragArea: [-6, 6, -5]", "dragArea: needs four numbers")]
+    public void A_row_naming_what_the_screen_lacks_is_an_error_at_its_line(string row, string written, string message)
+    {
+        using var content = new ContentCopy();
+        const string file = "screens/level0.yaml";
+        var path = Path.Combine(content.Dir, file);
+        var text = File.ReadAllText(path);
+        Assert.Contains(row, text, StringComparison.Ordinal);
+        File.WriteAllText(path, text.Replace(row, written, StringComparison.Ordinal));
+
+        var e = Assert.Throws<TemplateException>(content.Load);
+        var error = Assert.Single(e.Errors);
+        Assert.EndsWith(file, error.File, StringComparison.Ordinal);
+        Assert.Equal(content.LineOf(file, written), error.Line);
+        Assert.StartsWith($"ApplicatorListener_burger.{message}", error.Message, StringComparison.Ordinal);
+    }
 }

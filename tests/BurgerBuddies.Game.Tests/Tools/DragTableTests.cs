@@ -5,6 +5,7 @@ using BurgerBuddies.Engine.Components;
 using BurgerBuddies.Engine.Scene;
 using BurgerBuddies.Game.Tests.Fixtures;
 using BurgerBuddies.Game.Tools;
+using BurgerBuddies.Game.Tools.Settings;
 
 namespace BurgerBuddies.Game.Tests.Tools;
 
@@ -12,15 +13,16 @@ public sealed class DragTableTests
 {
     private sealed record Item(GameFixture F, SceneObject Obj, ApplicatorListener_burger Tool, SceneObject Hand);
 
-    /// <summary>An item on a canvas-like root scaled like a real screen, with a guide hand, a parent animator and related objects.</summary>
-    private static Item Make(string name)
+    /// <summary>An item on a canvas-like root scaled like a real screen, with a guide hand, a parent animator and
+    /// related objects, given its drag rows as a screen writes them ("resetScale, remember").</summary>
+    private static Item Make(string begin = "", string end = "", float[]? area = null)
     {
         var f = new GameFixture();
         var root = new SceneObject("screen");
         root.AddComponent<Canvas>();
         var parent = root.Add(new SceneObject("shelf"));
         parent.AddComponent(new AnimationPlayer());
-        var obj = parent.Add(new SceneObject(name) { LocalPosition = new Vector3(100, -50, 0), LocalScale = new Vector3(0.7f, 0.7f, 1), LocalEulerAngles = new Vector3(0, 0, 30) });
+        var obj = parent.Add(new SceneObject("item") { LocalPosition = new Vector3(100, -50, 0), LocalScale = new Vector3(0.7f, 0.7f, 1), LocalEulerAngles = new Vector3(0, 0, 30) });
         obj.AddComponent(new Image { Size = new Vector2(100, 100) });
         obj.Add(new SceneObject("child0")).SetActive(false);
         var hand = root.Add(new SceneObject("hand"));
@@ -33,12 +35,14 @@ public sealed class DragTableTests
             o.AddComponent(new ApplicatorListener_burger { Enabled = false });
             return o;
         }).ToArray();
-        var tool = obj.AddComponent(new ApplicatorListener_burger { hand = hand, obj = others });
+        var tool = obj.AddComponent(new ApplicatorListener_burger { hand = hand, shaker = new ShakerSettings { wakes = [others[1], others[3]] }, beginDrag = Steps(begin), endDrag = Steps(end), dragArea = area ?? [] });
         f.World.AddRoot(root);
         root.Require<Canvas>().SetRenderCamera(f.World.Camera);
         f.Frames(1);
         return new Item(f, obj, tool, hand);
     }
+
+    private static string[] Steps(string list) => list.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
 
     private static PointerData At(Item item, Vector2 world)
     {
@@ -49,16 +53,12 @@ public sealed class DragTableTests
     }
 
     [Theory]
-    [InlineData("knife", 1f, 100f, -50f, "clip2")]
-    [InlineData("hand", 1f, 100f, -50f, null)]
-    [InlineData("meat (1)", 1f, 100f, -50f, null)]
-    [InlineData("salt", 1f, 100f, -50f, null)]
-    [InlineData("steak", 1f, 100f, -50f, null)]
-    [InlineData("peelar", 0.7f, 0f, 0f, null)]
-    [InlineData("meatball", 0.7f, 0f, 0f, null)]
-    public void Begin_drag_resets_scale_and_records_the_anchor_for_the_listed_items(string name, float scale, float anchorX, float anchorY, string? handClip)
+    [InlineData("resetScale, remember, handPlays clip2", 1f, 100f, -50f, "clip2")]
+    [InlineData("resetScale, remember", 1f, 100f, -50f, null)]
+    [InlineData("", 0.7f, 0f, 0f, null)]
+    public void Begin_drag_runs_its_steps_in_order(string begin, float scale, float anchorX, float anchorY, string? handClip)
     {
-        var item = Make(name);
+        var item = Make(begin);
         item.Tool.OnBeginDrag(default);
         Assert.Equal(new Vector3(scale, scale, 1), item.Obj.LocalScale);
         Assert.Equal(new Vector2(anchorX, anchorY), item.Tool.anchorPos);
@@ -66,33 +66,32 @@ public sealed class DragTableTests
     }
 
     [Theory]
-    [InlineData("salt", true, true, false)]
-    [InlineData("black pepper", true, false, false)]
-    [InlineData("fork", false, false, false)]
-    [InlineData("oilbottle", false, false, false)]
-    [InlineData("spoon", false, false, true)]
-    public void Begin_drag_hides_the_guide_and_stops_the_shelf_for_the_spices(string name, bool shelfStops, bool wakesPartners, bool showsChild)
+    [InlineData("hideHand, stopParent, resetScale, remember, wakePartners", true, true, false)]
+    [InlineData("hideHand, stopParent, resetScale, remember", true, false, false)]
+    [InlineData("hideHand, resetScale, remember", false, false, false)]
+    [InlineData("hideHand, resetScale, remember, showFirstChild", false, false, true)]
+    public void Begin_drag_hides_the_guide_stops_the_shelf_and_wakes_partners_as_its_steps_say(string begin, bool shelfStops, bool wakesPartners, bool showsChild)
     {
-        var item = Make(name);
+        var item = Make(begin);
         item.Tool.OnBeginDrag(default);
         Assert.False(item.Hand.ActiveSelf);
         Assert.Equal(!shelfStops, item.Obj.Parent!.Require<AnimationPlayer>().Enabled);
-        Assert.Equal((wakesPartners, wakesPartners), (Draggable(item.Tool.SaltWakesFirst), Draggable(item.Tool.SaltWakesSecond)));
-        Assert.Equal((false, false), (Draggable(item.Tool.obj[0]!), Draggable(item.Tool.obj[2]!)));
+        var others = Enumerable.Range(0, 4).Select(i => item.Obj.Parent!.Parent!.Find($"other{i}")!).ToArray();
+        Assert.Equal((wakesPartners, wakesPartners), (Draggable(others[1]), Draggable(others[3])));
+        Assert.Equal((false, false), (Draggable(others[0]), Draggable(others[2])));
         Assert.Equal(showsChild, item.Obj.GetChild(0).ActiveSelf);
     }
 
     private static bool Draggable(SceneObject o) => o.Require<ApplicatorListener_burger>().Enabled;
 
     [Theory]
-    [InlineData("knife", -6, 6, -5, -2)]
-    [InlineData("peelar", -1, 2, -2, 0.5)]
-    [InlineData("hand", -6, 6, -6, -1)]
-    [InlineData("bowlfork", -1.2, 0.3, -1.5, -1.2)]
-    [InlineData("panfork", -4.5, -2, 0, 0.3)]
-    public void Dragging_a_clamped_item_keeps_it_on_its_rectangle_and_follows_along_the_other_axis(string name, float xMin, float xMax, float yMin, float yMax)
+    [InlineData(-6, 6, -5, -2)]
+    [InlineData(-1, 2, -2, 0.5)]
+    [InlineData(-1.2, 0.3, -1.5, -1.2)]
+    [InlineData(-4.5, -2, 0, 0.3)]
+    public void Dragging_an_item_with_an_area_keeps_it_on_its_rectangle_and_follows_along_the_other_axis(float xMin, float xMax, float yMin, float yMax)
     {
-        var item = Make(name);
+        var item = Make(area: [xMin, xMax, yMin, yMax]);
         var far = new Vector2(6.5f, 4.9f);
         item.Tool.OnDrag(At(item, far));
         AssertNear(new Vector2(xMax, yMax), item.Obj.Position);
@@ -102,9 +101,9 @@ public sealed class DragTableTests
     }
 
     [Fact]
-    public void An_unlisted_item_follows_the_pointer_unclamped_and_stays_where_released()
+    public void An_item_without_steps_or_area_follows_the_pointer_unclamped_and_stays_where_released()
     {
-        var item = Make("meatball");
+        var item = Make();
         item.Tool.OnBeginDrag(default);
         item.Tool.OnDrag(At(item, new Vector2(5.5f, 4.5f)));
         item.Tool.OnEndDrag(default);
@@ -114,15 +113,13 @@ public sealed class DragTableTests
     /// <summary>Dragged to (0.5, -1.5) world units at scale 2; released, it stays there (the knife on its rectangle)
     /// or goes back to its anchor.</summary>
     [Theory]
-    [InlineData("hand", true, -1.5f, 0f, 1f, null)]
-    [InlineData("meat", true, -1.5f, 0f, 1f, null)]
-    [InlineData("salt", true, -1.5f, 30f, 1f, null)]
-    [InlineData("oilbottle", true, -1.5f, 30f, 1f, null)]
-    [InlineData("knife", false, -2f, 0f, 2f, "holding")]
-    [InlineData("peelar", false, -1.5f, 30f, 2f, null)]
-    public void End_drag_puts_listed_items_back_at_scale_1(string name, bool backToAnchor, float releasedY, float rotation, float scale, string? handClip)
+    [InlineData("resetScale, goBack, unrotate", null, true, -1.5f, 0f, 1f, null)]
+    [InlineData("resetScale, goBack", null, true, -1.5f, 30f, 1f, null)]
+    [InlineData("handPlays holding, unrotate", new[] { -6f, 6f, -5f, -2f }, false, -2f, 0f, 2f, "holding")]
+    [InlineData("", new[] { -1f, 2f, -2f, 0.5f }, false, -1.5f, 30f, 2f, null)]
+    public void End_drag_runs_its_steps(string end, float[]? area, bool backToAnchor, float releasedY, float rotation, float scale, string? handClip)
     {
-        var item = Make(name);
+        var item = Make("resetScale, remember", end, area);
         item.Tool.OnBeginDrag(default);
         item.Tool.OnDrag(At(item, new Vector2(0.5f, -1.5f)));
         item.Obj.LocalScale = new Vector3(2, 2, 1);
@@ -135,12 +132,10 @@ public sealed class DragTableTests
         Assert.Equal(handClip ?? "clip2", item.Hand.Require<AnimationPlayer>().Current?.Name);
     }
 
-    [Theory]
-    [InlineData("bowlfork")]
-    [InlineData("panfork")]
-    public void Forks_show_at_fill_0_8_while_dragged_and_1_after(string name)
+    [Fact]
+    public void A_fork_shows_at_fill_0_8_while_dragged_and_1_after()
     {
-        var item = Make(name);
+        var item = Make("resetScale, remember, fill 0.8", "resetScale, goBack, fill 1");
         var image = item.Obj.Require<Image>();
         item.Tool.OnBeginDrag(default);
         Assert.Equal(0.8f, image.FillAmount);

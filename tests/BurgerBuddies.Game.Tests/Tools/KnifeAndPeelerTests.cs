@@ -4,6 +4,7 @@ using BurgerBuddies.Engine.Components;
 using BurgerBuddies.Engine.Scene;
 using BurgerBuddies.Game.Tests.Fixtures;
 using static BurgerBuddies.Game.Tests.Fixtures.CuttingFixture;
+using BurgerBuddies.Game.Tools.Settings;
 using static BurgerBuddies.Game.Tools.ApplicatorListener_burger;
 
 namespace BurgerBuddies.Game.Tests.Tools;
@@ -20,11 +21,11 @@ public sealed class KnifeAndPeelerTests
     {
         var c = new CuttingFixture();
         Touch(c, c.Head);
-        Assert.Equal((1, true, true), (c.KnifeTool.Collision, CutMark(c.Head).ActiveSelf, ColliderOn(c.Head)));
+        Assert.Equal((1, true, true), (c.KnifeTool.EndTouches(c.Head), CutMark(c.Head).ActiveSelf, ColliderOn(c.Head)));
         Assert.Equal(["chop"], c.F.Audio.Played);
 
         Touch(c, c.Head);
-        Assert.Equal(0, c.KnifeTool.Collision);
+        Assert.Equal(0, c.KnifeTool.EndTouches(c.Head));
         Assert.False(CutMark(c.Head).ActiveSelf);
         Assert.False(ColliderOn(c.Head));
         Assert.True(Falling(c.Head));
@@ -34,13 +35,16 @@ public sealed class KnifeAndPeelerTests
     }
 
     [Fact]
-    public void The_counter_is_shared_so_a_tail_touched_after_one_head_contact_is_cut_at_once_and_peeling_follows()
+    public void Each_end_counts_its_own_touches_and_the_tail_cut_off_brings_the_peeling()
     {
         var c = new CuttingFixture();
         Touch(c, c.Head);
         Touch(c, c.Tail);
+        Assert.False(Falling(c.Tail));
+        Assert.Equal((1, 1), (c.KnifeTool.EndTouches(c.Head), c.KnifeTool.EndTouches(c.Tail)));
+        Touch(c, c.Tail);
         Assert.True(Falling(c.Tail));
-        Assert.Equal((0, 5), (c.KnifeTool.Collision, c.Stage.count));
+        Assert.Equal((0, 5), (c.KnifeTool.EndTouches(c.Tail), c.Stage.count));
         c.F.Seconds(1.9f);
         Assert.True(c.Knife.ActiveSelf);
         c.F.Seconds(0.2f);
@@ -59,7 +63,7 @@ public sealed class KnifeAndPeelerTests
 
         for (var i = 0; i < 14; i++) c.PeelerTool.OnContactBegin(strips[i]);
         Assert.All(strips, s => Assert.True(Falling(s)));
-        Assert.Equal((18, 14, 5), (c.PeelerTool.Collision, c.PeelerTool.peelarCount, c.Stage.count));
+        Assert.Equal((18, 14, 5), (c.PeelerTool.PeelerRubs, c.PeelerTool.StripsOff, c.Stage.count));
 
         c.F.Seconds(2.1f);
         Assert.Equal((false, true, true, false), (c.BigOnion.ActiveSelf, c.Knife.ActiveSelf, c.Onion.ActiveSelf, c.Peeler.ActiveSelf));
@@ -71,7 +75,7 @@ public sealed class KnifeAndPeelerTests
         var c = new CuttingFixture();
         var pieces = c.Onion.Children;
         Touch(c, pieces[0]);
-        Assert.Equal(1, c.KnifeTool.Collision);
+        Assert.Equal(1, Touches(c.Onion));
         for (var i = 0; i < 7; i++)
         {
             Touch(c, pieces[i]);
@@ -86,7 +90,7 @@ public sealed class KnifeAndPeelerTests
 
         Touch(c, pieces[8]);
         Assert.Equal(-10, pieces[8].LocalPosition.Y);
-        Assert.Equal((0, 5), (c.KnifeTool.Collision, c.Stage.count));
+        Assert.Equal((9, 5), (Touches(c.Onion), c.Stage.count));
 
         c.F.Seconds(1.0f + 0.8f + 0.1f);
         var cut = c.Stage.cutingredientPos!.Position;
@@ -119,11 +123,11 @@ public sealed class KnifeAndPeelerTests
         Assert.False(ColliderOn(parts[0]));
         Assert.True(ColliderOn(parts[1]));
         for (var i = 1; i <= 6; i++) Touch(c, parts[i]);
-        Assert.Equal(new Vector3(-73, -10, 0), parts[6].LocalPosition);
+        Assert.Equal(new Vector3(-180, -10, 0), parts[6].LocalPosition);
         Touch(c, parts[7]);
-        Assert.Equal(new Vector3(-105, -10, 0), parts[7].LocalPosition);
+        Assert.Equal(new Vector3(-210, -10, 0), parts[7].LocalPosition);
         Assert.False(parts[8].ActiveSelf);
-        Assert.Equal((0, 5), (c.KnifeTool.Collision, c.Stage.count));
+        Assert.Equal((9, 5), (Touches(c.Capsicum), c.Stage.count));
         c.F.Seconds(0.9f);
         Assert.False(c.KnifeHand.ActiveSelf);
         c.F.Seconds(0.2f);
@@ -135,7 +139,7 @@ public sealed class KnifeAndPeelerTests
     {
         var c = new CuttingFixture();
         var head = c.Cucumber.GetChild(0);
-        var tail = c.KnifeTool.CucumberTail;
+        var tail = c.Cucumber.GetChild(2);
         Touch(c, head, 2);
         Assert.True(ColliderOn(tail));
         Assert.True(c.Cucumber.Require<AnimationPlayer>().Enabled);
@@ -147,12 +151,12 @@ public sealed class KnifeAndPeelerTests
         for (var i = 0; i < 13; i++) Touch(c, c.Slices.GetChild(i));
         Assert.Equal(new Vector3(-248, -10, 0), c.Slices.GetChild(12).LocalPosition);
         Assert.Equal(new Vector3(-205, -10, 0), c.Slices.GetChild(11).LocalPosition);
-        Assert.Equal((14, 5), (c.KnifeTool.Collision, c.Stage.count));
+        Assert.Equal((14, 5), (Touches(c.Slices), c.Stage.count));
 
         c.KnifeHand.SetActive(true);
         c.F.Audio.Clear();
         Touch(c, c.Slices.GetChild(12), 3);
-        Assert.Equal((17, 5), (c.KnifeTool.Collision, c.Stage.count));
+        Assert.Equal((17, 5), (Touches(c.Slices), c.Stage.count));
         Assert.False(c.KnifeHand.ActiveSelf);
         Assert.Equal(["chop", "chop", "chop"], c.F.Audio.Played);
     }
@@ -167,7 +171,7 @@ public sealed class KnifeAndPeelerTests
         if (what == "cucumber slice")
         {
             Touch(c, c.Cucumber.GetChild(0), 2);
-            Touch(c, c.KnifeTool.CucumberTail, 2);
+            Touch(c, c.Cucumber.GetChild(2), 2);
         }
         var piece = what switch
         {
@@ -176,7 +180,8 @@ public sealed class KnifeAndPeelerTests
             _ => c.Slices.GetChild(0),
         };
         piece.LocalEulerAngles = new Vector3(0, 0, 10);
-        var (at, collision) = (piece.LocalPosition, c.KnifeTool.Collision);
+        var food = piece.Parent!;
+        var (at, touches) = (piece.LocalPosition, Touches(food));
         c.F.Audio.Clear();
         Touch(c, piece);
         var turns = new List<float>();
@@ -185,23 +190,24 @@ public sealed class KnifeAndPeelerTests
             c.F.Frames(1);
             turns.Add(piece.LocalEulerAngles.Z);
         }
-        Assert.Equal((collision + 1, at), (c.KnifeTool.Collision, piece.LocalPosition));
+        Assert.Equal((touches + 1, at), (Touches(food), piece.LocalPosition));
         Assert.Contains("chop", c.F.Audio.Played);
         Assert.True(turns.Max() - turns.Min() > 3, $"the {what} did not move at the touch");
         Assert.Equal(10, piece.LocalEulerAngles.Z, 3);
     }
 
     [Fact]
-    public void A_name_match_runs_before_a_tag_match_in_one_contact()
+    public void A_name_match_and_a_tag_match_both_run_in_one_contact_each_counting_its_own()
     {
         var c = new CuttingFixture();
         var both = c.Slices.GetChild(0);
         both.Name = "cucumberhead";
+        var at = both.LocalPosition;
         Touch(c, both);
-        // Row 6 counts to 1 and shows the mark; row 8 then sees 2 and lays the slice.
+        // The end's row counts its first touch and shows the mark; the slices' row counts theirs, which only rocks it.
         Assert.True(CutMark(both).ActiveSelf);
-        Assert.Equal(new Vector3(112, -10, 0), both.LocalPosition);
-        Assert.Equal(2, c.KnifeTool.Collision);
+        Assert.Equal(at, both.LocalPosition);
+        Assert.Equal((1, 1), (c.KnifeTool.EndTouches(both), Touches(c.Slices)));
         Assert.Equal(["chop", "chop"], c.F.Audio.Played);
     }
 
@@ -211,7 +217,7 @@ public sealed class KnifeAndPeelerTests
         var c = new CuttingFixture();
         Touch(c, c.Sprites[0]);
         c.PeelerTool.OnContactBegin(c.Head);
-        Assert.Equal((0, 0, 6), (c.KnifeTool.Collision, c.PeelerTool.Collision, c.Stage.count));
+        Assert.Equal((0, 0, 0, 6), (c.KnifeTool.EndTouches(c.Sprites[0]), c.PeelerTool.PeelerRubs, c.PeelerTool.EndTouches(c.Head), c.Stage.count));
         Assert.Empty(c.F.Audio.Played);
     }
 
@@ -221,15 +227,18 @@ public sealed class KnifeAndPeelerTests
         var c = new CuttingFixture();
         var intro = c.PeelStage.Add(new SceneObject("skinIntro"));
         var introHand = c.Screen.Add(new SceneObject("introHand"));
-        var tool = intro.AddComponent(new Game.Tools.ApplicatorListener_burger { hand = introHand, obj = [null, null, null, c.Peeler, null, c.BigOnion] });
+        var tool = intro.AddComponent(new Game.Tools.ApplicatorListener_burger
+        {
+            hand = introHand,
+            intro = new SkinIntroSettings { peeler = c.Peeler, onion = c.BigOnion, strips = c.Strips },
+        });
         c.PeelStage.SetActive(true);
         c.Peeler.SetActive(false);
         c.BigOnion.LocalEulerAngles = new Vector3(0, 0, 20);
         tool.skinPeeling();
-        Assert.Same(c.BigOnion, tool.PeeledOnion);
         Assert.Equal(Vector3.Zero, c.BigOnion.LocalEulerAngles);
         Assert.Equal((false, false, true, 5), (introHand.ActiveSelf, intro.ActiveSelf, c.Peeler.ActiveSelf, c.Stage.count));
-        Assert.Equal(12, tool.SkinPatches.Children.Count(ColliderOn));
-        Assert.False(ColliderOn(tool.SkinPatches.GetChild(12)));
+        Assert.Equal(12, c.Strips.Children.Count(ColliderOn));
+        Assert.False(ColliderOn(c.Strips.GetChild(12)));
     }
 }

@@ -5,6 +5,7 @@ using BurgerBuddies.Engine.Scene;
 using BurgerBuddies.Game.Stages;
 using BurgerBuddies.Game.Tests.Fixtures;
 using BurgerBuddies.Game.Tools;
+using BurgerBuddies.Game.Tools.Settings;
 
 namespace BurgerBuddies.Game.Tests.Tools;
 
@@ -37,7 +38,8 @@ public sealed class MixingTests
             return o;
         }
 
-        /// <summary>An item with a glow and its obj entries: a pour with a "move" clip, a next thing with a collider, one more.</summary>
+        /// <summary>An item with a glow and three things its settings name: a pour with a "move" clip, a next thing with a
+        /// collider, one more.</summary>
         public ApplicatorListener_burger Item(string name)
         {
             var o = Thing(name);
@@ -47,7 +49,15 @@ public sealed class MixingTests
             StageFixture.Player(pour, "move");
             var next = Thing(name + " next");
             next.AddComponent(new BoxCollider { Enabled = false });
-            var item = o.AddComponent(new ApplicatorListener_burger { hand = o.Add(new SceneObject("glow")), obj = [pour, next, Thing(name + " more", active: false)] });
+            var more = Thing(name + " more", active: false);
+            var item = ToolRows.Real(o.AddComponent(new ApplicatorListener_burger
+            {
+                hand = o.Add(new SceneObject("glow")),
+                shaker = new ShakerSettings { pour = pour, next = next, nextGlow = more },
+                fork = new ForkSettings { stirring = pour },
+                stir = new StirSettings { spices = pour, after = next },
+                meatball = new MeatballSettings { hint = pour },
+            }));
             F.Frames(1);
             F.Audio.Clear();
             return item;
@@ -62,20 +72,20 @@ public sealed class MixingTests
     {
         var b = new Bowl();
         var item = b.Item(shaker);
-        var (pour, next, more) = (item.PourShows, item.NextToBowl, item.ShownWithNext);
+        var (pour, next, more) = (item.shaker!.pour!, item.shaker.next!, item.shaker.nextGlow!);
         item.OnContactBegin(b.Target);
-        Assert.Equal((false, false, false, true), (item.hand!.ActiveSelf, item.gameObject.GetComponent<Image>()!.Enabled, item.gameObject.GetComponent<BoxCollider>()!.Enabled, pour.ActiveSelf));
+        Assert.Equal((false, false, false, true), (item.hand!.ActiveSelf, item.gameObject.Require<Image>().Enabled, item.gameObject.Require<BoxCollider>().Enabled, pour.ActiveSelf));
         Assert.True(item.gameObject.ActiveSelf);
         Assert.Equal(["shake"], b.F.Audio.Played);
 
         b.F.Seconds(1.95f);
-        Assert.Empty(pour.GetComponent<AnimationPlayer>()!.History());
+        Assert.Empty(pour.Require<AnimationPlayer>().History());
         b.F.Seconds(0.1f);
-        Assert.Equal(["move"], pour.GetComponent<AnimationPlayer>()!.History());
+        Assert.Equal(["move"], pour.Require<AnimationPlayer>().History());
         b.F.Seconds(0.9f);
-        Assert.Equal((false, false), (next.GetComponent<BoxCollider>()!.Enabled, more.ActiveSelf));
+        Assert.Equal((false, false), (next.Require<BoxCollider>().Enabled, more.ActiveSelf));
         b.F.Seconds(0.1f);
-        Assert.Equal((true, true), (next.GetComponent<BoxCollider>()!.Enabled, more.ActiveSelf));
+        Assert.Equal((true, true), (next.Require<BoxCollider>().Enabled, more.ActiveSelf));
         Assert.Equal(2, b.Stage.count);
     }
 
@@ -85,8 +95,8 @@ public sealed class MixingTests
         var b = new Bowl();
         var item = b.Item("salt");
         item.OnContactBegin(b.Mixture);
-        Assert.True(item.gameObject.GetComponent<Image>()!.Enabled);
-        Assert.False(item.PourShows.ActiveSelf);
+        Assert.True(item.gameObject.Require<Image>().Enabled);
+        Assert.False(item.shaker!.pour!.ActiveSelf);
     }
 
     /// <summary>Opacity after each stir (-1: unchanged), whether the loose spices and what comes next show.</summary>
@@ -103,12 +113,12 @@ public sealed class MixingTests
     {
         var b = new Bowl();
         var fork = b.Item("bowlfork");
-        fork.LooseSpices.SetActive(true);
-        fork.AfterStirring.SetActive(false);
+        fork.stir!.spices!.SetActive(true);
+        fork.stir.after!.SetActive(false);
         for (var i = 0; i < strokes; i++) fork.OnContactBegin(b.Mixture);
-        var a = b.Mixture.GetComponent<Image>()!.Color.A;
+        var a = b.Mixture.Require<Image>().Color.A;
         Assert.Equal(alpha < 0 ? 0f : alpha / 255f, a, 0.001f);
-        Assert.Equal((spices, next, count), (fork.LooseSpices.ActiveSelf, fork.AfterStirring.ActiveSelf, b.Stage.count));
+        Assert.Equal((spices, next, count), (fork.stir.spices.ActiveSelf, fork.stir.after.ActiveSelf, b.Stage.count));
         Assert.Equal(strokes, b.F.Audio.Played.Count(s => s == "mixing"));
     }
 
@@ -118,7 +128,7 @@ public sealed class MixingTests
         var b = new Bowl();
         var fork = b.Item("fork");
         fork.OnContactBegin(b.Target);
-        Assert.Equal((false, false, true, 2), (fork.gameObject.ActiveSelf, fork.hand!.ActiveSelf, fork.StirringFork.ActiveSelf, b.Stage.count));
+        Assert.Equal((false, false, true, 2), (fork.gameObject.ActiveSelf, fork.hand!.ActiveSelf, fork.fork!.stirring!.ActiveSelf, b.Stage.count));
     }
 
     [Fact]
@@ -135,7 +145,7 @@ public sealed class MixingTests
         meatball.OnContactBegin(ball);
         Assert.Equal(Vector2.Zero, meatball.gameObject.AnchoredPosition);
         Assert.Equal(Vector3.One, meatball.gameObject.LocalScale);
-        Assert.Equal((false, false, true, true, true), (meatball.gameObject.ActiveSelf, meatball.hand!.ActiveSelf, ball.GetComponent<Image>()!.Enabled, ball.GetComponent<Button>()!.Enabled, meatball.BallHint.ActiveSelf));
+        Assert.Equal((false, false, true, true, true), (meatball.gameObject.ActiveSelf, meatball.hand!.ActiveSelf, ball.Require<Image>().Enabled, ball.Require<Button>().Enabled, meatball.meatball!.hint!.ActiveSelf));
         Assert.Equal(2, b.Stage.count);
     }
 
@@ -144,14 +154,14 @@ public sealed class MixingTests
     {
         var b = new Bowl();
         var item = b.Item("chicken");
-        var piece = item.PourShows.Add(new SceneObject("piece") { LocalEulerAngles = new Vector3(0, 0, 40) });
+        var piece = item.shaker!.pour!.Add(new SceneObject("piece") { LocalEulerAngles = new Vector3(0, 0, 40) });
         piece.AddComponent(new AnimationPlayer { Enabled = false });
         item.StartSequence("pourchicken");
         b.F.Seconds(2.05f);
         Assert.Equal(Vector3.Zero, piece.LocalEulerAngles);
-        Assert.False(piece.GetComponent<AnimationPlayer>()!.Enabled);
+        Assert.False(piece.Require<AnimationPlayer>().Enabled);
         b.F.Seconds(0.5f);
-        Assert.Equal((true, true, true), (piece.GetComponent<AnimationPlayer>()!.Enabled, item.NextToBowl.GetComponent<BoxCollider>()!.Enabled, item.ShownWithNext.ActiveSelf));
-        Assert.Equal(0.2f, b.Stage.slider!.GetComponent<Image>()!.FillAmount);
+        Assert.Equal((true, true, true), (piece.Require<AnimationPlayer>().Enabled, item.shaker!.next!.Require<BoxCollider>().Enabled, item.shaker.nextGlow!.ActiveSelf));
+        Assert.Equal(0.2f, b.Stage.slider!.Require<Image>().FillAmount);
     }
 }

@@ -22,7 +22,7 @@ public sealed class SaladLeavesTests
         Assert.False(hand.Owner.ActiveSelf);
         Assert.False(hand.hand!.ActiveSelf);
         Assert.False(s.BunchPlayer.Enabled);
-        Assert.Equal(0, hand.Collision);
+        Assert.Equal(0, hand.Rubs);
         Assert.Equal(5, s.Stage.count);
         Assert.False(s.StalkFalls);
     }
@@ -55,7 +55,7 @@ public sealed class SaladLeavesTests
         Assert.Empty(s.BunchPlayer.History());
         Assert.False(hand.hand.ActiveSelf);
         Assert.True(hand.Owner.ActiveSelf);
-        Assert.Equal(20, hand.Collision);
+        Assert.Equal(20, hand.Rubs);
         Assert.All(s.Leaves, l => Assert.False(l.Enabled));
         Assert.Equal(20, s.F.Audio.Played.Count);
     }
@@ -79,11 +79,10 @@ public sealed class SaladLeavesTests
     }
 
     [Fact]
-    public void The_last_leaf_lies_on_the_plate_and_brings_nothing_even_with_objects_set()
+    public void The_last_leaf_lies_on_the_plate_and_brings_nothing()
     {
         var s = new SaladFixture();
         var l1 = s.Leaves[0];
-        l1.obj = [s.Hands[1].Owner, s.Sparkles[0], s.Bunch];
         s.BunchPlayer.Enabled = false;
         l1.OnContactBegin(s.Plate);
         Assert.Equal([false, false, false, true], s.Plate.Children.Select(c => c.ActiveSelf));

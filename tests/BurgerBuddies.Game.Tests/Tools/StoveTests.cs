@@ -140,19 +140,4 @@ public sealed class StoveTests
         Touch(s.Fork, s.Baked);
         Assert.Equal((false, false, true, 5), (s.Fork.ActiveSelf, Tool(s.Fork).hand!.ActiveSelf, ImageOn(s.Baked), s.Stage.count));
     }
-
-    [Theory]
-    [InlineData("fork")]
-    [InlineData("Fork ")]
-    public void Only_the_fork_named_Fork_lifts_the_steak(string name)
-    {
-        var s = new StoveFixture();
-        s.Fork.SetActive(true);
-        s.Fork.Name = name;
-        Touch(s.PanItem, s.PanSteak);
-        Touch(s.Fork, s.PanSteak);
-        Touch(s.Fork, s.Baked);
-        Assert.Equal((true, true, false, 7), (s.PanSteak.ActiveSelf, s.Fork.ActiveSelf, ImageOn(s.Baked), s.Stage.count));
-        Assert.Same(s.PanSteak, s.Frying.Parent);
-    }
 }

@@ -49,4 +49,34 @@ public sealed class CutFaceTests
         Assert.False(near.ActiveSelf || far.ActiveSelf);
         Assert.Equal(0f, cover.FillAmount);
     }
+
+    [Fact]
+    public void A_bulging_cover_grows_its_faces_from_the_ends_toward_the_middle()
+    {
+        var f = new GameFixture();
+        var group = new SceneObject("onion");
+        var pieces = new[] { 20f, 0f, -20f }.Select((x, i) =>
+        {
+            var p = group.Add(new SceneObject($"p{i}") { LocalPosition = new Vector3(x, 10, 0) });
+            p.AddComponent(new Image { Sprite = Piece });
+            p.AddComponent(new BoxCollider());
+            return p;
+        }).ToArray();
+        var near = group.Add(new SceneObject("near") { LocalScale = new Vector3(0.5f, 0.5f, 1) });
+        var far = group.Add(new SceneObject("far"));
+        var cover = group.Add(new SceneObject("cover")).AddComponent(new Image { Sprite = Piece, Size = new Vector2(60, 100) });
+        group.AddComponent(new CutFace { nearFace = near, farFace = far, cover = cover, cut = Slice, bulge = 2 });
+        f.World.AddRoot(group);
+        f.Frames(1);
+        // Both ends open from the start: the faces sit on the cover's ends at their own size.
+        Assert.Equal(new Vector3(0.5f, 0.5f, 1), near.LocalScale);
+        Assert.Equal(Vector3.One, far.LocalScale);
+
+        pieces[0].Require<Image>().Sprite = Slice;
+        f.Frames(1);
+        // A third of the way in from the end (x 10 of 30): 2 * sqrt(1 - 3/4 * 1/9) of the size at the end.
+        var girth = 2 * MathF.Sqrt(1 - 0.75f / 9);
+        Assert.Equal(0.5f * girth, near.LocalScale.X, 3);
+        Assert.Equal(1f, far.LocalScale.Y, 3);
+    }
 }

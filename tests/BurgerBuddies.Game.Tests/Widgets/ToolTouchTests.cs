@@ -22,7 +22,7 @@ public sealed class ToolTouchTests
         c.KnifeTool.OnContactBegin(other);
         touch.OnContactBegin(other);
         Assert.Equal(sounds, c.F.Audio.Played);
-        Assert.Equal((collision, 6), (c.KnifeTool.Collision, c.Stage.count));
+        Assert.Equal((collision, 6), (c.KnifeTool.EndTouches(other), c.Stage.count));
 
         c.F.Seconds(0.1f);
         Assert.True(art.LocalPosition.Y > 19);

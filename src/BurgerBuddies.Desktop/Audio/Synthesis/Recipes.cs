@@ -4,5 +4,5 @@ namespace BurgerBuddies.Desktop.Audio.Synthesis;
 internal static class Recipes
 {
     public static readonly (string Name, Recipe Recipe)[] All =
-        [.. FoleyRecipes.All, .. ChimeRecipes.All, .. StageTunes.All(), .. BabbleRecipes.All, (SoundBank.Music, Tune.Recipe)];
+        [.. FoleyRecipes.All, .. ChimeRecipes.All, .. GuestRecipes.All, .. StageTunes.All(), .. BabbleRecipes.All, (SoundBank.Music, Tune.Recipe)];
 }

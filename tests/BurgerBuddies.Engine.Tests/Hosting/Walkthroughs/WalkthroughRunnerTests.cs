@@ -19,7 +19,7 @@ public sealed class WalkthroughRunnerTests
         Assert.Contains(kitchen.Knife, kitchen.Onion.Contacts);
         Assert.Contains(kitchen.Knife, kitchen.Pepper.Contacts);
         TestScreen.Near(kitchen.OnScreen(kitchen.Pepper.Owner), kitchen.BladeOnScreen, 2.5f);
-        Assert.False(kitchen.Knife.GetComponent<Grabbable>()!.Dragging);
+        Assert.False(kitchen.Knife.Require<Grabbable>().Dragging);
         Assert.False(kitchen.Host.Input.Held);
     }
 

@@ -2,9 +2,8 @@ using System.Numerics;
 using BurgerBuddies.Engine.Behaviours;
 using BurgerBuddies.Engine.Components;
 using BurgerBuddies.Game.Shell;
-using BurgerBuddies.Game.Stages;
 
-namespace BurgerBuddies.Game.Widgets;
+namespace BurgerBuddies.Game.Stages;
 
 /// <summary>A hand that goes round the crank while it is the child's turn to turn it: the crank is on, nobody is
 /// holding it, and the piece inside is not done yet. It comes back when the crank is let go half way.</summary>

@@ -1,0 +1,286 @@
+using System.Numerics;
+using BurgerBuddies.Engine.Behaviours;
+using BurgerBuddies.Engine.Components;
+using BurgerBuddies.Engine.Scene;
+using BurgerBuddies.Engine.Tweens;
+using BurgerBuddies.Game.Shell;
+using BurgerBuddies.Game.Tools;
+using BurgerBuddies.Game.Widgets;
+
+namespace BurgerBuddies.Game.Kitchen;
+
+/// <summary>The free kitchen: no steps and no end. Foods come off the shelves (which never run out), the knife cuts
+/// what lies on the board, the pan cooks on a lit stove, and anything that goes on a burger is stacked on the plate;
+/// the closed burger is served to whoever sits at the guest table (<see cref="IGuestTable"/>).</summary>
+public sealed class FreeKitchen : Behaviour
+{
+    /// <summary>The foods table (content/kitchen/foods.yaml, included hidden): one <see cref="KitchenFood"/> per row.</summary>
+    public SceneObject? foods;
+    public SceneObject? shelves;
+    /// <summary>Where foods taken off the shelves lie, drawn over the shelves, board and pan.</summary>
+    public SceneObject? table;
+    public BurgerPlate? stack;
+    /// <summary>Foods let go over it lie on the board; whole ones there are cut by the knife.</summary>
+    public SceneObject? board;
+    public KitchenStove? stove;
+    public SceneObject? knife;
+    public SceneObject? serveButton;
+    /// <summary>Where a food the burger cannot take is put down, beside the plate.</summary>
+    public SceneObject? beside;
+    /// <summary>Where the burger goes when it is served (the guest's place).</summary>
+    public SceneObject? servedTo;
+    public KitchenFood? bottomBun;
+    public GuideHand? guide;
+    /// <summary>Foods lying about at most; past it the oldest goes back to its shelf, so the table never fills up.</summary>
+    public int looseLimit = 12;
+
+    private readonly Dictionary<KitchenItem, (SceneObject Parent, Vector3 Place)> _homes = [];
+    private SceneObject? _routeTool, _routeTarget;
+
+    /// <summary>Who eats the burgers; found in the screen when not given.</summary>
+    public IGuestTable? Guests { get; set; }
+
+    /// <summary>Burgers handed to the guests since the kitchen opened.</summary>
+    public int Served { get; private set; }
+
+    public BurgerPlate Stack => this.Assigned(stack);
+    public KitchenStove Stove => this.Assigned(stove);
+    public SceneObject Board => this.Assigned(board);
+    public SceneObject Table => this.Assigned(table);
+
+    /// <summary>The kitchen an object of its screen belongs to.</summary>
+    public static FreeKitchen Of(SceneObject o)
+    {
+        for (var up = o; up is not null; up = up.Parent)
+            if (up.GetComponent<FreeKitchen>() is { } kitchen) return kitchen;
+        throw new InvalidOperationException($"'{o.Path}' is not in the free kitchen");
+    }
+
+    /// <summary>Whether a burger has been served in the kitchen shown (the autoplay's end).</summary>
+    public static bool AnyServed(World world) => world.FindObjectsOfType<FreeKitchen>().Any(k => k.Served > 0);
+
+    protected override void Start()
+    {
+        Guests ??= World.FindObjectOfType<IGuestTable>();
+        NewBun();
+    }
+
+    private void NewBun()
+    {
+        if (bottomBun is { } bun && Stack.Layers.Count == 0) Stack.TryAdd(bun, quiet: true);
+    }
+
+    public IEnumerable<KitchenFood> Foods => this.Assigned(foods).Children.Select(c => c.Require<KitchenFood>());
+
+    public IEnumerable<KitchenItem> Loose => Table.Children.Select(c => c.GetComponent<KitchenItem>()).Where(i => i is not null && !i.gameObject.PendingDestroy)!;
+
+    public IEnumerable<KitchenItem> OnShelves => Below(this.Assigned(shelves));
+
+    private static IEnumerable<KitchenItem> Below(SceneObject o)
+    {
+        foreach (var c in o.Children)
+        {
+            if (c.GetComponent<KitchenItem>() is { onShelf: true } item && !c.PendingDestroy) yield return item;
+            foreach (var i in Below(c)) yield return i;
+        }
+    }
+
+    /// <summary>A food picked up: a shelf keeps a fresh one in its place (a sauce bottle goes back itself), the pan
+    /// lets it go, and it is carried over everything else.</summary>
+    public void Lift(KitchenItem item)
+    {
+        var o = item.gameObject;
+        if (item.onShelf && o.Parent is { } shelf)
+        {
+            if (item.Food.sauce) _homes[item] = (shelf, o.LocalPosition);
+            else Refill(item, shelf);
+        }
+        item.onShelf = false;
+        Stove.Take(item);
+        o.Tag = "Untagged";
+        o.SetParent(Table);
+    }
+
+    private void Refill(KitchenItem taken, SceneObject shelf)
+    {
+        var fresh = new SceneObject(taken.gameObject.Name);
+        fresh.SetParent(shelf, keepWorldPlace: false);
+        fresh.LocalPosition = taken.gameObject.LocalPosition;
+        fresh.AddComponent(new KitchenItem { food = taken.Food, onShelf = true });
+        fresh.LocalScale = new Vector3(0.2f, 0.2f, 1);
+        World.Tweens.ScaleTo(fresh, Vector3.One, 0.35f, EaseType.easeOutBack);
+    }
+
+    /// <summary>Where a food let go in reach lands: on the burger if it goes on one and fits, in the pan if it cooks,
+    /// on the board (the knife cuts a whole one there), else on the table where it was let go.</summary>
+    public void Drop(KitchenItem item)
+    {
+        var o = item.gameObject;
+        var at = Flat(o.Position);
+        var food = item.Food;
+        if (food.sauce)
+        {
+            if (Over(Stack.gameObject, at) && !Stack.TryAdd(food)) SoundManager.Required.Play(SoundEffect.notyet);
+            SauceHome(item);
+            return;
+        }
+        if (Over(Stack.gameObject, at))
+        {
+            if (Stack.TryAdd(food))
+            {
+                Destroy(o);
+                return;
+            }
+            SoundManager.Required.Play(SoundEffect.notyet);
+            o.Position = new Vector3(Flat(this.Assigned(beside).Position), 0);
+            return;
+        }
+        if (food.cooksInto is not null && Over(Stove.Pan, at) && Stove.Put(item)) return;
+        if (Over(Board, at) && food.cutsInto is not null && item.CutsLeft > 0)
+        {
+            o.Tag = ICuttable.Tag;
+            o.Position = new Vector3(at.X, Board.Position.Y, 0);
+        }
+        Tidy();
+    }
+
+    /// <summary>A sauce bottle goes back to its place on the shelf after every squeeze.</summary>
+    public void SauceHome(KitchenItem bottle)
+    {
+        if (!_homes.Remove(bottle, out var home))
+        {
+            bottle.gameObject.Position = bottle.DragFrom;
+            return;
+        }
+        bottle.gameObject.SetParent(home.Parent);
+        bottle.gameObject.LocalPosition = home.Place;
+        bottle.onShelf = true;
+    }
+
+    /// <summary>The oldest foods lying about go back to their shelves once too many lie there.</summary>
+    private void Tidy()
+    {
+        var loose = Loose.Where(i => !i.Carried && !Stove.Holds(i)).ToList();
+        for (var i = 0; i < loose.Count - looseLimit; i++)
+        {
+            var shelfOne = OnShelves.FirstOrDefault(s => s.Food == loose[i].Food);
+            loose[i].FlyHomeAndGo(shelfOne?.gameObject.Position ?? loose[i].gameObject.Position);
+        }
+    }
+
+    /// <summary>A slice the knife cut off <paramref name="whole"/>: laid from the board's far end towards it, each a
+    /// little over the one before, leaving the middle of every slice free to pick it up by.</summary>
+    public void LaySlice(KitchenItem whole, KitchenFood slice, int index)
+    {
+        var w = whole.gameObject;
+        var k = World.Camera.WorldPerCanvasUnit;
+        var step = (slice.size.X / 2 + 4) * k;
+        var x = BoardEdge() - (slice.size.X / 2 + 8) * k - index * step;
+        var nearest = w.Position.X + (whole.Food.size.X / 2 + slice.size.X / 2) * k;
+        var o = Spawn(slice, new Vector3(MathF.Max(x, nearest), w.Position.Y - 4 * k, 0));
+        o.LocalEulerAngles = new Vector3(0, 0, -8 + 5 * index);
+    }
+
+    private float BoardEdge()
+    {
+        var box = Board.Require<BoxCollider>();
+        return box.WorldCentre.X + MathF.Abs(box.Size.X * Board.WorldScale.X) / 2;
+    }
+
+    /// <summary>A food of the table's made on the table (a slice, a layer taken off the burger).</summary>
+    public SceneObject Spawn(KitchenFood food, Vector3 at)
+    {
+        var o = new SceneObject(food.Name);
+        o.SetParent(Table, keepWorldPlace: false);
+        o.AddComponent(new KitchenItem { food = food });
+        o.Position = at;
+        Tidy();
+        return o;
+    }
+
+    /// <summary>A layer dragged off the burger: the ones above come down, and it is carried over everything.</summary>
+    public void LiftLayer(KitchenLayer layer)
+    {
+        Stack.Remove(layer);
+        layer.gameObject.SetParent(Table);
+        layer.gameObject.LocalScale = Vector3.One * Stack.gameObject.WorldScale.X / Table.WorldScale.X;
+    }
+
+    /// <summary>A layer let go: over the burger it goes back on top; let go out of reach it goes back on (or beside the
+    /// plate when the burger is full); anywhere else it lies there as a food again.</summary>
+    public void DropLayer(KitchenLayer layer)
+    {
+        var o = layer.gameObject;
+        var food = layer.Food;
+        var at = Flat(o.Position);
+        var outOfReach = Reach.OutOf(o, World.Camera.ScreenToWorld(World.Input.PointerPosition));
+        Destroy(o);
+        if ((outOfReach || Over(Stack.gameObject, at)) && Stack.TryAdd(food)) return;
+        var item = Spawn(food, outOfReach || Over(Stack.gameObject, at) ? this.Assigned(beside).Position : new Vector3(at, 0));
+        if (!outOfReach) Drop(item.Require<KitchenItem>());
+    }
+
+    /// <summary>Whether the guest table takes a burger now (always, with nobody there to wait for).</summary>
+    public bool CanServe => Stack.Closed && Guests is not { Waiting: false };
+
+    /// <summary>The serve button's press: the closed burger goes to the guest, and a new bun waits on the plate.</summary>
+    public void serve()
+    {
+        if (!CanServe)
+        {
+            SoundManager.Required.Play(SoundEffect.notyet);
+            return;
+        }
+        var burger = new KitchenBurger(Stack.Foods);
+        var to = this.Assigned(servedTo).Position;
+        foreach (var layer in Stack.TakeAll())
+        {
+            layer.Require<Image>().HitTarget = false;
+            layer.Require<KitchenLayer>().Enabled = false;
+            var offset = layer.Position - Stack.gameObject.Position;
+            World.Tweens.MoveTo(layer, to.X + offset.X, to.Y + offset.Y, 0.5f, EaseType.easeInOutQuad);
+            World.Tweens.Timer(layer, 0.55f, () => Destroy(layer));
+        }
+        SoundManager.Required.Play(SoundEffect.amazing);
+        Served++;
+        Guests?.Serve(burger);
+        Invoke(NewBun, 0.7f);
+    }
+
+    protected override void Update()
+    {
+        if (serveButton is { } button)
+        {
+            button.SetActive(Stack.Closed);
+            button.Require<Button>().Enabled = CanServe;
+        }
+        Route();
+    }
+
+    /// <summary>The guide's route: an order's next layer whenever a guest shows one, else (once the child has waited)
+    /// how to start.</summary>
+    private void Route()
+    {
+        if (guide is null) return;
+        var (tool, target) = KitchenGuide.Next(this, Guests?.Order, guide.IdleSeconds >= GuideHand.PulseAfter);
+        if (tool == _routeTool && target == _routeTarget) return;
+        (_routeTool, _routeTarget) = (tool, target);
+        guide.tools = tool is null || target is null ? [] : [tool];
+        guide.areas = tool is null || target is null ? [] : [target];
+    }
+
+    public SceneObject ServeButton => this.Assigned(serveButton);
+    public SceneObject Knife => this.Assigned(knife);
+
+    /// <summary>Whether a world point is over an object's collider.</summary>
+    public static bool Over(SceneObject zone, Vector2 at)
+    {
+        if (zone.GetComponent<BoxCollider>() is not { } box) return false;
+        var s = zone.WorldScale;
+        var half = new Vector2(MathF.Abs(box.Size.X * s.X), MathF.Abs(box.Size.Y * s.Y)) / 2;
+        var d = at - box.WorldCentre;
+        return MathF.Abs(d.X) <= half.X && MathF.Abs(d.Y) <= half.Y;
+    }
+
+    private static Vector2 Flat(Vector3 v) => new(v.X, v.Y);
+}

@@ -1,0 +1,90 @@
+using System.Numerics;
+using BurgerBuddies.Engine.Components;
+using BurgerBuddies.Game.Kitchen;
+using BurgerBuddies.Game.Tests.Fixtures;
+
+namespace BurgerBuddies.Game.Tests.Kitchen;
+
+public sealed class KitchenStackingTests
+{
+    [Fact]
+    public void Layers_go_on_in_any_order_until_only_the_top_bun_fits_and_the_top_bun_closes_the_burger()
+    {
+        var p = new KitchenPlayer();
+        Assert.Equal(["bun_bottom"], p.Plate.Foods);
+        foreach (var food in new[] { "cheese_slice", "ketchup", "patty_cooked", "tomato_slice", "mustard", "lettuce" })
+            Assert.True(p.Plate.TryAdd(p.Food(food)), food);
+        while (p.Plate.TryAdd(p.Food("patty_cooked"))) { }
+        while (p.Plate.TryAdd(p.Food("ketchup"))) { }
+        var bun = p.Food("bun_top");
+        Assert.True(p.Plate.Height + bun.thickness <= p.Plate.maxHeight);
+        Assert.False(p.Plate.Closed);
+
+        // A food dragged onto the full burger is put down beside it, not lost.
+        var onShelf = p.Find("shelves/pickles");
+        p.DragTo(onShelf, p.OverPlate);
+        Assert.Single(p.Kitchen.Loose, i => i.Food.Name == "pickles");
+        Assert.Equal(1, p.Kitchen.OnShelves.Count(i => i.Food.Name == "pickles"));
+
+        p.DragTo(p.Find("shelves/bun_top"), p.OverPlate);
+        Assert.True(p.Plate.Closed);
+        Assert.False(p.Plate.TryAdd(p.Food("cheese_slice")));
+        Assert.Equal("bun_top", p.Plate.Foods[^1]);
+        // The layers stand on each other, bottom up, within the screen.
+        var heights = p.Plate.Layers.Select(l => l.gameObject.Position.Y).ToArray();
+        Assert.Equal(heights.Order(), heights);
+        Assert.True(p.Host.World.Camera.WorldToScreen(new Vector2(0, heights[^1])).Y > 0);
+        Assert.True(p.Host.World.Faults.Count == 0, p.Host.World.Faults.Last);
+    }
+
+    /// <summary>Where a layer pulled off the burger is let go: on the table, past the window's edge, on the home
+    /// button, back over the burger.</summary>
+    [Theory]
+    [InlineData("table", false)]
+    [InlineData("outside", true)]
+    [InlineData("home", true)]
+    [InlineData("burger", true)]
+    public void A_layer_dragged_off_the_burger_comes_off_it_and_is_never_lost(string where, bool backOn)
+    {
+        var p = new KitchenPlayer();
+        foreach (var food in new[] { "patty_cooked", "cheese_slice", "lettuce" }) p.Plate.TryAdd(p.Food(food));
+        var cheese = p.Plate.Layers[2].gameObject;
+        var px = p.Host.World.Camera.PixelSize;
+        var to = where switch
+        {
+            "table" => new Vector2(px.X * 0.55f, px.Y * 0.92f),
+            "outside" => new Vector2(px.X + 300, px.Y * 0.5f),
+            "home" => p.Host.ScreenOf(p.Find("home_button")),
+            _ => p.OverPlate,
+        };
+        // Held off the burger, the ones above come down.
+        p.Host.PlayQueued(i => i.Press(p.Host.ScreenOf(cheese)).MoveTo(new Vector2(px.X * 0.45f, px.Y * 0.55f), 8));
+        Assert.Equal(["bun_bottom", "patty_cooked", "lettuce"], p.Plate.Foods);
+        p.Host.PlayQueued(i => i.MoveTo(to, 8).Release().Idle(2));
+
+        if (backOn) Assert.Equal(["bun_bottom", "patty_cooked", "lettuce", "cheese_slice"], p.Plate.Foods);
+        else
+        {
+            Assert.Equal(["bun_bottom", "patty_cooked", "lettuce"], p.Plate.Foods);
+            var lying = Assert.Single(p.Kitchen.Loose);
+            Assert.Equal("cheese_slice", lying.Food.Name);
+            Assert.True(Vector2.Distance(to, p.Host.ScreenOf(lying.gameObject)) < 2);
+        }
+        Assert.Equal("kitchen", p.Host.World.Roots.Single(r => r.GetComponent<Canvas>() is not null).Name);
+        Assert.True(p.Host.World.Faults.Count == 0, p.Host.World.Faults.Last);
+    }
+
+    [Fact]
+    public void A_food_taken_off_a_shelf_leaves_a_fresh_one_and_one_let_go_out_of_reach_goes_back_to_it()
+    {
+        var p = new KitchenPlayer();
+        var px = p.Host.World.Camera.PixelSize;
+        p.DragTo(p.Find("shelves/egg"), new Vector2(px.X * 0.5f, -200));
+        p.Host.RunSeconds(0.5f);
+        Assert.Equal(1, p.Count("egg"));
+        p.DragTo(p.Find("shelves/egg"), new Vector2(px.X * 0.45f, px.Y * 0.6f));
+        Assert.Equal(2, p.Count("egg"));
+        Assert.Equal(1, p.Kitchen.OnShelves.Count(i => i.Food.Name == "egg"));
+        Assert.True(p.Host.World.Faults.Count == 0, p.Host.World.Faults.Last);
+    }
+}

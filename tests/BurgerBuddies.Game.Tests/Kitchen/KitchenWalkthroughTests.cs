@@ -1,0 +1,25 @@
+using BurgerBuddies.Engine.Components;
+using BurgerBuddies.Game.Tests.Fixtures;
+
+namespace BurgerBuddies.Game.Tests.Kitchen;
+
+public sealed class KitchenWalkthroughTests
+{
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_walkthrough_cuts_a_tomato_cooks_a_patty_and_serves_the_burger_it_built(bool keyboard)
+    {
+        var p = new KitchenPlayer();
+        var audio = (RecordingAudio)p.Host.World.Audio;
+        RealWalkthroughs.Play(p.Host, "kitchen", keyboard: keyboard);
+        Assert.Equal(["bun_bottom", "patty_cooked", "tomato_slice", "bun_top"], Assert.Single(p.Guests.Served).Layers);
+        // The whole tomato went in four strokes; three slices are left on the board.
+        Assert.Equal(3, p.Kitchen.Loose.Count(i => i.Food.Name == "tomato_slice"));
+        Assert.Equal(0, p.Kitchen.Loose.Count(i => i.Food.Name == "tomato"));
+        Assert.Equal(4, audio.Played.Count(n => n == "chop"));
+        Assert.Contains("sizzle", audio.Played);
+        Assert.Equal(["bun_bottom"], p.Plate.Foods);
+        Assert.True(p.Host.World.Faults.Count == 0, p.Host.World.Faults.Last);
+    }
+}
