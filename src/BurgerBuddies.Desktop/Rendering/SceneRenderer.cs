@@ -38,6 +38,11 @@ public sealed class SceneRenderer(SpriteTextures textures, FontSet fonts, bool k
     private DrawItem[] _visible = new DrawItem[256];
     private readonly List<PixelRect> _covers = [];
     private RenderTexture2D _backdrop;
+    /// <summary>Items joining a still cached picture that is large: drawn into it band by band, one band a frame
+    /// (<see cref="GrowingBandPixels"/> of their area each), so no frame pays for a full-window page at once. Until a
+    /// band is done, the items from <see cref="_growingFrom"/> on are drawn over the picture there as before.</summary>
+    private int _growingFrom = -1, _grownRows;
+    private const long GrowingBandPixels = 400_000;
     private Mode _mode;
     private PixelRect? _scissor;
     private PixelRect _window, _picture;
@@ -134,8 +139,24 @@ public sealed class SceneRenderer(SpriteTextures textures, FontSet fonts, bool k
             DrawRegion(region, items, 0, items.Length, everything);
             return;
         }
+        if (_growingFrom < 0 || region.Y1 <= _grownRows)
+        {
+            DrawOverCache(region, items, _plan.Count, everything);
+            return;
+        }
+        // The rows the joining items are not yet in come from the picture as it was, and those items after it.
+        if (region.Y0 < _grownRows)
+        {
+            DrawOverCache(region with { Y1 = _grownRows }, items, _plan.Count, everything: false);
+            region = region with { Y0 = _grownRows };
+        }
+        DrawOverCache(region, items, _growingFrom, everything: false);
+    }
+
+    private void DrawOverCache(PixelRect region, ReadOnlySpan<DrawItem> items, int from, bool everything)
+    {
         Copy(region);
-        for (var i = _plan.Count; i < items.Length; i++)
+        for (var i = from; i < items.Length; i++)
             if (Reaches(i, region, everything)) DrawItem(i, items[i], region);
     }
 
@@ -277,11 +298,26 @@ public sealed class SceneRenderer(SpriteTextures textures, FontSet fonts, bool k
     private void UpdateCache(ReadOnlySpan<DrawItem> items, long version, DirtyRegion? window)
     {
         var redrawn = _plan.Update(items, version);
+        if (_growingFrom >= _plan.Count) _growingFrom = -1;
         var grown = redrawn && _plan.GrownFrom > 0;
-        if (grown) Grow(items, _plan.GrownFrom);
-        else if (redrawn) Redraw(items);
+        if (grown)
+        {
+            var from = _plan.GrownFrom;
+            // Joining a banded join: the rows done get the newcomers now, the others with their band.
+            if (_growingFrom >= 0) Grow(items, from, _window with { Y1 = _grownRows });
+            // Banded only where frames draw changes alone: elsewhere every frame copies the whole picture.
+            else if (window is not null && JoiningArea(from) > GrowingBandPixels) (_growingFrom, _grownRows) = (from, 0);
+            else Grow(items, from, _window);
+        }
+        else if (redrawn)
+        {
+            _growingFrom = -1;
+            Redraw(items);
+        }
         redrawn &= !grown;
         var changed = textures.Changed;
+        if (window is null || changed.Count > 0) GrowNow(items);
+        else GrowBand(items);
         if (changed.Count == 0) return;
         _cacheParts.Clear();
         for (var i = 0; i < items.Length; i++)
@@ -295,18 +331,45 @@ public sealed class SceneRenderer(SpriteTextures textures, FontSet fonts, bool k
 
     /// <summary>The items that joined a still cached picture, drawn over it in order: the same pixels as drawing it
     /// afresh, at the cost of only their own areas.</summary>
-    private void Grow(ReadOnlySpan<DrawItem> items, int from)
+    private void Grow(ReadOnlySpan<DrawItem> items, int from, PixelRect rows)
     {
         Raylib.BeginTextureMode(_backdrop);
         _mode = Mode.None;
         _scissor = null;
         // Each within its own pixels: far-apart items cost their own areas, not the rectangle around them.
         for (var i = from; i < _plan.Count; i++)
-            if (_bounds[i].Intersect(_window) is { IsEmpty: false } own) DrawItem(i, items[i], own);
+            if (_bounds[i].Intersect(rows) is { IsEmpty: false } own) DrawItem(i, items[i], own);
         Use(Mode.None);
         Scissor(null);
         Raylib.EndTextureMode();
         Rlgl.LoadIdentity();
+    }
+
+    /// <summary>Pixels of the items joining the cached picture.</summary>
+    private long JoiningArea(int from)
+    {
+        long area = 0;
+        for (var i = from; i < _plan.Count; i++) area += _bounds[i].Intersect(_window).Area;
+        return area;
+    }
+
+    /// <summary>The next band of the joining items goes into the cached picture; after the last, they are in it.</summary>
+    private void GrowBand(ReadOnlySpan<DrawItem> items)
+    {
+        if (_growingFrom < 0) return;
+        var rows = (int)Math.Clamp(GrowingBandPixels * _window.Height / Math.Max(1, JoiningArea(_growingFrom)), 1, _window.Height);
+        var band = _window with { Y0 = _grownRows, Y1 = Math.Min(_window.Height, _grownRows + rows) };
+        Grow(items, _growingFrom, band);
+        _grownRows = band.Y1;
+        if (_grownRows >= _window.Height) _growingFrom = -1;
+    }
+
+    /// <summary>What is left of a banded join, at once (before anything else changes the cached picture).</summary>
+    private void GrowNow(ReadOnlySpan<DrawItem> items)
+    {
+        if (_growingFrom < 0) return;
+        Grow(items, _growingFrom, _window with { Y0 = _grownRows });
+        _growingFrom = -1;
     }
 
     /// <summary>Parts of the cached picture drawn again.</summary>
