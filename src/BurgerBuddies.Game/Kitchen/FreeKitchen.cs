@@ -27,6 +27,8 @@ public sealed class FreeKitchen : Behaviour
     public SceneObject? serveButton;
     /// <summary>Where a food the burger cannot take is put down, beside the plate.</summary>
     public SceneObject? beside;
+    /// <summary>Where a food the pan cannot take is set down.</summary>
+    public SceneObject? besideStove;
     /// <summary>The counter's top: a food let go in the air above it comes down onto it.</summary>
     public SceneObject? counter;
     /// <summary>Where the burger goes when it is served (the guest's place).</summary>
@@ -37,6 +39,7 @@ public sealed class FreeKitchen : Behaviour
     public int looseLimit = 12;
 
     private readonly Dictionary<KitchenItem, (SceneObject Parent, Vector3 Place)> _homes = [];
+    private const int RouteEvery = 6;
     private SceneObject? _routeTool, _routeTarget;
 
     /// <summary>Who eats the burgers; found in the screen when not given.</summary>
@@ -143,7 +146,15 @@ public sealed class FreeKitchen : Behaviour
             o.Position = new Vector3(Flat(this.Assigned(beside).Position), 0);
             return;
         }
-        if (food.cooksInto is not null && Over(Stove.Pan, at) && Stove.Put(item)) return;
+        if (Over(Stove.Pan, at))
+        {
+            if (food.cooksInto is not null && Stove.Put(item)) return;
+            // Nothing to cook there, or the pan is full: it is set down beside the stove.
+            SoundManager.Required.Play(SoundEffect.notyet);
+            o.Position = new Vector3(Flat(this.Assigned(besideStove).Position), 0);
+            Tidy();
+            return;
+        }
         if (Over(Board, at))
         {
             if (food.cutsInto is not null && item.CutsLeft > 0) o.Tag = ICuttable.Tag;
@@ -281,7 +292,8 @@ public sealed class FreeKitchen : Behaviour
     /// how to start.</summary>
     private void Route()
     {
-        if (guide is null) return;
+        // A few times a second is plenty for a hand that glides for over a second.
+        if (guide is null || World.Clock.Frame % RouteEvery != 0) return;
         var (tool, target) = KitchenGuide.Next(this, Guests?.Order, guide.IdleSeconds >= GuideHand.PulseAfter);
         if (tool == _routeTool && target == _routeTarget) return;
         (_routeTool, _routeTarget) = (tool, target);
