@@ -32,7 +32,10 @@ internal static class TrialBuild
         if (errors.Count > before) plan.Valid = false;
         if (plan.Valid) SetValues(state, plan, errors);
         if (plan.Valid)
+        {
             foreach (var (owner, check) in plan.ValueChecks) check(state.Objects[owner]);
+            foreach (var r in plan.Refs) CheckCall(r, state, plan, errors);
+        }
         plan.ValueChecks.Clear();
         if (errors.Count > before) plan.Valid = false;
     }
@@ -77,6 +80,15 @@ internal static class TrialBuild
         r.ArgumentValue = OperationArgument.Read(text, method.GetParameters()[0].ParameterType, out var error);
         if (r.ArgumentValue is null) fail($"the argument of '{op}': {error}");
         return r.ArgumentValue is not null;
+    }
+
+    /// <summary>After the values are set: a behaviour that checks its calls accepts this one with its argument.</summary>
+    private static void CheckCall(ObjectRef r, BuildState state, TemplatePlan plan, ErrorSink errors)
+    {
+        if (r is not { Operation: { } op, ArgumentValue: { } argument, Index: >= 0 }) return;
+        foreach (var b in state.Objects[r.Index].GetComponents<Behaviour>())
+            if (b is ICallChecked called && NamedOperations.FindWithArgument(b.GetType(), op) is not null && called.CallProblem(op, argument) is { } problem)
+                errors.Add(plan.ShownAs, (int)r.Node.Start.Line, (int)r.Node.Start.Column, r.ObjectPath, $"{r.Label}: '{op} {r.Argument}': {problem}");
     }
 
     /// <summary>Like <see cref="SceneObject.Find"/>, but says which step is missing.</summary>

@@ -92,6 +92,12 @@ public sealed class TemplateErrorTests
             "button.onClick: the argument of 'pick': 'seven' is not a whole number"
         },
         {
+            "button argument the behaviour refuses",
+            "root:\n  behaviours: [ { type: TemplateProbe } ]\n  children:\n    - name: b\n      button: { onClick: [\":pick -1\"] }\n",
+            "content/screens/bad.yaml:5:27: bad/b:",
+            "button.onClick: 'pick -1': slots start at 0"
+        },
+        {
             "button argument that names no member",
             "root:\n  behaviours: [ { type: TemplateProbe } ]\n  children:\n    - name: b\n      button: { onClick: [\":switchTo bsy\"] }\n",
             "content/screens/bad.yaml:5:27: bad/b:",

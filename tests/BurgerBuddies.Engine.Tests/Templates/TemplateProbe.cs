@@ -8,7 +8,7 @@ using BurgerBuddies.Engine.Templates;
 namespace BurgerBuddies.Engine.Tests.Templates;
 
 /// <summary>A behaviour with a field of every kind a template can bind.</summary>
-public sealed class TemplateProbe : Behaviour
+public sealed class TemplateProbe : Behaviour, ICallChecked
 {
     public int count;
     public float speed;
@@ -40,4 +40,7 @@ public sealed class TemplateProbe : Behaviour
     public void onbtn() => Clicks++;
     public void pick(int slot) => Given.Add(slot);
     public void switchTo(ProbeMode to) => Given.Add(to);
+
+    public string? CallProblem(string operation, object argument) =>
+        operation == nameof(pick) && argument is int and < 0 ? "slots start at 0" : null;
 }
