@@ -7,6 +7,7 @@ using BurgerBuddies.Game.Kitchen.Guests;
 using BurgerBuddies.Game.Selection;
 using BurgerBuddies.Game.Shell;
 using BurgerBuddies.Game.Stages;
+using BurgerBuddies.Game.Stages.Settings;
 using BurgerBuddies.Game.Start;
 using BurgerBuddies.Game.Tools;
 using BurgerBuddies.Game.Tools.Settings;
@@ -78,5 +79,11 @@ public static class GameBehaviours
         .AddBlock<FryingSettings>()
         .AddBlock<LiftSettings>()
         .AddBlock<PlatingSettings>()
-        .AddBlock<PlateSparkle>();
+        .AddBlock<PlateSparkle>()
+        .AddBlock<MincingSettings>()
+        .AddBlock<MincerFeed>()
+        .AddBlock<MixingSettings>()
+        .AddBlock<StoveSettings>()
+        .AddBlock<BurgerSettings>()
+        .AddBlock<LayerParts>();
 }

@@ -1,6 +1,7 @@
 namespace BurgerBuddies.Game.Album;
 
-/// <summary>The six layers of the burger, numbered as the burger stage's layer slots (its <c>obj[0..5]</c>).</summary>
+/// <summary>The six layers of the burger, as the burger screen's step buttons and settings name them; the album stores
+/// each by its number, so the order stays.</summary>
 public enum BurgerLayer
 {
     salad,

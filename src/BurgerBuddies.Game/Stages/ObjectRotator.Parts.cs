@@ -1,34 +1,43 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using BurgerBuddies.Engine.Animation;
 using BurgerBuddies.Engine.Behaviours;
 using BurgerBuddies.Engine.Components;
 using BurgerBuddies.Engine.Scene;
+using BurgerBuddies.Game.Stages.Settings;
 using BurgerBuddies.Game.Widgets;
 
 namespace BurgerBuddies.Game.Stages;
 
-// The mincing screen's parts, held by the stage controller, and the three end-of-piece sequences.
+// The mincing screen's parts, held by the stage controller's mincing block, and the three end-of-piece sequences.
 public sealed partial class ObjectRotator
 {
-    private static SceneObject Part(int index) => UIManager_burger.Required.Part(index);
+    /// <summary>The mincing parts, read from the controller at every use: the screen may have been rebuilt.</summary>
+    private static MincingSettings Mincing => UIManager_burger.Required.Mincing;
+
+    private static SceneObject Part(SceneObject? part, [CallerArgumentExpression(nameof(part))] string field = "") =>
+        part ?? throw new InvalidOperationException($"UIManager_burger.{field} is not set");
+
+    private static MincerFeed Feed(MincerFeed? feed, [CallerArgumentExpression(nameof(feed))] string field = "") =>
+        feed ?? throw new InvalidOperationException($"UIManager_burger.{field} is not set");
 
     /// <summary>The pieces in the mincer, in the order they go through (image, animation player, rigid body).</summary>
-    private static SceneObject FirstPiece => Part(0);
-    private static SceneObject SecondPiece => Part(5);
-    private static SceneObject ThirdPiece => Part(7);
+    private static SceneObject FirstPiece => Part(Feed(Mincing.first).piece);
+    private static SceneObject SecondPiece => Part(Feed(Mincing.second).piece);
+    private static SceneObject ThirdPiece => Part(Feed(Mincing.third).piece);
     /// <summary>The animation players that show each piece going through.</summary>
-    private static SceneObject FirstClips => Part(9);
-    private static SceneObject SecondClips => Part(10);
-    private static SceneObject ThirdClips => Part(11);
+    private static SceneObject FirstClips => Part(Feed(Mincing.first).clips);
+    private static SceneObject SecondClips => Part(Feed(Mincing.second).clips);
+    private static SceneObject ThirdClips => Part(Feed(Mincing.third).clips);
     /// <summary>The pile of mince, scaled up after each piece.</summary>
-    private static SceneObject Pile => Part(2);
+    private static SceneObject Pile => Part(Mincing.pile);
     /// <summary>The meat handed to the player after the first and after the second piece.</summary>
-    private static SceneObject SecondMeat => Part(3);
-    private static SceneObject ThirdMeat => Part(6);
+    private static SceneObject SecondMeat => Part(Feed(Mincing.second).meat);
+    private static SceneObject ThirdMeat => Part(Feed(Mincing.third).meat);
     /// <summary>Shown after the first and the second piece.</summary>
-    private static SceneObject BetweenPieces => Part(4);
+    private static SceneObject BetweenPieces => Part(Mincing.sparkle);
     /// <summary>Hidden whenever the crank is pressed.</summary>
-    private static SceneObject Hint => Part(8);
+    private static SceneObject Hint => Part(Mincing.hint);
 
     private static readonly Vector3 Squashed = new(0.5f, 0.2f, 1f);
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using BurgerBuddies.Engine.Behaviours;
 using BurgerBuddies.Engine.Input;
 using BurgerBuddies.Engine.Scene;
+using BurgerBuddies.Engine.Templates;
 using BurgerBuddies.Game.Shell;
 using BurgerBuddies.Game.Widgets;
 
@@ -9,8 +10,9 @@ namespace BurgerBuddies.Game.Stages;
 
 /// <summary>The mincer's crank: held down, it turns after the pointer and counts the frames it is held; each
 /// piece in the mincer goes through the mincing clips at fixed counts and ends in its own sequence. It works on
-/// the parts of the stage controller's <c>obj</c>, looked up at every use (see <c>ObjectRotator.Parts.cs</c>).</summary>
-public sealed partial class ObjectRotator : Behaviour, IPointerPressHandler, IHoldToTurn, ICrank
+/// the parts of the stage controller's <c>mincing</c> block, looked up at every use (see <c>ObjectRotator.Parts.cs</c>);
+/// at load, a crank on a screen whose controller lacks that block is a fault of the file.</summary>
+public sealed partial class ObjectRotator : Behaviour, IPointerPressHandler, IHoldToTurn, ICrank, ILoadChecked
 {
     public const int FramesPerPiece = 150;
     public const string MeatClip = "meat";
@@ -59,6 +61,14 @@ public sealed partial class ObjectRotator : Behaviour, IPointerPressHandler, IHo
             Mince(SecondPiece, SecondClips, mincing1);
         if (InMincer(ThirdPiece) && !SecondPiece.ActiveInHierarchy && RotateCount <= FramesPerPiece)
             Mince(ThirdPiece, ThirdClips, mincing2);
+    }
+
+    public void CheckValues(LoadCheck check)
+    {
+        var controllers = check.Objects().SelectMany(o => o.GetComponents<UIManager_burger>()).ToArray();
+        // The crank has no field of its own for this: the message names the block it reads.
+        if (controllers.Length == 0) check.Fail("mincing", "no UIManager_burger on this screen holds the mincer's parts");
+        else if (controllers.All(c => c.mincing is null)) check.Fail("mincing", "the screen's UIManager_burger has no 'mincing' block");
     }
 
     /// <summary>Spherical interpolation between two turns about z, as angles in degrees.</summary>

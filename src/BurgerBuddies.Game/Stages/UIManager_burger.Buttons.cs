@@ -2,71 +2,61 @@ using BurgerBuddies.Engine.Scene;
 using BurgerBuddies.Game.Album;
 using BurgerBuddies.Game.Selection;
 using BurgerBuddies.Game.Shell;
+using BurgerBuddies.Game.Stages.Settings;
 
 namespace BurgerBuddies.Game.Stages;
 
 // What each step button does, and the stove's knob and the next buttons.
 public sealed partial class UIManager_burger
 {
-    private static readonly Dictionary<CookingButton, Action<UIManager_burger>> Presses = new()
+    /// <summary>Each step button: the block of its stage, and what it does.</summary>
+    private static readonly Dictionary<CookingButton, (string Block, Action<UIManager_burger> Run)> Presses = new()
     {
-        [CookingButton.salad] = u => { u.PlaceLayer(BurgerLayer.salad); u.Step(); },
-        [CookingButton.tikki] = u => { u.PlaceLayer(BurgerLayer.tikki); u.Step(); },
-        [CookingButton.cheese] = u => u.PlaceLayer(BurgerLayer.cheese),
-        [CookingButton.cucumber] = u => u.PlaceLayer(BurgerLayer.cucumber),
-        [CookingButton.tomato] = u => u.PlaceLayer(BurgerLayer.tomato),
-        [CookingButton.onion] = u => u.PlaceLayer(BurgerLayer.onion),
-        [CookingButton.top] = u => u.PlaceTop(),
-        [CookingButton.serve] = u => u.Serve(),
-        [CookingButton.stoveOn] = u => u.SwitchOn(),
-        [CookingButton.stoveOff] = u => u.SwitchOff(),
-        [CookingButton.toBoard] = u => u.ToBoard(),
-        [CookingButton.mixture] = u => u.TakeMixture(),
-        [CookingButton.ball] = u => u.ShapeBall(),
+        [CookingButton.salad] = (nameof(burger), u => { u.PlaceLayer(BurgerLayer.salad); u.Step(); }),
+        [CookingButton.tikki] = (nameof(burger), u => { u.PlaceLayer(BurgerLayer.tikki); u.Step(); }),
+        [CookingButton.cheese] = (nameof(burger), u => u.PlaceLayer(BurgerLayer.cheese)),
+        [CookingButton.cucumber] = (nameof(burger), u => u.PlaceLayer(BurgerLayer.cucumber)),
+        [CookingButton.tomato] = (nameof(burger), u => u.PlaceLayer(BurgerLayer.tomato)),
+        [CookingButton.onion] = (nameof(burger), u => u.PlaceLayer(BurgerLayer.onion)),
+        [CookingButton.top] = (nameof(burger), u => u.PlaceTop()),
+        [CookingButton.serve] = (nameof(burger), u => u.Serve()),
+        [CookingButton.stoveOn] = (nameof(stove), u => u.SwitchOn()),
+        [CookingButton.stoveOff] = (nameof(stove), u => u.SwitchOff()),
+        [CookingButton.toBoard] = (nameof(mixing), u => u.ToBoard()),
+        [CookingButton.mixture] = (nameof(mixing), u => u.TakeMixture()),
+        [CookingButton.ball] = (nameof(mixing), u => u.ShapeBall()),
     };
 
     /// <summary>A step button of the screen (<c>":onbtn stoveOff"</c>).</summary>
-    public void onbtn(CookingButton button) => Presses[button](this);
+    public void onbtn(CookingButton button) => Presses[button].Run(this);
 
-    // The stove's parts, in the order level4.yaml lists them.
-    /// <summary>Shown while the stove is on; child 0 is its knob.</summary>
-    internal SceneObject StoveOn => Part(0);
-    /// <summary>Shown while the stove is off; child 0 is its knob.</summary>
-    internal SceneObject StoveOff => Part(1);
-    /// <summary>Hidden while the stove is on, shown again once it is switched off.</summary>
-    internal SceneObject OffOnly => Part(2);
-    /// <summary>Shown once the stove is switched off.</summary>
-    internal SceneObject AfterSwitchOff => Part(3);
-    internal SceneObject KnobHint => Part(4);
-    /// <summary>Shown once the stove is switched on.</summary>
-    internal SceneObject AfterSwitchOn => Part(5);
-    internal SceneObject AfterSwitchOnToo => Part(6);
+    /// <summary>The stove screen's parts.</summary>
+    public StoveSettings? stove;
 
-    internal static SceneObject Knob(SceneObject stove) => stove.Child(0);
+    internal StoveSettings Stove => this.Assigned(stove);
 
     /// <summary>Switching off is a step of the stage; switching on is not.</summary>
     private void SwitchOff()
     {
         Click();
-        StoveOn.SetActive(false);
-        StoveOff.SetActive(true);
-        OffOnly.SetActive(true);
-        AfterSwitchOff.SetActive(true);
-        EnableButton(Knob(StoveOff), false);
-        KnobHint.SetActive(false);
+        Part(Stove.on).SetActive(false);
+        Part(Stove.off).SetActive(true);
+        Part(Stove.offLight).SetActive(true);
+        Part(Stove.afterOff).SetActive(true);
+        EnableButton(Part(Stove.onKnob), false);
+        Part(Stove.knobHint).SetActive(false);
         Step();
     }
 
     private void SwitchOn()
     {
         Click();
-        StoveOn.SetActive(true);
-        StoveOff.SetActive(false);
-        OffOnly.SetActive(false);
-        EnableButton(Knob(StoveOn), false);
-        KnobHint.SetActive(false);
-        AfterSwitchOn.SetActive(true);
-        AfterSwitchOnToo.SetActive(true);
+        Part(Stove.on).SetActive(true);
+        Part(Stove.off).SetActive(false);
+        Part(Stove.offLight).SetActive(false);
+        EnableButton(Part(Stove.offKnob), false);
+        Part(Stove.knobHint).SetActive(false);
+        foreach (var shown in Stove.afterOn) Part(shown).SetActive(true);
     }
 
     /// <summary>The completion card's next button (<c>":unlock minceButton"</c>): opens that stage for good and goes

@@ -1,5 +1,6 @@
 using System.Numerics;
-using BurgerBuddies.Engine.Scene;
+using BurgerBuddies.Game.Shell;
+using BurgerBuddies.Game.Stages.Settings;
 
 namespace BurgerBuddies.Game.Stages;
 
@@ -21,58 +22,42 @@ public sealed partial class UIManager_burger
     private static readonly HashSet<int> BallsFinished = [6, 12, 17];
     private const int LastBall = 17;
 
-    // The mixing screen's parts, in the order level3.yaml lists them.
-    /// <summary>The bowl, making way for the board when it is done.</summary>
-    internal SceneObject BowlView => Part(0);
-    internal SceneObject BoardView => Part(1);
-    /// <summary>The mixture heap's button, smaller after each take.</summary>
-    internal SceneObject MixtureHeap => Part(2);
-    /// <summary>The heap's press spot, hidden by each take.</summary>
-    internal SceneObject MixtureSpot => Part(3);
-    /// <summary>The meatball, out from a take to its drop on the ball.</summary>
-    internal SceneObject Meatball => Part(4);
-    /// <summary>The ball's button, shaped by each press.</summary>
-    internal SceneObject Ball => Part(5);
-    /// <summary>Shown when a patty is done.</summary>
-    internal SceneObject TraySparkle => Part(6);
-    /// <summary>The heap's press spot again (the template names the same object), shown when a patty is done.</summary>
-    internal SceneObject MixtureSpotAgain => Part(7);
-    /// <summary>The ball's tap hint, put away when a patty is done.</summary>
-    internal SceneObject BallHint => Part(8);
-    /// <summary>Where the meatball is to be dropped, shown by each take.</summary>
-    internal SceneObject DropRing => Part(9);
+    /// <summary>The mixing screen's parts.</summary>
+    public MixingSettings? mixing;
+
+    internal MixingSettings Mixing => this.Assigned(mixing);
 
     private void ToBoard()
     {
         Click();
-        BowlView.SetActive(false);
-        BoardView.SetActive(true);
+        Part(Mixing.bowl).SetActive(false);
+        Part(Mixing.board).SetActive(true);
     }
 
     private void TakeMixture()
     {
         minceCount++;
         if (!MixtureTakes.TryGetValue(minceCount, out var scale)) return;
-        var mixture = MixtureHeap;
+        var mixture = Part(Mixing.heap);
         mixture.LocalScale = new Vector3(scale);
         EnableButton(mixture, false);
-        Meatball.SetActive(true);
-        MixtureSpot.SetActive(false);
-        DropRing.SetActive(true);
+        Part(Mixing.meatball).SetActive(true);
+        Part(Mixing.heapTap).SetActive(false);
+        Part(Mixing.dropRing).SetActive(true);
     }
 
     private void ShapeBall()
     {
         minceCount++;
         if (!BallShapes.TryGetValue(minceCount, out var shape)) return;
-        var ball = Ball;
+        var ball = Part(Mixing.ball);
         ball.LocalScale = shape;
         if (!BallsFinished.Contains(minceCount)) return;
         EnableButton(ball, false);
         EnableImage(ball, false);
-        TraySparkle.SetActive(true);
-        MixtureSpotAgain.SetActive(true);
-        BallHint.SetActive(false);
+        Part(Mixing.sparkle).SetActive(true);
+        Part(Mixing.heapTap).SetActive(true);
+        Part(Mixing.ballHint).SetActive(false);
         if (minceCount == LastBall) Step();
     }
 }

@@ -183,7 +183,7 @@ public sealed class BurgerPlayTests
         Assert.True(host.RunUntil(() => p.Stage.next!.ActiveInHierarchy, 10));
         Assert.Equal(0, p.Stage.count);
         Assert.All(BurgerPlayer.Layers, l => Assert.True(p.Layer(l).ActiveSelf, l));
-        Assert.True(p.Stage.TopBun.ActiveSelf);
+        Assert.True(p.Stage.Burger.topBun is { ActiveSelf: true });
         Assert.Equal((0f, 0f), (p.JuiceLeft, p.ChipsLeft));
         Assert.True(p.Find("serving/eatingPanel/bite4").ActiveSelf);
         p.Tap(p.Stage.next!);

@@ -4,6 +4,7 @@ using BurgerBuddies.Engine.Components;
 using BurgerBuddies.Engine.Hosting;
 using BurgerBuddies.Engine.Scene;
 using BurgerBuddies.Game.Stages;
+using BurgerBuddies.Game.Stages.Settings;
 using BurgerBuddies.Game.Tools;
 using BurgerBuddies.Game.Tools.Settings;
 
@@ -31,7 +32,15 @@ public sealed class MincerFixture
         Crank.AddComponent(new BoxCollider { Size = new Vector2(2, 2) });
         Rotator = Crank.AddComponent(new ObjectRotator { Enabled = crankEnabled });
         Meats = MeatNames.Select((n, i) => Meat(n, i == 0)).ToArray();
-        Stage.obj = [Pieces[0], Screen, Pile, Meats[1].gameObject, Between, Pieces[1], Meats[2].gameObject, Pieces[2], Hint, Clips[0], Clips[1], Clips[2]];
+        Stage.mincing = new MincingSettings
+        {
+            first = new MincerFeed { piece = Pieces[0], clips = Clips[0] },
+            second = new MincerFeed { piece = Pieces[1], clips = Clips[1], meat = Meats[1].gameObject },
+            third = new MincerFeed { piece = Pieces[2], clips = Clips[2], meat = Meats[2].gameObject },
+            pile = Pile,
+            sparkle = Between,
+            hint = Hint,
+        };
         Host = new HeadlessHost(F.World);
         F.World.AddRoot(Screen);
         Host.Step();

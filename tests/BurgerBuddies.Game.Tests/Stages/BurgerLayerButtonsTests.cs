@@ -17,12 +17,13 @@ public sealed class BurgerLayerButtonsTests
     {
         var c = new CookingFixture(count: 20);
         var s = c.Stage;
+        var b = s.Burger;
         var names = presses.Split(' ');
         var shownAfter = new List<bool>();
         foreach (var name in names)
         {
             c.Press(Enum.Parse<CookingButton>(name));
-            shownAfter.Add(s.TopStep.ActiveSelf);
+            shownAfter.Add(CookingFixture.Shown(b.topStep));
         }
         Assert.Equal(names.Select((_, i) => showsAt > 0 && i + 1 >= showsAt), shownAfter);
         Assert.Equal(20 - names.Count(n => n is "salad" or "tikki"), s.count);
@@ -30,8 +31,8 @@ public sealed class BurgerLayerButtonsTests
         {
             var placed = names.Contains(layer.ToString());
             Assert.Equal(placed, s.LayerMarker(layer).ActiveSelf);
-            Assert.Equal(placed ? s.Burger : c.Screen, s.LayerMarker(layer).Parent);
-            Assert.Equal(placed, s.LayerArt(layer).Require<AnimationPlayer>().Enabled);
+            Assert.Equal(placed ? b.burger : c.Screen, s.LayerMarker(layer).Parent);
+            Assert.Equal(placed, b.Layer(layer).art?.Require<AnimationPlayer>().Enabled);
         }
     }
 
@@ -40,12 +41,13 @@ public sealed class BurgerLayerButtonsTests
     {
         var c = new CookingFixture();
         var s = c.Stage;
+        var b = s.Burger;
         var before = s.LayerMarker(BurgerLayer.cucumber).Position;
         c.Press(CookingButton.cucumber);
         Assert.Equal(before, s.LayerMarker(BurgerLayer.cucumber).Position);
         c.Press(CookingButton.top);
-        Assert.True(s.TopBun.ActiveSelf && s.ServeStep.ActiveSelf);
-        Assert.Equal(s.Burger, s.TopBun.Parent);
+        Assert.True(CookingFixture.Shown(b.topBun) && CookingFixture.Shown(b.serveStep));
+        Assert.Equal(b.burger, b.topBun?.Parent);
     }
 
     [Fact]
@@ -53,13 +55,14 @@ public sealed class BurgerLayerButtonsTests
     {
         var c = new CookingFixture();
         var s = c.Stage;
-        s.KitchenView.SetActive(true);
+        var b = s.Burger;
+        b.kitchen?.SetActive(true);
         c.Press(CookingButton.salad);
         c.Press(CookingButton.serve);
-        Assert.False(s.KitchenView.ActiveSelf);
-        Assert.True(s.TableView.ActiveSelf);
-        Assert.Equal(s.ServingPlace, s.Burger.Parent);
-        Assert.Equal(s.ServingPlace.Position, s.Burger.Position);
-        Assert.Equal(s.Burger, s.LayerMarker(BurgerLayer.salad).Parent);
+        Assert.False(CookingFixture.Shown(b.kitchen));
+        Assert.True(CookingFixture.Shown(b.table));
+        Assert.Equal(b.servingPlace, b.burger?.Parent);
+        Assert.Equal(b.servingPlace?.Position, b.burger?.Position);
+        Assert.Equal(b.burger, s.LayerMarker(BurgerLayer.salad).Parent);
     }
 }

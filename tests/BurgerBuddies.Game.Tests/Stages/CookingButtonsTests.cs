@@ -68,27 +68,27 @@ public sealed class CookingButtonsTests
     public void Off_and_on_swap_the_parts_and_lock_their_knobs()
     {
         var c = new CookingFixture();
-        var s = c.Stage;
-        SceneObject[] stove = [s.StoveOn, s.StoveOff, s.OffOnly, s.AfterSwitchOff, s.KnobHint, s.AfterSwitchOn, s.AfterSwitchOnToo];
-        foreach (var part in stove) part.SetActive(part == s.StoveOn || part == s.KnobHint);
+        var s = c.Stage.Stove;
+        SceneObject?[] stove = [s.on, s.off, s.offLight, s.afterOff, s.knobHint, .. s.afterOn];
+        foreach (var part in stove) part?.SetActive(part == s.on || part == s.knobHint);
         c.Press(CookingButton.stoveOff);
-        Assert.Equal([false, true, true, true, false, false, false], stove.Select(p => p.ActiveSelf));
-        Assert.False(CookingFixture.ButtonOn(UIManager_burger.Knob(s.StoveOff)));
-        Assert.True(CookingFixture.ButtonOn(UIManager_burger.Knob(s.StoveOn)));
+        Assert.Equal([false, true, true, true, false, false, false], stove.Select(CookingFixture.Shown));
+        Assert.False(CookingFixture.ButtonOn(s.onKnob));
+        Assert.True(CookingFixture.ButtonOn(s.offKnob));
         c.Press(CookingButton.stoveOn);
-        Assert.Equal([true, false, false, true, false, true, true], stove.Select(p => p.ActiveSelf));
-        Assert.False(CookingFixture.ButtonOn(UIManager_burger.Knob(s.StoveOn)));
-        Assert.Equal(4, s.count);
+        Assert.Equal([true, false, false, true, false, true, true], stove.Select(CookingFixture.Shown));
+        Assert.False(CookingFixture.ButtonOn(s.offKnob));
+        Assert.Equal(4, c.Stage.count);
     }
 
     [Fact]
     public void The_bowl_makes_way_for_the_board()
     {
         var c = new CookingFixture();
-        c.Stage.BowlView.SetActive(true);
+        c.Stage.Mixing.bowl?.SetActive(true);
         c.Press(CookingButton.toBoard);
-        Assert.False(c.Stage.BowlView.ActiveSelf);
-        Assert.True(c.Stage.BoardView.ActiveSelf);
+        Assert.False(CookingFixture.Shown(c.Stage.Mixing.bowl));
+        Assert.True(CookingFixture.Shown(c.Stage.Mixing.board));
     }
 
     [Fact]

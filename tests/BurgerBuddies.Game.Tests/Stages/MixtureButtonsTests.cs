@@ -17,19 +17,20 @@ public sealed class MixtureButtonsTests
         foreach (var p in presses)
         {
             c.Press(p == "m" ? CookingButton.mixture : CookingButton.ball);
-            var ball = c.Stage.Ball.LocalScale;
-            seen.Add((c.Stage.MixtureHeap.LocalScale.X, ball.X, ball.Y, c.Stage.count));
+            var ball = Ball(c).LocalScale;
+            seen.Add((Heap(c).LocalScale.X, ball.X, ball.Y, c.Stage.count));
         }
         Assert.Equal([1, .8f, .8f, .8f, .8f, .8f, .8f, .5f, .5f, .5f, .5f, .5f, 0, 0, 0, 0, 0, 0], seen.Select(s => s.Mixture));
         Assert.Equal([1, 1, 1.3f, 1.7f, 1.7f, 1, 1, 1, 1.3f, 1.7f, 1.7f, 1, 1, 1.3f, 1.7f, 1.7f, 1, 1], seen.Select(s => s.BallX));
         Assert.Equal([1, 1, 1, 1, 1.1f, 1, 1, 1, 1, 1, 1.1f, 1, 1, 1, 1, 1.1f, 1, 1], seen.Select(s => s.BallY));
         Assert.Equal(Enumerable.Range(1, 18).Select(i => i >= 17 ? 4 : 5), seen.Select(s => s.Count));
-        Assert.False(CookingFixture.ButtonOn(c.Stage.MixtureHeap));
-        Assert.False(CookingFixture.ButtonOn(c.Stage.Ball));
-        Assert.False(c.Stage.Ball.Require<Image>().Enabled);
-        var m = c.Stage;
-        SceneObject[] parts = [m.BowlView, m.BoardView, m.MixtureHeap, m.MixtureSpot, m.Meatball, m.Ball, m.TraySparkle, m.MixtureSpotAgain, m.BallHint, m.DropRing];
-        Assert.Equal([false, false, false, false, true, false, true, true, false, true], parts.Select(p => p.ActiveSelf));
+        Assert.False(CookingFixture.ButtonOn(Heap(c)));
+        Assert.False(CookingFixture.ButtonOn(Ball(c)));
+        Assert.False(Ball(c).Require<Image>().Enabled);
+        var m = c.Stage.Mixing;
+        // The tap on the heap, hidden by the last take, is back with the last patty.
+        SceneObject?[] parts = [m.bowl, m.board, m.heap, m.heapTap, m.meatball, m.ball, m.sparkle, m.ballHint, m.dropRing];
+        Assert.Equal([false, false, false, true, true, false, true, false, true], parts.Select(CookingFixture.Shown));
     }
 
     [Theory]
@@ -41,12 +42,16 @@ public sealed class MixtureButtonsTests
     {
         var c = new CookingFixture();
         for (var i = 0; i < times; i++) c.Press(button);
-        Assert.Equal(new Vector3(mixtureScale), c.Stage.MixtureHeap.LocalScale);
-        Assert.Equal(mixtureScale == 1, CookingFixture.ButtonOn(c.Stage.MixtureHeap));
-        Assert.Equal(!ballFinished, CookingFixture.ButtonOn(c.Stage.Ball));
-        Assert.Equal(Vector3.One, c.Stage.Ball.LocalScale);
+        Assert.Equal(new Vector3(mixtureScale), Heap(c).LocalScale);
+        Assert.Equal(mixtureScale == 1, CookingFixture.ButtonOn(Heap(c)));
+        Assert.Equal(!ballFinished, CookingFixture.ButtonOn(Ball(c)));
+        Assert.Equal(Vector3.One, Ball(c).LocalScale);
         Assert.Equal(count, c.Stage.count);
     }
+
+    private static SceneObject Heap(CookingFixture c) => c.Stage.Mixing.heap ?? throw new InvalidOperationException("no heap");
+
+    private static SceneObject Ball(CookingFixture c) => c.Stage.Mixing.ball ?? throw new InvalidOperationException("no ball");
 
     [Fact]
     public void A_mixture_press_at_seventeen_only_counts()
