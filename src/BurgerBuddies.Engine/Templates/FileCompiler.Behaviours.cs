@@ -73,7 +73,7 @@ internal sealed partial class FileCompiler
             {
                 ((ILoadChecked)checkedSelf).CheckValues(new LoadCheck(root, (field, entry, message) =>
                 {
-                    var node = fieldNodes.GetValueOrDefault(field, typeNode);
+                    var node = Within(fieldNodes.GetValueOrDefault(field.Split('.', '[')[0], typeNode), field);
                     if (entry >= 0 && node is YamlSequenceNode list && entry < list.Children.Count) node = list.Children[entry];
                     Error(node, entry >= 0 ? $"{type.Name}.{field}[{entry}]: {message}" : $"{type.Name}.{field}: {message}");
                 }));
@@ -85,6 +85,21 @@ internal sealed partial class FileCompiler
             }
             ObjectPath = saved;
         }));
+    }
+
+    /// <summary>The node a field path names inside a field's value ("stove.onKnob", "burger.layers[1].art"), as far
+    /// as the file writes it: a key left out leaves the report at the block that lacks it.</summary>
+    private static YamlNode Within(YamlNode node, string field)
+    {
+        foreach (var step in field.Replace("[", ".[", StringComparison.Ordinal).Split('.').Skip(1))
+        {
+            if (step.StartsWith('[') && node is YamlSequenceNode list && int.TryParse(step.Trim('[', ']'), out var i) && i >= 0 && i < list.Children.Count)
+                node = list.Children[i];
+            else if (node is YamlMappingNode map && map.Children.TryGetValue(new YamlScalarNode(step), out var value))
+                node = value;
+            else break;
+        }
+        return node;
     }
 
     [return: DynamicallyAccessedMembers(BehaviourRegistry.Kept)]

@@ -9,7 +9,8 @@ public sealed class LoadCheck(SceneObject root, Action<string, int, string> fail
     /// <summary>The root of the file's copy: what the behaviour's rows may name.</summary>
     public SceneObject Root { get; } = root;
 
-    /// <summary>A problem with a field as a whole, reported at its line.</summary>
+    /// <summary>A problem with a field as a whole, reported at its line; a field of a block is named by its path
+    /// (<c>stove.onKnob</c>, <c>burger.layers[1].art</c>) and reported at the line that writes it.</summary>
     public void Fail(string field, string message) => fail(field, -1, message);
 
     /// <summary>A problem with one entry of a list field, reported at that entry's line.</summary>

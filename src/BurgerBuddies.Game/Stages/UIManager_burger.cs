@@ -49,7 +49,7 @@ public sealed partial class UIManager_burger : ProgressMeter, ILoadChecked, ICal
         ?? throw new InvalidOperationException("no UIManager_burger on the screen shown (its template must carry one)");
 
     /// <summary>The blocks by their field names, with what each lacks.</summary>
-    private IEnumerable<(string Block, bool Written, IEnumerable<string> Problems)> Blocks() =>
+    private IEnumerable<(string Block, bool Written, IEnumerable<(string Field, string Message)> Problems)> Blocks() =>
     [
         (nameof(mincing), mincing is not null, mincing?.Problems() ?? []),
         (nameof(mixing), mixing is not null, mixing?.Problems() ?? []),
@@ -61,8 +61,8 @@ public sealed partial class UIManager_burger : ProgressMeter, ILoadChecked, ICal
     public void CheckValues(LoadCheck check)
     {
         foreach (var (block, _, problems) in Blocks())
-            foreach (var problem in problems)
-                check.Fail(block, problem);
+            foreach (var (field, message) in problems)
+                check.Fail($"{block}.{field}", message);
     }
 
     /// <summary>Checked once at load: a step button's stage has its block on this controller.</summary>

@@ -26,23 +26,23 @@ public sealed class BurgerSettings
     internal LayerParts Layer(BurgerLayer layer) =>
         layers.FirstOrDefault(l => l?.layer == layer) ?? throw new InvalidOperationException($"burger.layers has no {layer}");
 
-    internal IEnumerable<string> Problems()
+    internal IEnumerable<(string Field, string Message)> Problems()
     {
-        var problems = new List<string>();
+        var problems = new List<(string Field, string Message)>();
         var listed = new HashSet<BurgerLayer>();
         foreach (var (parts, i) in (layers ?? [null]).Select((l, i) => (l, i)))
         {
             if (parts is null)
             {
-                problems.Add($"{nameof(layers)}[{i}] is empty");
+                problems.Add(($"{nameof(layers)}[{i}]", "empty"));
                 continue;
             }
-            if (!listed.Add(parts.layer)) problems.Add($"{nameof(layers)}[{i}]: {parts.layer} is listed twice");
+            if (!listed.Add(parts.layer)) problems.Add(($"{nameof(layers)}[{i}]", $"{parts.layer} is listed twice"));
             problems.AddRange(PartCheck.Problem($"{nameof(layers)}[{i}].{nameof(parts.marker)}", parts.marker));
             problems.AddRange(PartCheck.Problem($"{nameof(layers)}[{i}].{nameof(parts.art)}", parts.art, typeof(AnimationPlayer)));
         }
         foreach (var layer in Enum.GetValues<BurgerLayer>())
-            if (!listed.Contains(layer)) problems.Add($"{nameof(layers)} has no {layer}");
+            if (!listed.Contains(layer)) problems.Add((nameof(layers), $"no {layer} layer"));
         return problems
             .Concat(PartCheck.Problem(nameof(burger), burger))
             .Concat(PartCheck.Problem(nameof(topStep), topStep))

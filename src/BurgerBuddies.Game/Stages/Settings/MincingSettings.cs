@@ -18,7 +18,7 @@ public sealed class MincingSettings
     /// <summary>Hidden whenever the crank is pressed.</summary>
     public SceneObject? hint;
 
-    internal IEnumerable<string> Problems() =>
+    internal IEnumerable<(string Field, string Message)> Problems() =>
         Feed(nameof(first), first, handed: false)
             .Concat(Feed(nameof(second), second, handed: true))
             .Concat(Feed(nameof(third), third, handed: true))
@@ -26,9 +26,9 @@ public sealed class MincingSettings
             .Concat(PartCheck.Problem(nameof(sparkle), sparkle))
             .Concat(PartCheck.Problem(nameof(hint), hint));
 
-    private static IEnumerable<string> Feed(string name, MincerFeed? feed, bool handed)
+    private static IEnumerable<(string Field, string Message)> Feed(string name, MincerFeed? feed, bool handed)
     {
-        if (feed is null) return [$"{name} is not set"];
+        if (feed is null) return [(name, "not set")];
         var problems = PartCheck.Problem($"{name}.{nameof(feed.piece)}", feed.piece, typeof(Image), typeof(AnimationPlayer), typeof(RigidBody))
             .Concat(PartCheck.Problem($"{name}.{nameof(feed.clips)}", feed.clips, typeof(AnimationPlayer)));
         return handed ? problems.Concat(PartCheck.Problem($"{name}.{nameof(feed.meat)}", feed.meat, typeof(ITool))) : problems;

@@ -24,7 +24,7 @@ public sealed class MixingSettings
     /// <summary>Shown when a patty is done.</summary>
     public SceneObject? sparkle;
 
-    internal IEnumerable<string> Problems() =>
+    internal IEnumerable<(string Field, string Message)> Problems() =>
         PartCheck.Problem(nameof(bowl), bowl)
             .Concat(PartCheck.Problem(nameof(board), board))
             .Concat(PartCheck.Problem(nameof(heap), heap, typeof(Button)))

@@ -23,7 +23,7 @@ public sealed class StoveSettings
     /// <summary>Shown once the stove is switched off.</summary>
     public SceneObject? afterOff;
 
-    internal IEnumerable<string> Problems() =>
+    internal IEnumerable<(string Field, string Message)> Problems() =>
         PartCheck.Problem(nameof(on), on)
             .Concat(PartCheck.Problem(nameof(off), off))
             .Concat(PartCheck.Problem(nameof(onKnob), onKnob, typeof(Button)))
