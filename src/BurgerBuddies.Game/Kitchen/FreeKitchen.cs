@@ -131,7 +131,8 @@ public sealed class FreeKitchen : Behaviour
         var food = item.Food;
         if (food.sauce)
         {
-            if (Over(Stack.gameObject, at) && !Stack.TryAdd(food)) SoundManager.Required.Play(SoundEffect.notyet);
+            if (Over(Stack.gameObject, at) && !item.Squeezed) SqueezeOn(item);
+            o.LocalEulerAngles = Vector3.Zero;
             SauceHome(item);
             return;
         }
@@ -172,6 +173,13 @@ public sealed class FreeKitchen : Behaviour
             World.Tweens.MoveTo(o, at.X, down, 0.25f, EaseType.easeInCubic);
         }
         Tidy();
+    }
+
+    /// <summary>A bottle squeezed over the burger: its squiggle goes on top, once a carry ("not yet" when it cannot).</summary>
+    public void SqueezeOn(KitchenItem bottle)
+    {
+        bottle.Squeezed = true;
+        if (!Stack.TryAdd(bottle.Food)) SoundManager.Required.Play(SoundEffect.notyet);
     }
 
     /// <summary>A sauce bottle goes back to its place on the shelf after every squeeze.</summary>
