@@ -49,6 +49,12 @@ public sealed class KitchenGuideTests
         Assert.Equal((null, null), Shown(p));
         p.Host.RunSeconds(GuideHand.PulseAfter);
         Assert.Equal((p.Find("shelves/patty_cooked"), p.Find("plate")), Shown(p));
+        // Waited on, the hand shows the carry itself, then points again; a touch puts it away.
+        p.Host.RunSeconds(GuideHand.ShowAfter + GuideHand.ShowLength - GuideHand.PulseAfter);
+        Assert.Equal((p.Find("shelves/patty_cooked"), p.Find("plate")), Shown(p));
+        p.Press(p.Find("stove/knob"));
+        Assert.Equal((null, null), Shown(p));
+        Assert.True(p.Host.World.Faults.Count == 0, p.Host.World.Faults.Last);
     }
 
     /// <summary>One stroke of the knife: down from over the board onto it, then let go.</summary>
