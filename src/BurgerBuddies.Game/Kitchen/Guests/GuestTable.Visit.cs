@@ -10,12 +10,12 @@ public sealed partial class GuestTable
 {
     /// <summary>Seconds: the walk, a plain bite, a bite they react to, the cheer at the end, the wave.</summary>
     private const float Walk = 1.2f, Chew = 0.55f, React = 1.1f, Cheer = 1.0f, Dance = 2.2f, Wave = 0.9f;
-    /// <summary>How often a waiting guest blinks, and for how long.</summary>
     /// <summary>How tall a burger may stand on the plate (canvas units, below the guest's mouth), and what its bottom
     /// and top layers add to the distance between their centres.</summary>
     private const float PlateRoom = 200, StackEnds = 80;
     /// <summary>An order's layers stand a little apart, so each one is seen whole.</summary>
     private const float OrderSpread = 1.5f;
+    /// <summary>How often a waiting guest blinks, and for how long.</summary>
     private const float BlinkEvery = 3.2f, BlinkFor = 0.15f;
 
     private IEnumerator<Wait> Visits()
