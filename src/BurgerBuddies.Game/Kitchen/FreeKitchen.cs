@@ -258,8 +258,9 @@ public sealed class FreeKitchen : Behaviour
         if (!outOfReach) Drop(item.Require<KitchenItem>());
     }
 
-    /// <summary>Whether the guest table takes a burger now (always, with nobody there to wait for).</summary>
-    public bool CanServe => Stack.Closed && Guests is not { Waiting: false };
+    /// <summary>A closed burger can always be served: one served while the guest still eats waits for the next guest
+    /// (the table keeps every burger), so the button never ignores a press.</summary>
+    public bool CanServe => Stack.Closed;
 
     /// <summary>The serve button's press: the closed burger goes to the guest, and a new bun waits on the plate.</summary>
     public void serve()
