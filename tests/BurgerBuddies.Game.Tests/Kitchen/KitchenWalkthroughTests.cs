@@ -18,6 +18,8 @@ public sealed class KitchenWalkthroughTests
         Assert.Equal(3, p.Kitchen.Loose.Count(i => i.Food.Name == "tomato_slice"));
         Assert.Equal(0, p.Kitchen.Loose.Count(i => i.Food.Name == "tomato"));
         Assert.Equal(4, audio.Played.Count(n => n == "chop"));
+        // The knife came down on the board each time: only the tomato was felt, no "not yet".
+        Assert.DoesNotContain("notyet", audio.Played);
         Assert.Contains("sizzle", audio.Played);
         Assert.Equal(["bun_bottom"], p.Plate.Foods);
         Assert.True(p.Host.World.Faults.Count == 0, p.Host.World.Faults.Last);
