@@ -37,6 +37,8 @@ public sealed class FreeKitchen : Behaviour
     public GuideHand? guide;
     /// <summary>Foods lying about at most; past it the oldest goes back to its shelf, so the table never fills up.</summary>
     public int looseLimit = 12;
+    /// <summary>The little tune the kitchen opens with, as every stage does.</summary>
+    public SoundEffect tune = SoundEffect.burgerTune;
 
     private readonly Dictionary<KitchenItem, (SceneObject Parent, Vector3 Place)> _homes = [];
     private const int RouteEvery = 6;
@@ -73,6 +75,7 @@ public sealed class FreeKitchen : Behaviour
     protected override void Start()
     {
         Guests ??= World.FindObjectOfType<IGuestTable>();
+        SoundManager.Required.Play(tune);
         NewBun();
     }
 
