@@ -24,7 +24,7 @@ public sealed unsafe class SpriteTextures(SvgLibrary library, ILog log, RasterCa
         public float Target;
         public SKBitmap? Bitmap;
         public bool Opaque;
-        public (float U0, float V0, float U1, float V1)? Hole, NextHole;
+        public (float U0, float V0, float U1, float V1)? Hole, NextHole, Drawn, NextDrawn;
         public bool NextOpaque;
         public (bool[] Columns, bool[] Rows) Lines, NextLines = ([], []);
         public bool Small;
@@ -190,6 +190,7 @@ public sealed unsafe class SpriteTextures(SvgLibrary library, ILog log, RasterCa
         // Taken on upload: until then the frame still draws the old texture with the old facts.
         e.NextOpaque = SvgRasterizer.IsOpaque(e.Bitmap);
         e.NextHole = e.NextOpaque ? null : SvgRasterizer.Hole(e.Bitmap);
+        e.NextDrawn = e.NextOpaque ? null : SvgRasterizer.Margins(e.Bitmap);
         e.NextLines = SvgRasterizer.OpaqueLines(e.Bitmap);
     }
 
@@ -215,6 +216,10 @@ public sealed unsafe class SpriteTextures(SvgLibrary library, ILog log, RasterCa
 
     /// <summary>The sprite's see-through middle in texture coordinates, if it has one worth not drawing (see <see cref="TransparentHole"/>).</summary>
     public (float U0, float V0, float U1, float V1)? Hole(string name) => _entries.TryGetValue(name, out var e) ? e.Hole : null;
+
+    /// <summary>The part of the sprite inside its transparent margins, in texture coordinates, if it has margins worth
+    /// leaving out (see <see cref="TransparentMargins"/>).</summary>
+    public (float U0, float V0, float U1, float V1)? Drawn(string name) => _entries.TryGetValue(name, out var e) ? e.Drawn : null;
 
     /// <summary>Whether the texture's column under u (or its row under v) is opaque from end to end.</summary>
     public bool OpaqueLine(string name, float at, bool column)
@@ -253,7 +258,7 @@ public sealed unsafe class SpriteTextures(SvgLibrary library, ILog log, RasterCa
         // bottom drew a faint line along its top.
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         e.SmallFrames = 0;
-        (e.Opaque, e.Hole, e.Lines) = (e.NextOpaque, e.NextHole, e.NextLines);
+        (e.Opaque, e.Hole, e.Drawn, e.Lines) = (e.NextOpaque, e.NextHole, e.NextDrawn, e.NextLines);
         // Back at the window's scale or above, it stays there.
         if (e.Small && e.Target >= windowScale) (e.Small, e.Grew) = (false, true);
         _changed.Add(e.Art.Name);

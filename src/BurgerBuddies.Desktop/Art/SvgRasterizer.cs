@@ -39,6 +39,14 @@ public static class SvgRasterizer
         return Rendering.TransparentHole.Find(width, bitmap.Height, (x, y) => (byte)(pixels[y * width + x] >> 24));
     }
 
+    /// <summary>The bitmap's part inside its transparent margins, if they are worth leaving out (see <see cref="Rendering.TransparentMargins"/>).</summary>
+    public static unsafe (float U0, float V0, float U1, float V1)? Margins(SKBitmap bitmap)
+    {
+        var pixels = (uint*)bitmap.GetPixels();
+        var width = bitmap.Width;
+        return Rendering.TransparentMargins.Find(width, bitmap.Height, (x, y) => (byte)(pixels[y * width + x] >> 24));
+    }
+
     /// <summary>Which columns and which rows of the bitmap are opaque from end to end (a sprite continued into the
     /// letterbox bars from such a column or row hides whatever lies under it there).</summary>
     public static unsafe (bool[] Columns, bool[] Rows) OpaqueLines(SKBitmap bitmap)

@@ -38,6 +38,11 @@ public sealed class SceneRenderer(SpriteTextures textures, FontSet fonts, bool k
     private DrawItem[] _visible = new DrawItem[256];
     private readonly List<PixelRect> _covers = [];
     private RenderTexture2D _backdrop;
+    /// <summary>Items joining a still cached picture that is large: drawn into it band by band, one band a frame
+    /// (<see cref="GrowingBandPixels"/> of their area each), so no frame pays for a full-window page at once. Until a
+    /// band is done, the items from <see cref="_growingFrom"/> on are drawn over the picture there as before.</summary>
+    private int _growingFrom = -1, _grownRows;
+    private const long GrowingBandPixels = 400_000;
     private Mode _mode;
     private PixelRect? _scissor;
     private PixelRect _window, _picture;
@@ -134,8 +139,24 @@ public sealed class SceneRenderer(SpriteTextures textures, FontSet fonts, bool k
             DrawRegion(region, items, 0, items.Length, everything);
             return;
         }
+        if (_growingFrom < 0 || region.Y1 <= _grownRows)
+        {
+            DrawOverCache(region, items, _plan.Count, everything);
+            return;
+        }
+        // The rows the joining items are not yet in come from the picture as it was, and those items after it.
+        if (region.Y0 < _grownRows)
+        {
+            DrawOverCache(region with { Y1 = _grownRows }, items, _plan.Count, everything: false);
+            region = region with { Y0 = _grownRows };
+        }
+        DrawOverCache(region, items, _growingFrom, everything: false);
+    }
+
+    private void DrawOverCache(PixelRect region, ReadOnlySpan<DrawItem> items, int from, bool everything)
+    {
         Copy(region);
-        for (var i = _plan.Count; i < items.Length; i++)
+        for (var i = from; i < items.Length; i++)
             if (Reaches(i, region, everything)) DrawItem(i, items[i], region);
     }
 
@@ -184,8 +205,9 @@ public sealed class SceneRenderer(SpriteTextures textures, FontSet fonts, bool k
                 parts[0] = _text.Bounds(item).Intersect(_picture);
                 continue;
             }
-            var min = System.Numerics.Vector2.Min(System.Numerics.Vector2.Min(item.P0, item.P1), System.Numerics.Vector2.Min(item.P2, item.P3));
-            var max = System.Numerics.Vector2.Max(System.Numerics.Vector2.Max(item.P0, item.P1), System.Numerics.Vector2.Max(item.P2, item.P3));
+            var drawn = DrawnPart(item, out var part) ? part : item;
+            var min = System.Numerics.Vector2.Min(System.Numerics.Vector2.Min(drawn.P0, drawn.P1), System.Numerics.Vector2.Min(drawn.P2, drawn.P3));
+            var max = System.Numerics.Vector2.Max(System.Numerics.Vector2.Max(drawn.P0, drawn.P1), System.Numerics.Vector2.Max(drawn.P2, drawn.P3));
             parts[0] = PixelRect.Around(min, max, 1).Intersect(_picture);
             var n = BarFill.Continue(item, _box, _window.Width, _window.Height, _bars);
             for (var k = 0; k < n; k++)
@@ -276,11 +298,26 @@ public sealed class SceneRenderer(SpriteTextures textures, FontSet fonts, bool k
     private void UpdateCache(ReadOnlySpan<DrawItem> items, long version, DirtyRegion? window)
     {
         var redrawn = _plan.Update(items, version);
+        if (_growingFrom >= _plan.Count) _growingFrom = -1;
         var grown = redrawn && _plan.GrownFrom > 0;
-        if (grown) Grow(items, _plan.GrownFrom);
-        else if (redrawn) Redraw(items);
+        if (grown)
+        {
+            var from = _plan.GrownFrom;
+            // Joining a banded join: the rows done get the newcomers now, the others with their band.
+            if (_growingFrom >= 0) Grow(items, from, _window with { Y1 = _grownRows });
+            // Banded only where frames draw changes alone: elsewhere every frame copies the whole picture.
+            else if (window is not null && JoiningArea(from) > GrowingBandPixels) (_growingFrom, _grownRows) = (from, 0);
+            else Grow(items, from, _window);
+        }
+        else if (redrawn)
+        {
+            _growingFrom = -1;
+            Redraw(items);
+        }
         redrawn &= !grown;
         var changed = textures.Changed;
+        if (window is null || changed.Count > 0) GrowNow(items);
+        else GrowBand(items);
         if (changed.Count == 0) return;
         _cacheParts.Clear();
         for (var i = 0; i < items.Length; i++)
@@ -294,18 +331,45 @@ public sealed class SceneRenderer(SpriteTextures textures, FontSet fonts, bool k
 
     /// <summary>The items that joined a still cached picture, drawn over it in order: the same pixels as drawing it
     /// afresh, at the cost of only their own areas.</summary>
-    private void Grow(ReadOnlySpan<DrawItem> items, int from)
+    private void Grow(ReadOnlySpan<DrawItem> items, int from, PixelRect rows)
     {
         Raylib.BeginTextureMode(_backdrop);
         _mode = Mode.None;
         _scissor = null;
         // Each within its own pixels: far-apart items cost their own areas, not the rectangle around them.
         for (var i = from; i < _plan.Count; i++)
-            if (_bounds[i].Intersect(_window) is { IsEmpty: false } own) DrawItem(i, items[i], own);
+            if (_bounds[i].Intersect(rows) is { IsEmpty: false } own) DrawItem(i, items[i], own);
         Use(Mode.None);
         Scissor(null);
         Raylib.EndTextureMode();
         Rlgl.LoadIdentity();
+    }
+
+    /// <summary>Pixels of the items joining the cached picture.</summary>
+    private long JoiningArea(int from)
+    {
+        long area = 0;
+        for (var i = from; i < _plan.Count; i++) area += _bounds[i].Intersect(_window).Area;
+        return area;
+    }
+
+    /// <summary>The next band of the joining items goes into the cached picture; after the last, they are in it.</summary>
+    private void GrowBand(ReadOnlySpan<DrawItem> items)
+    {
+        if (_growingFrom < 0) return;
+        var rows = (int)Math.Clamp(GrowingBandPixels * _window.Height / Math.Max(1, JoiningArea(_growingFrom)), 1, _window.Height);
+        var band = _window with { Y0 = _grownRows, Y1 = Math.Min(_window.Height, _grownRows + rows) };
+        Grow(items, _growingFrom, band);
+        _grownRows = band.Y1;
+        if (_grownRows >= _window.Height) _growingFrom = -1;
+    }
+
+    /// <summary>What is left of a banded join, at once (before anything else changes the cached picture).</summary>
+    private void GrowNow(ReadOnlySpan<DrawItem> items)
+    {
+        if (_growingFrom < 0) return;
+        Grow(items, _growingFrom, _window with { Y0 = _grownRows });
+        _growingFrom = -1;
     }
 
     /// <summary>Parts of the cached picture drawn again.</summary>
@@ -391,20 +455,32 @@ public sealed class SceneRenderer(SpriteTextures textures, FontSet fonts, bool k
         Use(mode);
         if (item.Sprite is { } sprite && item.U0 == 0 && item.V0 == 0 && item.U1 == 1 && item.V1 == 1 && textures.Hole(sprite.Name) is { } hole)
             DrawAround(item, hole, texture);
+        else if (DrawnPart(item, out var part)) DrawQuad(part, texture);
         else DrawQuad(item, texture);
+    }
+
+    /// <summary>A whole sprite with transparent margins worth leaving out (<see cref="TransparentMargins"/>), as the quad
+    /// of the part inside them; a frame-like sprite is drawn around its hole instead.</summary>
+    private bool DrawnPart(in DrawItem item, out DrawItem part)
+    {
+        part = default;
+        if (item.Kind != DrawKind.Quad || item.Sprite is not { } sprite || item.U0 != 0 || item.V0 != 0 || item.U1 != 1 || item.V1 != 1) return false;
+        if (textures.Drawn(sprite.Name) is not { } d || textures.Hole(sprite.Name) is not null) return false;
+        part = Part(item, d.U0, d.V0, d.U1, d.V1);
+        return true;
     }
 
     /// <summary>A frame-like sprite as the four strips around its see-through middle (see <see cref="TransparentHole"/>).</summary>
     private static void DrawAround(in DrawItem item, (float U0, float V0, float U1, float V1) hole, uint texture)
     {
-        Part(item, 0, 0, 1, hole.V0, texture);
-        Part(item, 0, hole.V1, 1, 1, texture);
-        Part(item, 0, hole.V0, hole.U0, hole.V1, texture);
-        Part(item, hole.U1, hole.V0, 1, hole.V1, texture);
+        DrawQuad(Part(item, 0, 0, 1, hole.V0), texture);
+        DrawQuad(Part(item, 0, hole.V1, 1, 1), texture);
+        DrawQuad(Part(item, 0, hole.V0, hole.U0, hole.V1), texture);
+        DrawQuad(Part(item, hole.U1, hole.V0, 1, hole.V1), texture);
     }
 
     /// <summary>The part of a whole-sprite quad between texture coordinates (u0, v0) and (u1, v1).</summary>
-    private static void Part(in DrawItem item, float u0, float v0, float u1, float v1, uint texture)
+    private static DrawItem Part(in DrawItem item, float u0, float v0, float u1, float v1)
     {
         // The quad is a parallelogram: P0 at (0, 0), P3 along u, P1 along v.
         var across = item.P3 - item.P0;
@@ -415,7 +491,7 @@ public sealed class SceneRenderer(SpriteTextures textures, FontSet fonts, bool k
         part.P2 = item.P0 + across * u1 + down * v1;
         part.P3 = item.P0 + across * u1 + down * v0;
         (part.U0, part.V0, part.U1, part.V1) = (u0, v0, u1, v1);
-        DrawQuad(part, texture);
+        return part;
     }
 
     /// <summary>Limits drawing to a rectangle (null: none). Pending quads are sent first: the scissor applies to a whole batch.</summary>

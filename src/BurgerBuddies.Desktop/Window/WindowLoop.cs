@@ -107,13 +107,15 @@ public sealed class WindowLoop(GameSession session, Options options, WindowAppli
 
             Raylib.BeginDrawing();
             Rlgl.LoadIdentity(); // raylib scales window units up to pixels on a scaled display; we draw in pixels
-            renderer.Draw(_list, box.Scale, box);
+            using (StartupTimings.Phase("drawn"))
+                renderer.Draw(_list, box.Scale, box);
             _check?.AfterDraw(renderer, _list);
             var shoot = shot?.Due(world.Clock.Time) == true;
             var shotFailed = shoot ? shot!.Take() : null;
             TakeAutoplayShot();
             renderer.Finish();
-            Raylib.EndDrawing();
+            using (StartupTimings.Phase("shown (the driver finishes drawing, then presents)"))
+                Raylib.EndDrawing();
             if (frames >= PrefetchFrom && frames % PrefetchEvery == 0)
             {
                 _builder.BuildUpcoming(world, ScreenTransform.WorldToWindow(world.Camera, box), _upcoming);

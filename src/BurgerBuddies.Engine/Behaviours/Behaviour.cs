@@ -7,6 +7,8 @@ namespace BurgerBuddies.Engine.Behaviours;
 /// Start before its first Update, then Update every frame while active and enabled.</summary>
 public abstract class Behaviour : Component
 {
+    protected Behaviour() => AsBehaviour = this;
+
     internal bool Awoken { get; set; }
     internal bool Started { get; set; }
 

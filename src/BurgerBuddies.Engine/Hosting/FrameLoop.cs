@@ -86,7 +86,7 @@ public sealed class FrameLoop(World world)
         {
             var components = o.ComponentList;
             for (var i = 0; i < components.Count; i++)
-                if (components[i] is Behaviour b) _behaviours.Add(b);
+                if (components[i].AsBehaviour is { } b) _behaviours.Add(b);
         }
     }
 }

@@ -82,8 +82,7 @@ public sealed partial class PhysicsWorld
         foreach (var o in objects)
         {
             if (o.Dying) continue;
-            var collider = o.GetComponent<BoxCollider>();
-            var body = o.GetComponent<RigidBody>();
+            var (collider, body) = Physical(o);
             if (collider is null && body is null) continue;
             if (!_entries.TryGetValue(o, out var entry))
             {
@@ -95,6 +94,20 @@ public sealed partial class PhysicsWorld
             }
             Place(o, collider, body, entry);
         }
+    }
+
+    /// <summary>The object's first collider and first body, in one pass (asked of every object every frame).</summary>
+    private static (BoxCollider?, RigidBody?) Physical(SceneObject o)
+    {
+        BoxCollider? collider = null;
+        RigidBody? body = null;
+        var components = o.ComponentList;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (collider is null && components[i] is BoxCollider c) collider = c;
+            else if (body is null && components[i] is RigidBody b) body = b;
+        }
+        return (collider, body);
     }
 
     private void Place(SceneObject o, BoxCollider? collider, RigidBody? body, Entry entry)

@@ -54,6 +54,7 @@ public sealed class ContentLibrary
         foreach (var dir in (string[])["", "sprites", "clips", "strings", "screens", "screens/parts", "scenes", "kitchen"])
             ContentPaths.FilesIn(Path.Combine(contentDir, dir), "", errors, contentDir);
         errors.ThrowIfAny();
+        using var ahead = YamlAhead.Start(contentDir, "clips", "strings", "screens", "screens/parts", "scenes");
         var sprites = SpriteCatalog.Load(Path.Combine(contentDir, "sprites"), errors);
         var clips = ClipLibrary.Load(Path.Combine(contentDir, "clips"), sprites, behaviours, errors);
         var strings = StringTables.Load(contentDir, locale, errors);

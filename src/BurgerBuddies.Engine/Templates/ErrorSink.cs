@@ -9,6 +9,8 @@ internal sealed class ErrorSink
 
     public int Count => _errors.Count;
 
+    public IReadOnlyList<TemplateError> All => _errors;
+
     public void Add(TemplateError error)
     {
         if (_seen.Add((error.File, error.Line, error.Column, error.Message))) _errors.Add(error);

@@ -8,7 +8,11 @@ namespace BurgerBuddies.Engine.Templates;
 internal static class YamlDocument
 {
     /// <summary>The root node of the file's single document, or null after reporting why there is none.</summary>
-    public static YamlNode? Load(string path, string shownAs, ErrorSink errors)
+    public static YamlNode? Load(string path, string shownAs, ErrorSink errors) =>
+        YamlAhead.TryTake(path, shownAs, errors, out var root) ? root : LoadNow(path, shownAs, errors);
+
+    /// <summary>Reads and parses the file on this thread.</summary>
+    internal static YamlNode? LoadNow(string path, string shownAs, ErrorSink errors)
     {
         if (ContentFile.TryReadText(path, YamlLimits.MaxFileBytes, out var problem) is not { } text)
         {

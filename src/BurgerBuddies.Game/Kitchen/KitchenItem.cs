@@ -50,6 +50,7 @@ public sealed class KitchenItem : Behaviour, IDragHandler, IPointerPressHandler,
         food = other;
         gameObject.Name = other.Name;
         _cutsLeft = -1;
+        gameObject.Find(FaceName)?.SetActive(false);
         Dress();
     }
 
@@ -137,5 +138,29 @@ public sealed class KitchenItem : Behaviour, IDragHandler, IPointerPressHandler,
         var left = f.size.X * _cutsLeft / f.slices;
         box.Size = new Vector2(left, f.size.Y);
         box.Offset = new Vector2((left - f.size.X) / 2, 0);
+        ShowFace(f, left);
+    }
+
+    /// <summary>The cut face at the edge of what is left, as tall as the food.</summary>
+    private void ShowFace(KitchenFood f, float left)
+    {
+        if (f.face is not { } look) return;
+        var face = gameObject.Find(FaceName) ?? NewFace();
+        var height = f.size.Y * 0.9f;
+        var width = look.NativeSize.X * height / look.NativeSize.Y;
+        var image = face.Require<Image>();
+        image.Sprite = look;
+        image.Size = new Vector2(width, height);
+        face.LocalPosition = new Vector3(left - f.size.X / 2, 0, 0);
+    }
+
+    private const string FaceName = "face";
+
+    private SceneObject NewFace()
+    {
+        var face = new SceneObject(FaceName);
+        face.SetParent(gameObject, keepWorldPlace: false);
+        face.AddComponent(new Image { HitTarget = false });
+        return face;
     }
 }

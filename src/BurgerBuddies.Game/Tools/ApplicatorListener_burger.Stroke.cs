@@ -47,35 +47,31 @@ public sealed partial class ApplicatorListener_burger
         if (y - _strokeLowest >= liftBetweenCuts * World.Camera.WorldPerCanvasUnit || Beside(box)) _strokeSpent = false;
     }
 
-    /// <summary>Whether the tool's box is clear, to one side, of every piece it acts on (cut or not).</summary>
+    /// <summary>Whether the tool's box is clear, to one side, of every active piece it acts on (cut or not, its
+    /// collider on or off: a piece just cut still lies there). Asked every frame while spent, so it walks the
+    /// screen without collecting anything.</summary>
     private bool Beside(BoxCollider box)
-    {
-        var (centre, half) = Bounds(box);
-        return Food().All(f => MathF.Abs(f.Centre.X - centre.X) >= f.Half.X + half.X);
-    }
-
-    /// <summary>Every active piece the tool acts on, its collider on or off (a piece just cut still lies there).</summary>
-    private List<(BoxCollider Box, Vector2 Centre, Vector2 Half)> Food()
     {
         var root = Self;
         while (root.Parent is { } up) root = up;
-        var found = new List<(BoxCollider, Vector2, Vector2)>();
-        Collect(root, this, found);
-        return found;
+        return ClearOf(root, this, Bounds(box));
     }
 
-    private static void Collect(SceneObject o, ApplicatorListener_burger tool, List<(BoxCollider, Vector2, Vector2)> found)
+    private static bool ClearOf(SceneObject o, ApplicatorListener_burger tool, (Vector2 Centre, Vector2 Half) self)
     {
-        foreach (var child in o.Children)
+        var children = o.Children;
+        for (var i = 0; i < children.Count; i++)
         {
+            var child = children[i];
             if (!child.ActiveInHierarchy) continue;
             if (child.GetComponent<BoxCollider>() is { } box && tool.ActsOn(child))
             {
                 var (c, h) = Bounds(box);
-                found.Add((box, c, h));
+                if (!(MathF.Abs(c.X - self.Centre.X) >= h.X + self.Half.X)) return false;
             }
-            Collect(child, tool, found);
+            if (!ClearOf(child, tool, self)) return false;
         }
+        return true;
     }
 
     /// <summary>A box's centre and half size in world units (a rocked piece is taken as unrotated).</summary>

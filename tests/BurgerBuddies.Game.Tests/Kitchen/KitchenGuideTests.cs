@@ -8,7 +8,7 @@ public sealed class KitchenGuideTests
 {
     private static (SceneObject? Tool, SceneObject? Target) Shown(KitchenPlayer p)
     {
-        p.Host.RunFrames(3);
+        p.Host.RunFrames(14); // the route is looked at a few times a second
         var guide = p.Kitchen.guide!;
         return (guide.NextTool, guide.NextTarget);
     }
