@@ -15,7 +15,7 @@ public sealed class KitchenKnifeTests
         var knife = p.Kitchen.Knife;
         var cam = p.Host.World.Camera;
         var grip = p.Host.ScreenOf(knife);
-        var blade = cam.WorldToScreen(knife.GetComponent<BoxCollider>()!.WorldCentre);
+        var blade = cam.WorldToScreen(knife.Require<BoxCollider>().WorldCentre);
         var lift = p.Host.ScreenOf(p.Find("marks/lift")) + grip - blade;
         var down = p.Host.ScreenOf(p.Find("board")) + grip - blade;
         int Slices() => p.Kitchen.Loose.Count(i => i.Food.Name == "tomato_slice");
