@@ -32,7 +32,7 @@ public static class ContentLookups
         where T : class =>
         value ?? throw new InvalidOperationException($"'{b.Owner.Path}': {b.GetType().Name}.{field} is not set");
 
-    /// <summary>An entry of an array field the template fills (<c>obj</c>, <c>convo</c>); one left out reads as a
+    /// <summary>An entry of an array field the template fills (<c>convo</c>); one left out reads as a
     /// template fault naming the behaviour, the field and the index.</summary>
     public static T Entry<T>(this Behaviour b, T?[] array, int index, [CallerArgumentExpression(nameof(array))] string field = "")
         where T : class =>

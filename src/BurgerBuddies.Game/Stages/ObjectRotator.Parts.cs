@@ -15,25 +15,30 @@ public sealed partial class ObjectRotator
     /// <summary>The mincing parts, read from the controller at every use: the screen may have been rebuilt.</summary>
     private static MincingSettings Mincing => UIManager_burger.Required.Mincing;
 
+    // A part left out (a screen built without the load check) names itself.
     private static SceneObject Part(SceneObject? part, [CallerArgumentExpression(nameof(part))] string field = "") =>
-        part ?? throw new InvalidOperationException($"UIManager_burger.{field} is not set");
+        part ?? throw new InvalidOperationException($"UIManager_burger.mincing: {field} is not set");
 
     private static MincerFeed Feed(MincerFeed? feed, [CallerArgumentExpression(nameof(feed))] string field = "") =>
-        feed ?? throw new InvalidOperationException($"UIManager_burger.{field} is not set");
+        feed ?? throw new InvalidOperationException($"UIManager_burger.mincing: {field} is not set");
+
+    private static MincerFeed First => Feed(Mincing.first);
+    private static MincerFeed Second => Feed(Mincing.second);
+    private static MincerFeed Third => Feed(Mincing.third);
 
     /// <summary>The pieces in the mincer, in the order they go through (image, animation player, rigid body).</summary>
-    private static SceneObject FirstPiece => Part(Feed(Mincing.first).piece);
-    private static SceneObject SecondPiece => Part(Feed(Mincing.second).piece);
-    private static SceneObject ThirdPiece => Part(Feed(Mincing.third).piece);
+    private static SceneObject FirstPiece => Part(First.piece);
+    private static SceneObject SecondPiece => Part(Second.piece);
+    private static SceneObject ThirdPiece => Part(Third.piece);
     /// <summary>The animation players that show each piece going through.</summary>
-    private static SceneObject FirstClips => Part(Feed(Mincing.first).clips);
-    private static SceneObject SecondClips => Part(Feed(Mincing.second).clips);
-    private static SceneObject ThirdClips => Part(Feed(Mincing.third).clips);
+    private static SceneObject FirstClips => Part(First.clips);
+    private static SceneObject SecondClips => Part(Second.clips);
+    private static SceneObject ThirdClips => Part(Third.clips);
     /// <summary>The pile of mince, scaled up after each piece.</summary>
     private static SceneObject Pile => Part(Mincing.pile);
     /// <summary>The meat handed to the player after the first and after the second piece.</summary>
-    private static SceneObject SecondMeat => Part(Feed(Mincing.second).meat);
-    private static SceneObject ThirdMeat => Part(Feed(Mincing.third).meat);
+    private static SceneObject SecondMeat => Part(Second.meat);
+    private static SceneObject ThirdMeat => Part(Third.meat);
     /// <summary>Shown after the first and the second piece.</summary>
     private static SceneObject BetweenPieces => Part(Mincing.sparkle);
     /// <summary>Hidden whenever the crank is pressed.</summary>
