@@ -15,7 +15,8 @@ trap 'rm -rf "$work"' EXIT
 
 # Pictures that need a set-up no walkthrough makes (an album of several burgers, a 2x display, a timing).
 manual=(hints-pulse-crank input-2x-display
-        perf-cutting-resized-800x900 perf-selection-fullscreen-1280x1024)
+        perf-cutting-resized-800x900 perf-selection-fullscreen-1280x1024
+        kitchen-tall-de kitchen-wide-es)
 
 # Still pictures of a screen: name, screen, game seconds, language.
 stills=(
@@ -39,7 +40,7 @@ languages=(
 )
 
 if [[ ${1:-} == --list ]]; then
-  echo "from play (English): every walkthrough shot of a whole game and of the more-games page, and the stage choice after stage 1 and after the recipe"
+  echo "from play (English): every walkthrough shot of a whole game, of the more-games page and of the free kitchen, and the stage choice after stage 1 and after the recipe"
   printf 'still: %s\n' "${stills[@]}"
   printf 'language run: %s\n' "${languages[@]}"
   printf 'not taken by this script: %s\n' "${manual[@]}"
@@ -86,6 +87,10 @@ pids=($!)
 mkdir -p "$work/more"
 play more en --scene moreGames --autoplay --seconds 6 --shots "$work/more" &
 pids+=($!)
+# The free kitchen, opened straight: its walkthrough cuts, cooks, builds the first guest's order and serves it.
+mkdir -p "$work/kitchen"
+play kitchen en --scene KITCHEN --autoplay --shots "$work/kitchen" &
+pids+=($!)
 for entry in "${languages[@]}"; do
   read -r lang _ _ <<<"$entry"
   [[ -d $work/$lang ]] && continue
@@ -113,7 +118,7 @@ take() { # take SHOT NAME: copy a shot over the README picture
 }
 # Shots are NN-NAME.png; only those the README shows are kept. The stage choice is shot on every visit: the
 # first is "selection", the one after stage 1 "selection-salad-open".
-for f in "$work"/en/*.png "$work"/more/*-grownups-more-games*.png; do
+for f in "$work"/en/*.png "$work"/more/*-grownups-more-games*.png "$work"/kitchen/*.png; do
   base=$(basename "$f" .png)
   name=${base#*-}
   [[ $name == selection ]] && continue
@@ -124,6 +129,7 @@ take "${visits[0]}" selection
 [[ ${#visits[@]} -gt 1 ]] && take "${visits[1]}" selection-salad-open
 take "$work/recipe-done.png" burger-recipe-done
 take "$work/recipe-done.png" album-selection
+take "$work/recipe-done.png" selection-kitchen
 take "$work/album-newest.png" album-newest
 for entry in "${languages[@]}"; do
   read -r lang shot name <<<"$entry"

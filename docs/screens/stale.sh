@@ -26,6 +26,7 @@ template_of() { # the screen template a picture shows, by its name
     mixing-*) echo content/screens/level3.yaml ;;
     stove-* | hints-*-stove) echo content/screens/level4.yaml ;;
     burger-* | serving-* | hints-*-burger) echo content/screens/level5.yaml ;;
+    kitchen-*) echo content/screens/kitchen.yaml ;;
     grownups-gate*) echo content/screens/grownUpGate.yaml ;;
     grownups-area*) echo content/screens/grownUpArea.yaml ;;
     grownups-more-games*) echo content/scenes/moreGames.yaml ;;

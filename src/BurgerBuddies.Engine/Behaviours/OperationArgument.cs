@@ -29,5 +29,7 @@ public static class OperationArgument
         return null;
     }
 
-    private static string LowerFirst(string name) => name.Length == 0 ? name : char.ToLowerInvariant(name[0]) + name[1..];
+    // As content writes them: "minceButton" for MinceButton; a name in capitals (LEVEL2) stays as it is.
+    private static string LowerFirst(string name) =>
+        name.Length == 0 || !name.Any(char.IsLower) ? name : char.ToLowerInvariant(name[0]) + name[1..];
 }

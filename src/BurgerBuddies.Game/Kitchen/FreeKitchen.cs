@@ -27,14 +27,21 @@ public sealed class FreeKitchen : Behaviour
     public SceneObject? serveButton;
     /// <summary>Where a food the burger cannot take is put down, beside the plate.</summary>
     public SceneObject? beside;
+    /// <summary>Where a food the pan cannot take is set down.</summary>
+    public SceneObject? besideStove;
+    /// <summary>The counter's top: a food let go in the air above it comes down onto it.</summary>
+    public SceneObject? counter;
     /// <summary>Where the burger goes when it is served (the guest's place).</summary>
     public SceneObject? servedTo;
     public KitchenFood? bottomBun;
     public GuideHand? guide;
     /// <summary>Foods lying about at most; past it the oldest goes back to its shelf, so the table never fills up.</summary>
     public int looseLimit = 12;
+    /// <summary>The little tune the kitchen opens with, as every stage does.</summary>
+    public SoundEffect tune = SoundEffect.burgerTune;
 
     private readonly Dictionary<KitchenItem, (SceneObject Parent, Vector3 Place)> _homes = [];
+    private const int RouteEvery = 6;
     private SceneObject? _routeTool, _routeTarget;
 
     /// <summary>Who eats the burgers; found in the screen when not given.</summary>
@@ -56,12 +63,19 @@ public sealed class FreeKitchen : Behaviour
         throw new InvalidOperationException($"'{o.Path}' is not in the free kitchen");
     }
 
-    /// <summary>Whether a burger has been served in the kitchen shown (the autoplay's end).</summary>
-    public static bool AnyServed(World world) => world.FindObjectsOfType<FreeKitchen>().Any(k => k.Served > 0);
+    /// <summary>Seconds the first served burger is watched reaching its guest before the autoplay's end.</summary>
+    public const double ServedWatch = 3;
+
+    private double _firstServedAt = double.NaN;
+
+    /// <summary>Whether a burger has been served in the kitchen shown and seen reaching its guest (the autoplay's end).</summary>
+    public static bool AnyServed(World world) =>
+        world.FindObjectsOfType<FreeKitchen>().Any(k => k.Served > 0 && world.Clock.Time - k._firstServedAt >= ServedWatch);
 
     protected override void Start()
     {
         Guests ??= World.FindObjectOfType<IGuestTable>();
+        SoundManager.Required.Play(tune);
         NewBun();
     }
 
@@ -120,7 +134,8 @@ public sealed class FreeKitchen : Behaviour
         var food = item.Food;
         if (food.sauce)
         {
-            if (Over(Stack.gameObject, at) && !Stack.TryAdd(food)) SoundManager.Required.Play(SoundEffect.notyet);
+            if (Over(Stack.gameObject, at) && !item.Squeezed) SqueezeOn(item);
+            o.LocalEulerAngles = Vector3.Zero;
             SauceHome(item);
             return;
         }
@@ -135,13 +150,39 @@ public sealed class FreeKitchen : Behaviour
             o.Position = new Vector3(Flat(this.Assigned(beside).Position), 0);
             return;
         }
-        if (food.cooksInto is not null && Over(Stove.Pan, at) && Stove.Put(item)) return;
-        if (Over(Board, at) && food.cutsInto is not null && item.CutsLeft > 0)
+        if (Over(Stove.Pan, at))
         {
-            o.Tag = ICuttable.Tag;
+            if (food.cooksInto is not null && Stove.Put(item)) return;
+            // Nothing to cook there, or the pan is full: it is set down beside the stove.
+            SoundManager.Required.Play(SoundEffect.notyet);
+            o.Position = new Vector3(Flat(this.Assigned(besideStove).Position), 0);
+            Tidy();
+            return;
+        }
+        if (Over(Board, at))
+        {
+            if (food.cutsInto is not null && item.CutsLeft > 0) o.Tag = ICuttable.Tag;
             o.Position = new Vector3(at.X, Board.Position.Y, 0);
         }
+        else if (Over(this.Assigned(shelves), at) && OnShelves.FirstOrDefault(s => s.Food == food) is { } place)
+        {
+            // Put back on the shelves: it goes home to its own place, where a fresh one already waits.
+            item.FlyHomeAndGo(place.gameObject.Position);
+            return;
+        }
+        else if (at.Y > this.Assigned(counter).Position.Y)
+        {
+            var down = this.Assigned(counter).Position.Y;
+            World.Tweens.MoveTo(o, at.X, down, 0.25f, EaseType.easeInCubic);
+        }
         Tidy();
+    }
+
+    /// <summary>A bottle squeezed over the burger: its squiggle goes on top, once a carry ("not yet" when it cannot).</summary>
+    public void SqueezeOn(KitchenItem bottle)
+    {
+        bottle.Squeezed = true;
+        if (!Stack.TryAdd(bottle.Food)) SoundManager.Required.Play(SoundEffect.notyet);
     }
 
     /// <summary>A sauce bottle goes back to its place on the shelf after every squeeze.</summary>
@@ -220,8 +261,9 @@ public sealed class FreeKitchen : Behaviour
         if (!outOfReach) Drop(item.Require<KitchenItem>());
     }
 
-    /// <summary>Whether the guest table takes a burger now (always, with nobody there to wait for).</summary>
-    public bool CanServe => Stack.Closed && Guests is not { Waiting: false };
+    /// <summary>A closed burger can always be served: one served while the guest still eats waits for the next guest
+    /// (the table keeps every burger), so the button never ignores a press.</summary>
+    public bool CanServe => Stack.Closed;
 
     /// <summary>The serve button's press: the closed burger goes to the guest, and a new bun waits on the plate.</summary>
     public void serve()
@@ -243,6 +285,7 @@ public sealed class FreeKitchen : Behaviour
         }
         SoundManager.Required.Play(SoundEffect.amazing);
         Served++;
+        if (double.IsNaN(_firstServedAt)) _firstServedAt = World.Clock.Time;
         Guests?.Serve(burger);
         Invoke(NewBun, 0.7f);
     }
@@ -261,7 +304,8 @@ public sealed class FreeKitchen : Behaviour
     /// how to start.</summary>
     private void Route()
     {
-        if (guide is null) return;
+        // A few times a second is plenty for a hand that glides for over a second.
+        if (guide is null || World.Clock.Frame % RouteEvery != 0) return;
         var (tool, target) = KitchenGuide.Next(this, Guests?.Order, guide.IdleSeconds >= GuideHand.PulseAfter);
         if (tool == _routeTool && target == _routeTarget) return;
         (_routeTool, _routeTarget) = (tool, target);
@@ -275,7 +319,7 @@ public sealed class FreeKitchen : Behaviour
     /// <summary>Whether a world point is over an object's collider.</summary>
     public static bool Over(SceneObject zone, Vector2 at)
     {
-        if (zone.GetComponent<BoxCollider>() is not { } box) return false;
+        if (zone.GetComponent<BoxCollider>() is not { Enabled: true } box) return false;
         var s = zone.WorldScale;
         var half = new Vector2(MathF.Abs(box.Size.X * s.X), MathF.Abs(box.Size.Y * s.Y)) / 2;
         var d = at - box.WorldCentre;

@@ -18,6 +18,8 @@ public sealed class KitchenFood : Behaviour
     /// <summary>The knife cuts it into this many of <see cref="cutsInto"/>.</summary>
     public KitchenFood? cutsInto;
     public int slices;
+    /// <summary>The cut face drawn at the edge of what is left once the knife has cut some off; none: a plain edge.</summary>
+    public Sprite? face;
     /// <summary>The pan on a lit stove makes <see cref="cooksInto"/> of it after <see cref="cookSeconds"/>.</summary>
     public KitchenFood? cooksInto;
     public float cookSeconds = 6;

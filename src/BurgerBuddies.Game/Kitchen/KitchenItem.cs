@@ -50,6 +50,7 @@ public sealed class KitchenItem : Behaviour, IDragHandler, IPointerPressHandler,
         food = other;
         gameObject.Name = other.Name;
         _cutsLeft = -1;
+        gameObject.Find(FaceName)?.SetActive(false);
         Dress();
     }
 
@@ -58,6 +59,8 @@ public sealed class KitchenItem : Behaviour, IDragHandler, IPointerPressHandler,
         Carried = true;
         _dragFrom = gameObject.Position;
         _fromShelf = onShelf;
+        _overBurger = 0;
+        Squeezed = false;
         gameObject.LocalScale = Vector3.One;
         FreeKitchen.Of(gameObject).Lift(this);
     }
@@ -71,7 +74,27 @@ public sealed class KitchenItem : Behaviour, IDragHandler, IPointerPressHandler,
     {
         var p = World.Camera.ScreenToWorld(World.Input.PointerPosition);
         gameObject.Position = new Vector3(p, 0);
+        if (Food.sauce) Squeeze(p);
     }
+
+    /// <summary>How long a sauce bottle has been held over the burger this carry.</summary>
+    private float _overBurger;
+
+    /// <summary>This carry's squeeze is done: one squiggle a carry.</summary>
+    public bool Squeezed { get; set; }
+
+    /// <summary>A bottle held over the burger turns nozzle down and, after a moment, squeezes its squiggle on.</summary>
+    private void Squeeze(Vector2 at)
+    {
+        var kitchen = FreeKitchen.Of(gameObject);
+        var over = FreeKitchen.Over(kitchen.Stack.gameObject, at);
+        gameObject.LocalEulerAngles = new Vector3(0, 0, over ? 180 : 0);
+        _overBurger = over ? _overBurger + World.Clock.DeltaTime : 0;
+        if (_overBurger >= SqueezeAfter && !Squeezed) kitchen.SqueezeOn(this);
+    }
+
+    /// <summary>Seconds over the burger before the bottle squeezes.</summary>
+    public const float SqueezeAfter = 0.35f;
 
     public void OnEndDrag(PointerData pointer)
     {
@@ -90,6 +113,7 @@ public sealed class KitchenItem : Behaviour, IDragHandler, IPointerPressHandler,
     {
         if (Food.sauce)
         {
+            gameObject.LocalEulerAngles = Vector3.Zero;
             kitchen.SauceHome(this);
             return;
         }
@@ -137,5 +161,29 @@ public sealed class KitchenItem : Behaviour, IDragHandler, IPointerPressHandler,
         var left = f.size.X * _cutsLeft / f.slices;
         box.Size = new Vector2(left, f.size.Y);
         box.Offset = new Vector2((left - f.size.X) / 2, 0);
+        ShowFace(f, left);
+    }
+
+    /// <summary>The cut face at the edge of what is left, as tall as the food.</summary>
+    private void ShowFace(KitchenFood f, float left)
+    {
+        if (f.face is not { } look) return;
+        var face = gameObject.Find(FaceName) ?? NewFace();
+        var height = f.size.Y * 0.9f;
+        var width = look.NativeSize.X * height / look.NativeSize.Y;
+        var image = face.Require<Image>();
+        image.Sprite = look;
+        image.Size = new Vector2(width, height);
+        face.LocalPosition = new Vector3(left - f.size.X / 2, 0, 0);
+    }
+
+    private const string FaceName = "face";
+
+    private SceneObject NewFace()
+    {
+        var face = new SceneObject(FaceName);
+        face.SetParent(gameObject, keepWorldPlace: false);
+        face.AddComponent(new Image { HitTarget = false });
+        return face;
     }
 }

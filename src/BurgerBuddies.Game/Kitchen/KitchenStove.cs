@@ -84,7 +84,8 @@ public sealed class KitchenStove : Behaviour
 
     protected override void Update()
     {
-        var cooking = Lit && Contents.Any(i => i.Food.cooksInto is not null);
+        var cooking = false;
+        for (var i = 0; i < _in.Length && Lit; i++) cooking |= !Gone(_in[i]) && _in[i]!.Food.cooksInto is not null;
         if (steam is { } puffs && cooking != puffs.IsPlaying)
         {
             if (cooking) puffs.Play();

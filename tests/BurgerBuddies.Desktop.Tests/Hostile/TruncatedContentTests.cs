@@ -46,7 +46,8 @@ public sealed class TruncatedContentTests
         var parts = file.EndsWith(".svg", StringComparison.Ordinal) ? 8 : 3;
         for (var k = 1; k < parts; k++) yield return (file, $"cut at {k}/{parts}", text[..(text.Length * k / parts)]);
         yield return (file, "last character cut", text[..^1]);
-        var random = new Random(StringComparer.Ordinal.GetHashCode(Path.GetFileName(file)) & 0x7FFFFFFF);
+        // string.GetHashCode differs from run to run; the name's own characters give the same copies every time.
+        var random = new Random(Path.GetFileName(file).Aggregate(17, (h, c) => unchecked(h * 31 + c)) & 0x7FFFFFFF);
         var seed = random.Next();
         var rng = new Random(seed);
         for (var g = 0; g < (parts + 1) / 2; g++)

@@ -24,7 +24,7 @@ public sealed class KitchenPlayer
 
     public SceneObject Find(string path) => Kitchen.gameObject.Find(path) ?? throw new InvalidOperationException($"no '{path}' in the kitchen");
 
-    public KitchenFood Food(string name) => Find("foods/" + name).GetComponent<KitchenFood>()!;
+    public KitchenFood Food(string name) => Find("foods/" + name).Require<KitchenFood>();
 
     /// <summary>Picks the object up where it is and lets it go at the pixel, the pointer moving there in a few frames.</summary>
     public void DragTo(SceneObject item, Vector2 pixel, int frames = 12) => Host.PlayQueued(i => i.Drag(Host.ScreenOf(item), pixel, frames).Idle(2));
@@ -32,7 +32,7 @@ public sealed class KitchenPlayer
     public void DragTo(SceneObject item, SceneObject onto) => DragTo(item, Host.ScreenOf(onto));
 
     /// <summary>Where the burger takes a food let go: its collider's middle.</summary>
-    public Vector2 OverPlate => Host.World.Camera.WorldToScreen(Find("plate").GetComponent<BoxCollider>()!.WorldCentre);
+    public Vector2 OverPlate => Host.World.Camera.WorldToScreen(Find("plate").Require<BoxCollider>().WorldCentre);
 
     public void Press(SceneObject o) => Host.PlayQueued(i => i.Click(Host.ScreenOf(o)).Idle(2));
 

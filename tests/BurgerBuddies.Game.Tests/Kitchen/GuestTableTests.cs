@@ -17,6 +17,7 @@ public sealed class GuestTableTests
         Assert.True(t.Table.bubble!.ActiveInHierarchy);
         t.Serve([.. order]);
 
+        Assert.Null(t.Table.Order); // answered: the kitchen's guide has nothing left to show for it
         // Kept the moment it is served, before a bite.
         var page = Assert.Single(t.Album).Kitchen!;
         Assert.Equal(order, page.Foods);

@@ -9,11 +9,11 @@ namespace BurgerBuddies.Game.Tests.Kitchen;
 public sealed class KitchenFoodsTests
 {
     public static readonly KitchenFood[] Foods =
-        [.. RealContent.Content.Screen("kitchen/foods").Build().Children.Select(c => c.GetComponent<KitchenFood>()!)];
+        [.. RealContent.Content.Screen("kitchen/foods").Build().Children.Select(c => c.Require<KitchenFood>())];
 
-    private static readonly GuestTable Table = RealContent.Content.Screen("parts/guest_table").Build().GetComponent<GuestTable>()!;
+    private static readonly GuestTable Table = RealContent.Content.Screen("parts/guest_table").Build().Require<GuestTable>();
 
-    private static readonly AlbumView Album = RealContent.Content.Screen("parts/album").Build().GetComponent<AlbumView>()!;
+    private static readonly AlbumView Album = RealContent.Content.Screen("parts/album").Build().Require<AlbumView>();
 
     [Fact]
     public void Every_food_of_the_table_has_an_album_code_and_the_kitchen_s_own_burger_picture()

@@ -52,12 +52,12 @@ public sealed class KitchenStackingTests
         var px = p.Host.World.Camera.PixelSize;
         var to = where switch
         {
-            "table" => new Vector2(px.X * 0.55f, px.Y * 0.92f),
+            "table" => new Vector2(px.X * 0.55f, px.Y * 0.08f),
             "outside" => new Vector2(px.X + 300, px.Y * 0.5f),
             "home" => p.Host.ScreenOf(p.Find("home_button")),
             _ => p.OverPlate,
         };
-        // Held off the burger, the ones above come down.
+        // Held off the burger (screen pixels count up from the bottom), the ones above come down.
         p.Host.PlayQueued(i => i.Press(p.Host.ScreenOf(cheese)).MoveTo(new Vector2(px.X * 0.45f, px.Y * 0.55f), 8));
         Assert.Equal(["bun_bottom", "patty_cooked", "lettuce"], p.Plate.Foods);
         p.Host.PlayQueued(i => i.MoveTo(to, 8).Release().Idle(2));
@@ -68,23 +68,56 @@ public sealed class KitchenStackingTests
             Assert.Equal(["bun_bottom", "patty_cooked", "lettuce"], p.Plate.Foods);
             var lying = Assert.Single(p.Kitchen.Loose);
             Assert.Equal("cheese_slice", lying.Food.Name);
-            Assert.True(Vector2.Distance(to, p.Host.ScreenOf(lying.gameObject)) < 2);
+            Assert.True(Vector2.Distance(to, p.Host.ScreenOf(lying.gameObject)) < 2, $"{to} {p.Host.ScreenOf(lying.gameObject)}");
         }
         Assert.Equal("kitchen", p.Host.World.Roots.Single(r => r.GetComponent<Canvas>() is not null).Name);
         Assert.True(p.Host.World.Faults.Count == 0, p.Host.World.Faults.Last);
     }
 
-    [Fact]
-    public void A_food_taken_off_a_shelf_leaves_a_fresh_one_and_one_let_go_out_of_reach_goes_back_to_it()
+    /// <summary>A food off a shelf let go past the window's edge, back over the shelves, in the air over the wall,
+    /// on the counter: the shelf has a fresh one at once, and the one let go is home or lies where a child reaches it.</summary>
+    [Theory]
+    [InlineData("outside", 1)]
+    [InlineData("shelves", 1)]
+    [InlineData("air", 2)]
+    [InlineData("counter", 2)]
+    public void A_food_taken_off_a_shelf_leaves_a_fresh_one_and_is_never_lost(string where, int eggs)
     {
         var p = new KitchenPlayer();
         var px = p.Host.World.Camera.PixelSize;
-        p.DragTo(p.Find("shelves/egg"), new Vector2(px.X * 0.5f, -200));
+        var to = where switch
+        {
+            "outside" => new Vector2(px.X * 0.5f, -200),
+            "shelves" => p.Host.ScreenOf(p.Find("shelves/onion")),
+            "air" => new Vector2(px.X * 0.55f, px.Y * 0.7f),
+            _ => new Vector2(px.X * 0.55f, px.Y * 0.08f),
+        };
+        p.DragTo(p.Find("shelves/egg"), to);
         p.Host.RunSeconds(0.5f);
-        Assert.Equal(1, p.Count("egg"));
-        p.DragTo(p.Find("shelves/egg"), new Vector2(px.X * 0.45f, px.Y * 0.6f));
-        Assert.Equal(2, p.Count("egg"));
+        Assert.Equal(eggs, p.Count("egg"));
         Assert.Equal(1, p.Kitchen.OnShelves.Count(i => i.Food.Name == "egg"));
+        if (eggs == 2)
+        {
+            var egg = Assert.Single(p.Kitchen.Loose).gameObject;
+            Assert.True(egg.Position.Y <= p.Find("marks/counter").Position.Y + 1e-3f, $"{egg.Position}");
+        }
+        Assert.True(p.Host.World.Faults.Count == 0, p.Host.World.Faults.Last);
+    }
+
+    [Fact]
+    public void A_bottle_held_over_the_burger_squeezes_one_squiggle_a_carry_and_goes_back_to_its_shelf()
+    {
+        var p = new KitchenPlayer();
+        var bottle = p.Find("shelves/ketchup");
+        var home = bottle.Position;
+        // Held over the burger a while, wiggled, then let go there: one squiggle.
+        p.Host.PlayQueued(i => i.Press(p.Host.ScreenOf(bottle)).MoveTo(p.OverPlate, 10).Idle(40).MoveBy(new Vector2(20, 0), 5).Release().Idle(2));
+        Assert.Equal(["bun_bottom", "ketchup"], p.Plate.Foods);
+        // Let go over it at once: one more.
+        p.DragTo(bottle, p.OverPlate);
+        Assert.Equal(["bun_bottom", "ketchup", "ketchup"], p.Plate.Foods);
+        Assert.Equal((home, 0f), (bottle.Position, bottle.LocalEulerAngles.Z));
+        Assert.Equal("shelves", bottle.Parent!.Name);
         Assert.True(p.Host.World.Faults.Count == 0, p.Host.World.Faults.Last);
     }
 }

@@ -10,13 +10,15 @@ public sealed partial class GuestTable
 {
     /// <summary>Seconds: the walk, a plain bite, a bite they react to, the cheer at the end, the wave.</summary>
     private const float Walk = 1.2f, Chew = 0.55f, React = 1.1f, Cheer = 1.0f, Dance = 2.2f, Wave = 0.9f;
-    /// <summary>How often a waiting guest blinks, and for how long.</summary>
     /// <summary>How tall a burger may stand on the plate (canvas units, below the guest's mouth), and what its bottom
     /// and top layers add to the distance between their centres.</summary>
     private const float PlateRoom = 200, StackEnds = 80;
     /// <summary>An order's layers stand a little apart, so each one is seen whole.</summary>
     private const float OrderSpread = 1.5f;
+    /// <summary>How often a waiting guest blinks, and for how long.</summary>
     private const float BlinkEvery = 3.2f, BlinkFor = 0.15f;
+    /// <summary>How often the waiting guest is looked at, and how often they bounce in their seat.</summary>
+    private const float Tick = 0.1f, FidgetEvery = 7f;
 
     private IEnumerator<Wait> Visits()
     {
@@ -50,10 +52,13 @@ public sealed partial class GuestTable
             ShowOrder();
             Waiting = true;
             if (_visit > 0) Eaten?.Invoke();
-            for (var t = 0f; _served.Count == 0; t += 0.1f)
+            for (var ticks = 1; _served.Count == 0; ticks++)
             {
+                var t = ticks * Tick;
                 Show(guest, t % BlinkEvery > BlinkEvery - BlinkFor ? null : Reaction.chew);
-                yield return Wait.For(0.1f);
+                // A guest kept waiting bounces in their seat now and then, so the table never looks asleep.
+                if (ticks % (int)(FidgetEvery / Tick) == 0) this.Assigned(body).PlayClip(SitClip);
+                yield return Wait.For(Tick);
             }
         }
         else if (_visit > 0) Eaten?.Invoke();

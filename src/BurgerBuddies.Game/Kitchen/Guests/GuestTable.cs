@@ -50,6 +50,7 @@ public sealed partial class GuestTable : Behaviour, IGuestTable
     private bool _eating;
     private float _orderCentre, _plateScale;
 
+    /// <summary>The order of the guest waiting, until a burger is served to them.</summary>
     public IReadOnlyList<string>? Order { get; private set; }
 
     public bool Waiting { get; private set; }
@@ -62,8 +63,6 @@ public sealed partial class GuestTable : Behaviour, IGuestTable
 
     /// <summary>Raised when the next guest sits down after the last one ate up: the table waits for a burger again.</summary>
     public event Action? Eaten;
-
-    public static GuestTable? Instance => InstanceAccessor<GuestTable>.Get();
 
     protected override void Awake()
     {
@@ -88,6 +87,8 @@ public sealed partial class GuestTable : Behaviour, IGuestTable
         var page = new KitchenPage(burger.Layers, guest?.gameObject.Name ?? KitchenNames.Guests[0], matched);
         BurgerAlbum.KeepKitchen(World.Services.Preferences, today, page, World.Services.Log);
         _served.Enqueue((burger, matched));
+        // Answered: the bubble stays through the meal, but nothing is left to build for it.
+        if (Waiting) Order = null;
         Waiting = false;
     }
 

@@ -1,0 +1,37 @@
+using System.Numerics;
+using BurgerBuddies.Engine.Components;
+using BurgerBuddies.Game.Tests.Fixtures;
+
+namespace BurgerBuddies.Game.Tests.Kitchen;
+
+/// <summary>The kitchen's knife keeps the cutting stage's strokes: one stroke down is one slice.</summary>
+public sealed class KitchenKnifeTests
+{
+    [Fact]
+    public void One_stroke_is_one_slice_however_the_knife_rubs_and_lifted_clear_it_cuts_again()
+    {
+        var p = new KitchenPlayer();
+        p.DragTo(p.Find("shelves/tomato"), p.Find("board"));
+        var knife = p.Kitchen.Knife;
+        var cam = p.Host.World.Camera;
+        var grip = p.Host.ScreenOf(knife);
+        var blade = cam.WorldToScreen(knife.Require<BoxCollider>().WorldCentre);
+        var lift = p.Host.ScreenOf(p.Find("marks/lift")) + grip - blade;
+        var down = p.Host.ScreenOf(p.Find("board")) + grip - blade;
+        int Slices() => p.Kitchen.Loose.Count(i => i.Food.Name == "tomato_slice");
+
+        // Down once, then rubbed to and fro and up and down a little on the tomato: one slice.
+        p.Host.PlayQueued(i =>
+        {
+            i.Press(grip).MoveTo(lift, 8).MoveTo(down, 8);
+            for (var k = 0; k < 4; k++) i.MoveBy(new Vector2(12, 6), 3).MoveBy(new Vector2(-12, -6), 3);
+        });
+        Assert.Equal(1, Slices());
+        // Lifted clear and down again, still held: the next one.
+        p.Host.PlayQueued(i => i.MoveTo(lift, 8).MoveTo(down, 8).Release().Idle(2));
+        Assert.Equal(2, Slices());
+        // Let go, the knife is back over the board.
+        Assert.Equal(grip, p.Host.ScreenOf(knife));
+        Assert.True(p.Host.World.Faults.Count == 0, p.Host.World.Faults.Last);
+    }
+}
