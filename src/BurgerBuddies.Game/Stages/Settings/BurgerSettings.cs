@@ -26,13 +26,24 @@ public sealed class BurgerSettings
     internal LayerParts Layer(BurgerLayer layer) =>
         layers.FirstOrDefault(l => l?.layer == layer) ?? throw new InvalidOperationException($"burger.layers has no {layer}");
 
-    internal IEnumerable<(string Field, string Message)> Problems()
+    internal IEnumerable<(string Field, string Message)> Problems() =>
+        LayerProblems()
+            .Concat(PartCheck.Problem(nameof(burger), burger))
+            .Concat(PartCheck.Problem(nameof(topStep), topStep))
+            .Concat(PartCheck.Problem(nameof(topBun), topBun))
+            .Concat(PartCheck.Problem(nameof(serveStep), serveStep))
+            .Concat(PartCheck.Problem(nameof(kitchen), kitchen))
+            .Concat(PartCheck.Problem(nameof(table), table))
+            .Concat(PartCheck.Problem(nameof(servingPlace), servingPlace));
+
+    private List<(string Field, string Message)> LayerProblems()
     {
+        if (layers is null) return [(nameof(layers), "needs a list")];
         var problems = new List<(string Field, string Message)>();
         var listed = new HashSet<BurgerLayer>();
-        foreach (var (parts, i) in (layers ?? [null]).Select((l, i) => (l, i)))
+        for (var i = 0; i < layers.Length; i++)
         {
-            if (parts is null)
+            if (layers[i] is not { } parts)
             {
                 problems.Add(($"{nameof(layers)}[{i}]", "empty"));
                 continue;
@@ -43,13 +54,6 @@ public sealed class BurgerSettings
         }
         foreach (var layer in Enum.GetValues<BurgerLayer>())
             if (!listed.Contains(layer)) problems.Add((nameof(layers), $"no {layer} layer"));
-        return problems
-            .Concat(PartCheck.Problem(nameof(burger), burger))
-            .Concat(PartCheck.Problem(nameof(topStep), topStep))
-            .Concat(PartCheck.Problem(nameof(topBun), topBun))
-            .Concat(PartCheck.Problem(nameof(serveStep), serveStep))
-            .Concat(PartCheck.Problem(nameof(kitchen), kitchen))
-            .Concat(PartCheck.Problem(nameof(table), table))
-            .Concat(PartCheck.Problem(nameof(servingPlace), servingPlace));
+        return problems;
     }
 }

@@ -30,6 +30,8 @@ public sealed class StoveSettings
             .Concat(PartCheck.Problem(nameof(offKnob), offKnob, typeof(Button)))
             .Concat(PartCheck.Problem(nameof(offLight), offLight))
             .Concat(PartCheck.Problem(nameof(knobHint), knobHint))
-            .Concat((afterOn ?? [null]).SelectMany((o, i) => PartCheck.Problem($"{nameof(afterOn)}[{i}]", o)))
+            .Concat(afterOn is null
+                ? [(nameof(afterOn), "needs a list")]
+                : afterOn.SelectMany((o, i) => PartCheck.Problem($"{nameof(afterOn)}[{i}]", o)))
             .Concat(PartCheck.Problem(nameof(afterOff), afterOff));
 }
