@@ -71,8 +71,9 @@ public sealed partial class SceneObject
     /// <summary>Adds the components of type T to <paramref name="into"/>, allocating nothing (handlers asked often).</summary>
     public void GetComponents<T>(List<T> into) where T : class
     {
-        foreach (var c in _components)
-            if (c is T t) into.Add(t);
+        var components = _components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is T t) into.Add(t);
     }
 
     /// <summary>Child by path of names separated by '/'; null when any step is missing.

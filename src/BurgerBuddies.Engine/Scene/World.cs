@@ -135,16 +135,20 @@ public sealed partial class World
     {
         if (!Searchable(o)) return null;
         if (o.GetComponent<T>() is { } t) return t;
-        foreach (var c in o.Children)
-            if (FindIn<T>(c) is { } hit) return hit;
+        // Index loops over the lists themselves: searches run every frame (the autoplay's end test), and an
+        // enumerator through the read-only interface is an allocation per object.
+        var children = o.ChildList;
+        for (var i = 0; i < children.Count; i++)
+            if (FindIn<T>(children[i]) is { } hit) return hit;
         return null;
     }
 
     private static void CollectIn<T>(SceneObject o, List<T> into) where T : class
     {
         if (!Searchable(o)) return;
-        into.AddRange(o.GetComponents<T>());
-        foreach (var c in o.Children) CollectIn(c, into);
+        o.GetComponents(into);
+        var children = o.ChildList;
+        for (var i = 0; i < children.Count; i++) CollectIn(children[i], into);
     }
 
     /// <summary>Finds a root by name, then a path below it ("level0/knife").</summary>
