@@ -9,8 +9,8 @@ namespace BurgerBuddies.Desktop.Art;
 /// skip it.</summary>
 public static class SvgCheck
 {
-    /// <summary>Elements inside each other. The real art nests 4 deep; the SVG library overflows its stack (and ends
-    /// the game) somewhere between 4,000 and 10,000.</summary>
+    /// <summary>Elements inside each other, far more than the real art uses (content/FORMAT.md, "Limits"): the SVG
+    /// library recurses over them, and a deep enough file overflows its stack and ends the game.</summary>
     public const int MaxDepth = 64;
 
     private static readonly XmlReaderSettings Settings = new()

@@ -14,11 +14,11 @@ internal sealed partial class FileCompiler(LoadContext context, TemplatePlan pla
     private static readonly string[] ObjectKeys = ["name", "tag", "active", "position", "rotation", "scale", "children", "behaviours", "repeat", "step"];
     private static readonly string[] IncludeKeys = ["include", "name", "tag", "active", "position", "rotation", "scale", "children", "behaviours", "repeat", "step"];
 
-    /// <summary>Objects one template builds, includes and repeat copies counted; the real screens build at most 135.</summary>
+    /// <summary>Objects one template builds, includes and repeat copies counted (the real screens': content/FORMAT.md, "Limits").</summary>
     public const int MaxObjects = 65_536;
 
     /// <summary>Nodes read while compiling one template, each repeat copy read again: nested repeats (or repeats of
-    /// aliases) multiply, and must stop with a message rather than compile for minutes. The real content reads 8,053 at most.</summary>
+    /// aliases) multiply, and must stop with a message rather than compile for minutes.</summary>
     public const long MaxNodesRead = 2_000_000;
 
     private int _count;

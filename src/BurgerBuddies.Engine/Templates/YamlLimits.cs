@@ -4,8 +4,8 @@ using YamlDotNet.RepresentationModel;
 
 namespace BurgerBuddies.Engine.Templates;
 
-/// <summary>How big a content file may get. The real content is far below each limit (its largest file is about
-/// 20 KB and 2,000 nodes, nested 17 deep): the limits only stop a typo or a hostile file from taking the machine's memory and time.</summary>
+/// <summary>How big a content file may get. The real content is far below each limit (content/FORMAT.md, "Limits", has
+/// its figures): the limits only stop a typo or a hostile file from taking the machine's memory and time.</summary>
 public static class YamlLimits
 {
     /// <summary>Bytes of one content file (templates, strings, clips, walkthroughs).</summary>
