@@ -20,6 +20,8 @@ public sealed class BurgerPlate : Behaviour, IPointerPressHandler
     /// <summary>The top bun, from the foods table: room for it is always kept.</summary>
     public KitchenFood? topBun;
     public float bounce = 0.3f;
+    /// <summary>Follows the top of the burger: what the guide hand points at for the next layer.</summary>
+    public SceneObject? top;
 
     private readonly List<KitchenLayer> _layers = [];
 
@@ -91,5 +93,10 @@ public sealed class BurgerPlate : Behaviour, IPointerPressHandler
             if (i > 0) y += (_layers[i - 1].Food.thickness + t) / 2;
             _layers[i].gameObject.LocalPosition = new Vector3(0, y, 0);
         }
+        if (top is null) return;
+        var above = _layers.Count == 0 ? 0 : y + _layers[^1].Food.thickness / 2;
+        top.Position = Parent.Position + new Vector3(0, above * Parent.WorldScale.Y, 0);
     }
+
+    public SceneObject Top => top ?? gameObject;
 }

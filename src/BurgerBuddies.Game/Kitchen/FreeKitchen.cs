@@ -37,6 +37,8 @@ public sealed class FreeKitchen : Behaviour
     public GuideHand? guide;
     /// <summary>Foods lying about at most; past it the oldest goes back to its shelf, so the table never fills up.</summary>
     public int looseLimit = 12;
+    /// <summary>The little tune the kitchen opens with, as every stage does.</summary>
+    public SoundEffect tune = SoundEffect.burgerTune;
 
     private readonly Dictionary<KitchenItem, (SceneObject Parent, Vector3 Place)> _homes = [];
     private const int RouteEvery = 6;
@@ -73,6 +75,7 @@ public sealed class FreeKitchen : Behaviour
     protected override void Start()
     {
         Guests ??= World.FindObjectOfType<IGuestTable>();
+        SoundManager.Required.Play(tune);
         NewBun();
     }
 
@@ -131,7 +134,8 @@ public sealed class FreeKitchen : Behaviour
         var food = item.Food;
         if (food.sauce)
         {
-            if (Over(Stack.gameObject, at) && !Stack.TryAdd(food)) SoundManager.Required.Play(SoundEffect.notyet);
+            if (Over(Stack.gameObject, at) && !item.Squeezed) SqueezeOn(item);
+            o.LocalEulerAngles = Vector3.Zero;
             SauceHome(item);
             return;
         }
@@ -172,6 +176,13 @@ public sealed class FreeKitchen : Behaviour
             World.Tweens.MoveTo(o, at.X, down, 0.25f, EaseType.easeInCubic);
         }
         Tidy();
+    }
+
+    /// <summary>A bottle squeezed over the burger: its squiggle goes on top, once a carry ("not yet" when it cannot).</summary>
+    public void SqueezeOn(KitchenItem bottle)
+    {
+        bottle.Squeezed = true;
+        if (!Stack.TryAdd(bottle.Food)) SoundManager.Required.Play(SoundEffect.notyet);
     }
 
     /// <summary>A sauce bottle goes back to its place on the shelf after every squeeze.</summary>
@@ -250,8 +261,9 @@ public sealed class FreeKitchen : Behaviour
         if (!outOfReach) Drop(item.Require<KitchenItem>());
     }
 
-    /// <summary>Whether the guest table takes a burger now (always, with nobody there to wait for).</summary>
-    public bool CanServe => Stack.Closed && Guests is not { Waiting: false };
+    /// <summary>A closed burger can always be served: one served while the guest still eats waits for the next guest
+    /// (the table keeps every burger), so the button never ignores a press.</summary>
+    public bool CanServe => Stack.Closed;
 
     /// <summary>The serve button's press: the closed burger goes to the guest, and a new bun waits on the plate.</summary>
     public void serve()

@@ -37,7 +37,7 @@ public static class KitchenGuide
     /// <summary>The food itself lying about or on a shelf, else what the knife or the pan makes it of.</summary>
     private static (SceneObject?, SceneObject?) WayTo(FreeKitchen kitchen, string want)
     {
-        var plate = kitchen.Stack.gameObject;
+        var plate = kitchen.Stack.Top;
         if (Find(kitchen, want) is { } ready) return (ready, plate);
         foreach (var food in kitchen.Foods)
         {

@@ -59,6 +59,8 @@ public sealed class KitchenItem : Behaviour, IDragHandler, IPointerPressHandler,
         Carried = true;
         _dragFrom = gameObject.Position;
         _fromShelf = onShelf;
+        _overBurger = 0;
+        Squeezed = false;
         gameObject.LocalScale = Vector3.One;
         FreeKitchen.Of(gameObject).Lift(this);
     }
@@ -72,7 +74,27 @@ public sealed class KitchenItem : Behaviour, IDragHandler, IPointerPressHandler,
     {
         var p = World.Camera.ScreenToWorld(World.Input.PointerPosition);
         gameObject.Position = new Vector3(p, 0);
+        if (Food.sauce) Squeeze(p);
     }
+
+    /// <summary>How long a sauce bottle has been held over the burger this carry.</summary>
+    private float _overBurger;
+
+    /// <summary>This carry's squeeze is done: one squiggle a carry.</summary>
+    public bool Squeezed { get; set; }
+
+    /// <summary>A bottle held over the burger turns nozzle down and, after a moment, squeezes its squiggle on.</summary>
+    private void Squeeze(Vector2 at)
+    {
+        var kitchen = FreeKitchen.Of(gameObject);
+        var over = FreeKitchen.Over(kitchen.Stack.gameObject, at);
+        gameObject.LocalEulerAngles = new Vector3(0, 0, over ? 180 : 0);
+        _overBurger = over ? _overBurger + World.Clock.DeltaTime : 0;
+        if (_overBurger >= SqueezeAfter && !Squeezed) kitchen.SqueezeOn(this);
+    }
+
+    /// <summary>Seconds over the burger before the bottle squeezes.</summary>
+    public const float SqueezeAfter = 0.35f;
 
     public void OnEndDrag(PointerData pointer)
     {
@@ -91,6 +113,7 @@ public sealed class KitchenItem : Behaviour, IDragHandler, IPointerPressHandler,
     {
         if (Food.sauce)
         {
+            gameObject.LocalEulerAngles = Vector3.Zero;
             kitchen.SauceHome(this);
             return;
         }

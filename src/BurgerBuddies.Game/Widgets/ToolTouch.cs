@@ -14,6 +14,9 @@ public sealed class ToolTouch : Behaviour, IContactHandler
 
     /// <summary>The picture that bumps; the tool's own object follows the pointer, so it is left alone.</summary>
     public SceneObject? art;
+    /// <summary>Things the tool may touch, with what lies under them, without a "not yet", only the bump: the free
+    /// kitchen's board, plate and stove, and the foods lying about that are simply not for cutting.</summary>
+    public SceneObject[] quiet = [];
     public float lift = 8f;
     public float tilt = 6f;
     public float length = 0.22f;
@@ -26,7 +29,14 @@ public sealed class ToolTouch : Behaviour, IContactHandler
     public void OnContactBegin(SceneObject other)
     {
         _t = 0;
-        if (gameObject.GetComponent<ITool>()?.ReactsTo(other) != true) SoundManager.Required.Play(SoundEffect.notyet);
+        if (gameObject.GetComponent<ITool>()?.ReactsTo(other) != true && !Quiet(other)) SoundManager.Required.Play(SoundEffect.notyet);
+    }
+
+    private bool Quiet(SceneObject other)
+    {
+        foreach (var q in quiet)
+            if (q is not null && other.IsAtOrUnder(q)) return true;
+        return false;
     }
 
     protected override void Update()

@@ -41,6 +41,7 @@ public sealed class KitchenAlbumViewTests
         var heights = shown.Select(c => c.LocalPosition.Y).ToArray();
         Assert.Equal(heights.Order(), heights);
         Assert.Equal("bunny_love", cards[1].Find("guest")!.Require<Image>().Sprite!.Name);
+        Assert.Equal("Hoppy", cards[1].Find("name")!.Require<TextLabel>().Text);
         Assert.Equal((true, false), (cards[1].Find("stamp")!.ActiveSelf, cards[2].Find("stamp")!.ActiveSelf));
         Assert.Equal("penguin_love", cards[2].Find("guest")!.Require<Image>().Sprite!.Name);
         Assert.True(host.World.Faults.Count == 0, host.World.Faults.Last);

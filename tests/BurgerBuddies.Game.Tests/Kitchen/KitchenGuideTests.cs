@@ -23,7 +23,7 @@ public sealed class KitchenGuideTests
         Assert.Equal((p.Kitchen.Knife, p.Find("board")), Shown(p));
         RealWalkthroughsStroke(p);
         var slice = p.Kitchen.Loose.First(i => i.Food.Name == "tomato_slice").gameObject;
-        Assert.Equal((slice, p.Find("plate")), Shown(p));
+        Assert.Equal((slice, p.Find("plate/top")), Shown(p));
         p.DragTo(slice, p.OverPlate);
 
         Assert.Equal((p.Find("shelves/egg"), p.Find("stove/pan")), Shown(p));
@@ -33,10 +33,10 @@ public sealed class KitchenGuideTests
         Assert.Equal((null, null), Shown(p));
         p.Host.RunSeconds(p.Food("egg").cookSeconds + 0.5f);
         var egg = p.Kitchen.Loose.Single(i => i.Food.Name == "egg_fried").gameObject;
-        Assert.Equal((egg, p.Find("plate")), Shown(p));
+        Assert.Equal((egg, p.Find("plate/top")), Shown(p));
         p.DragTo(egg, p.OverPlate);
 
-        Assert.Equal((p.Find("shelves/bun_top"), p.Find("plate")), Shown(p));
+        Assert.Equal((p.Find("shelves/bun_top"), p.Find("plate/top")), Shown(p));
         p.DragTo(p.Find("shelves/bun_top"), p.OverPlate);
         Assert.Equal((p.Kitchen.ServeButton, p.Kitchen.ServeButton), Shown(p));
         Assert.True(p.Host.World.Faults.Count == 0, p.Host.World.Faults.Last);
@@ -48,7 +48,13 @@ public sealed class KitchenGuideTests
         var p = new KitchenPlayer();
         Assert.Equal((null, null), Shown(p));
         p.Host.RunSeconds(GuideHand.PulseAfter);
-        Assert.Equal((p.Find("shelves/patty_cooked"), p.Find("plate")), Shown(p));
+        Assert.Equal((p.Find("shelves/patty_cooked"), p.Find("plate/top")), Shown(p));
+        // Waited on, the hand shows the carry itself, then points again; a touch puts it away.
+        p.Host.RunSeconds(GuideHand.ShowAfter + GuideHand.ShowLength - GuideHand.PulseAfter);
+        Assert.Equal((p.Find("shelves/patty_cooked"), p.Find("plate/top")), Shown(p));
+        p.Press(p.Find("stove/knob"));
+        Assert.Equal((null, null), Shown(p));
+        Assert.True(p.Host.World.Faults.Count == 0, p.Host.World.Faults.Last);
     }
 
     /// <summary>One stroke of the knife: down from over the board onto it, then let go.</summary>

@@ -103,4 +103,21 @@ public sealed class KitchenStackingTests
         }
         Assert.True(p.Host.World.Faults.Count == 0, p.Host.World.Faults.Last);
     }
+
+    [Fact]
+    public void A_bottle_held_over_the_burger_squeezes_one_squiggle_a_carry_and_goes_back_to_its_shelf()
+    {
+        var p = new KitchenPlayer();
+        var bottle = p.Find("shelves/ketchup");
+        var home = bottle.Position;
+        // Held over the burger a while, wiggled, then let go there: one squiggle.
+        p.Host.PlayQueued(i => i.Press(p.Host.ScreenOf(bottle)).MoveTo(p.OverPlate, 10).Idle(40).MoveBy(new Vector2(20, 0), 5).Release().Idle(2));
+        Assert.Equal(["bun_bottom", "ketchup"], p.Plate.Foods);
+        // Let go over it at once: one more.
+        p.DragTo(bottle, p.OverPlate);
+        Assert.Equal(["bun_bottom", "ketchup", "ketchup"], p.Plate.Foods);
+        Assert.Equal((home, 0f), (bottle.Position, bottle.LocalEulerAngles.Z));
+        Assert.Equal("shelves", bottle.Parent!.Name);
+        Assert.True(p.Host.World.Faults.Count == 0, p.Host.World.Faults.Last);
+    }
 }

@@ -18,8 +18,32 @@ public sealed class KitchenWalkthroughTests
         Assert.Equal(3, p.Kitchen.Loose.Count(i => i.Food.Name == "tomato_slice"));
         Assert.Equal(0, p.Kitchen.Loose.Count(i => i.Food.Name == "tomato"));
         Assert.Equal(4, audio.Played.Count(n => n == "chop"));
+        // The knife came down on the board each time: only the tomato was felt, no "not yet".
+        Assert.DoesNotContain("notyet", audio.Played);
         Assert.Contains("sizzle", audio.Played);
         Assert.Equal(["bun_bottom"], p.Plate.Foods);
         Assert.True(p.Host.World.Faults.Count == 0, p.Host.World.Faults.Last);
+    }
+
+    /// <summary>The real guests' table: a burger served while the guest still eats waits for the next one, and both
+    /// are kept in the album.</summary>
+    [Fact]
+    public void Two_burgers_served_one_after_the_other_are_both_kept()
+    {
+        var host = RealContent.Start("KITCHEN");
+        host.RunSeconds(0.5f);
+        var kitchen = host.World.FindObjectOfType<Game.Kitchen.FreeKitchen>()!;
+        var bunTop = kitchen.gameObject.Find("foods/bun_top")!.GetComponent<Game.Kitchen.KitchenFood>()!;
+        for (var burger = 0; burger < 2; burger++)
+        {
+            host.RunSeconds(1);
+            Assert.True(kitchen.Stack.TryAdd(bunTop));
+            host.RunFrames(2);
+            host.PlayQueued(i => i.Click(host.ScreenOf(kitchen.ServeButton)).Idle(2));
+        }
+        Assert.Equal(2, kitchen.Served);
+        Assert.Equal(2, host.World.Services.Preferences.GetInt(Game.Album.BurgerAlbum.CountKey));
+        host.RunSeconds(30);
+        Assert.True(host.World.Faults.Count == 0, host.World.Faults.Last);
     }
 }

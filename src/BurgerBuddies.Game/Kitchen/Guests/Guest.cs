@@ -18,6 +18,8 @@ public sealed class Guest : Behaviour
     public Sprite? love;
     public Sprite? yuck;
     public Sprite? hot;
+    /// <summary>Licking the lips after a sauce; the love face where a guest has none.</summary>
+    public Sprite? lick;
 
     [OneOf(KitchenNames.FoodList)] public string[] loves = [];
     /// <summary>The one food this guest pulls a face at.</summary>
@@ -33,10 +35,11 @@ public sealed class Guest : Behaviour
         : sauces.Contains(food) ? Reaction.lick
         : Reaction.chew;
 
-    /// <summary>The face of a reaction: chewing and licking keep the happy face (the table bounces them).</summary>
+    /// <summary>The face of a reaction: chewing keeps the guest's own face (the table bounces it).</summary>
     public Sprite? Face(Reaction reaction) => reaction switch
     {
-        Reaction.love or Reaction.lick => love,
+        Reaction.love => love,
+        Reaction.lick => lick ?? love,
         Reaction.yuck => yuck,
         Reaction.hot => hot,
         _ => normal,

@@ -17,6 +17,8 @@ public sealed partial class GuestTable
     private const float OrderSpread = 1.5f;
     /// <summary>How often a waiting guest blinks, and for how long.</summary>
     private const float BlinkEvery = 3.2f, BlinkFor = 0.15f;
+    /// <summary>How often the waiting guest is looked at, and how often they bounce in their seat.</summary>
+    private const float Tick = 0.1f, FidgetEvery = 7f;
 
     private IEnumerator<Wait> Visits()
     {
@@ -50,10 +52,13 @@ public sealed partial class GuestTable
             ShowOrder();
             Waiting = true;
             if (_visit > 0) Eaten?.Invoke();
-            for (var t = 0f; _served.Count == 0; t += 0.1f)
+            for (var ticks = 1; _served.Count == 0; ticks++)
             {
+                var t = ticks * Tick;
                 Show(guest, t % BlinkEvery > BlinkEvery - BlinkFor ? null : Reaction.chew);
-                yield return Wait.For(0.1f);
+                // A guest kept waiting bounces in their seat now and then, so the table never looks asleep.
+                if (ticks % (int)(FidgetEvery / Tick) == 0) this.Assigned(body).PlayClip(SitClip);
+                yield return Wait.For(Tick);
             }
         }
         else if (_visit > 0) Eaten?.Invoke();
