@@ -12,7 +12,7 @@ namespace BurgerBuddies.Game.Kitchen;
 /// <summary>The free kitchen: no steps and no end. Foods come off the shelves (which never run out), the knife cuts
 /// what lies on the board, the pan cooks on a lit stove, and anything that goes on a burger is stacked on the plate;
 /// the closed burger is served to whoever sits at the guest table (<see cref="IGuestTable"/>).</summary>
-public sealed class FreeKitchen : Behaviour
+public sealed partial class FreeKitchen : Behaviour
 {
     /// <summary>The foods table (content/kitchen/foods.yaml, included hidden): one <see cref="KitchenFood"/> per row.</summary>
     public SceneObject? foods;
@@ -62,15 +62,6 @@ public sealed class FreeKitchen : Behaviour
             if (up.GetComponent<FreeKitchen>() is { } kitchen) return kitchen;
         throw new InvalidOperationException($"'{o.Path}' is not in the free kitchen");
     }
-
-    /// <summary>Seconds the first served burger is watched reaching its guest before the autoplay's end.</summary>
-    public const double ServedWatch = 3;
-
-    private double _firstServedAt = double.NaN;
-
-    /// <summary>Whether a burger has been served in the kitchen shown and seen reaching its guest (the autoplay's end).</summary>
-    public static bool AnyServed(World world) =>
-        world.FindObjectsOfType<FreeKitchen>().Any(k => k.Served > 0 && world.Clock.Time - k._firstServedAt >= ServedWatch);
 
     protected override void Start()
     {
@@ -259,58 +250,6 @@ public sealed class FreeKitchen : Behaviour
         if ((outOfReach || Over(Stack.gameObject, at)) && Stack.TryAdd(food)) return;
         var item = Spawn(food, outOfReach || Over(Stack.gameObject, at) ? this.Assigned(beside).Position : new Vector3(at, 0));
         if (!outOfReach) Drop(item.Require<KitchenItem>());
-    }
-
-    /// <summary>A closed burger can always be served: one served while the guest still eats waits for the next guest
-    /// (the table keeps every burger), so the button never ignores a press.</summary>
-    public bool CanServe => Stack.Closed;
-
-    /// <summary>The serve button's press: the closed burger goes to the guest, and a new bun waits on the plate.</summary>
-    public void serve()
-    {
-        if (!CanServe)
-        {
-            SoundManager.Required.Play(SoundEffect.notyet);
-            return;
-        }
-        var burger = new KitchenBurger(Stack.Foods);
-        var to = this.Assigned(servedTo).Position;
-        foreach (var layer in Stack.TakeAll())
-        {
-            layer.Require<Image>().HitTarget = false;
-            layer.Require<KitchenLayer>().Enabled = false;
-            var offset = layer.Position - Stack.gameObject.Position;
-            World.Tweens.MoveTo(layer, to.X + offset.X, to.Y + offset.Y, 0.5f, EaseType.easeInOutQuad);
-            World.Tweens.Timer(layer, 0.55f, () => Destroy(layer));
-        }
-        SoundManager.Required.Play(SoundEffect.amazing);
-        Served++;
-        if (double.IsNaN(_firstServedAt)) _firstServedAt = World.Clock.Time;
-        Guests?.Serve(burger);
-        Invoke(NewBun, 0.7f);
-    }
-
-    protected override void Update()
-    {
-        if (serveButton is { } button)
-        {
-            button.SetActive(Stack.Closed);
-            button.Require<Button>().Enabled = CanServe;
-        }
-        Route();
-    }
-
-    /// <summary>The guide's route: an order's next layer whenever a guest shows one, else (once the child has waited)
-    /// how to start.</summary>
-    private void Route()
-    {
-        // A few times a second is plenty for a hand that glides for over a second.
-        if (guide is null || World.Clock.Frame % RouteEvery != 0) return;
-        var (tool, target) = KitchenGuide.Next(this, Guests?.Order, guide.IdleSeconds >= GuideHand.PulseAfter);
-        if (tool == _routeTool && target == _routeTarget) return;
-        (_routeTool, _routeTarget) = (tool, target);
-        guide.tools = tool is null || target is null ? [] : [tool];
-        guide.areas = tool is null || target is null ? [] : [target];
     }
 
     public SceneObject ServeButton => this.Assigned(serveButton);

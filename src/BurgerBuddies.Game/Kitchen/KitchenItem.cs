@@ -164,12 +164,12 @@ public sealed class KitchenItem : Behaviour, IDragHandler, IPointerPressHandler,
         ShowFace(f, left);
     }
 
-    /// <summary>The cut face at the edge of what is left, as tall as the food.</summary>
+    /// <summary>The cut face at the edge of what is left: its picture is as tall as the whole food's.</summary>
     private void ShowFace(KitchenFood f, float left)
     {
         if (f.face is not { } look) return;
         var face = gameObject.Find(FaceName) ?? NewFace();
-        var height = f.size.Y * 0.9f;
+        var height = f.size.Y;
         var width = look.NativeSize.X * height / look.NativeSize.Y;
         var image = face.Require<Image>();
         image.Sprite = look;

@@ -28,7 +28,7 @@ public sealed class GuestLikesTests
         Assert.Equal(expected, Named(guest).Taste(food, Table.sauces));
 
     [Fact]
-    public void Every_guest_is_one_the_album_can_name_and_has_loves_one_dislike_and_a_face_for_each()
+    public void Every_guest_is_one_the_album_can_name_and_has_loves_one_dislike_and_a_face_of_their_own_for_each()
     {
         Assert.Equal(KitchenNames.Guests, Table.guests.Select(g => g.gameObject.Name));
         foreach (var g in Table.guests)
@@ -37,6 +37,7 @@ public sealed class GuestLikesTests
             Assert.DoesNotContain(g.dislikes, g.loves.Concat(g.hots));
             Assert.All(Enum.GetValues<Reaction>(), r => Assert.NotNull(g.Face(r)));
             Assert.NotNull(g.blink);
+            Assert.NotSame(g.love, g.Face(Reaction.lick));
         }
     }
 }

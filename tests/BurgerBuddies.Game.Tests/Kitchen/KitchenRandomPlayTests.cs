@@ -12,6 +12,7 @@ public sealed class KitchenRandomPlayTests
     [InlineData(1)]
     [InlineData(7)]
     [InlineData(2024)]
+    [InlineData(12345)]
     public void Random_play_never_gets_stuck_never_loses_a_food_and_always_lets_a_burger_be_served(int seed)
     {
         var p = new KitchenPlayer();
@@ -72,7 +73,9 @@ public sealed class KitchenRandomPlayTests
                 var at = host.ScreenOf(item.gameObject);
                 Assert.True(at.X > 0 && at.Y > 0 && at.X < px.X && at.Y < px.Y, $"seed {seed}, action {t}: {item.gameObject.Name} at {at}");
             }
-            Assert.True(p.Kitchen.Loose.Count() <= p.Kitchen.looseLimit + 1, $"seed {seed}, action {t}: {p.Kitchen.Loose.Count()} lying about");
+            // At most the limit lying about, besides what is in the pan and the one in the hand.
+            var bound = p.Kitchen.looseLimit + p.Kitchen.Stove.spots.Length + 1;
+            Assert.True(p.Kitchen.Loose.Count() <= bound, $"seed {seed}, action {t}: {p.Kitchen.Loose.Count()} lying about");
         }
 
         // The patient finisher: whatever the burger is, the top bun closes it, and it is served.
