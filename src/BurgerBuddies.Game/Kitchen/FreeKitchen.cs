@@ -189,15 +189,31 @@ public sealed partial class FreeKitchen : Behaviour
         bottle.onShelf = true;
     }
 
-    /// <summary>The oldest foods lying about go back to their shelves once too many lie there.</summary>
+    /// <summary>The oldest foods lying about go back to their shelves once too many lie there: a slice or a cooked
+    /// food flies to the shelf place of the food it was made of. One with no shelf place stays (nothing just vanishes).</summary>
     private void Tidy()
     {
-        var loose = Loose.Where(i => !i.Carried && !Stove.Holds(i)).ToList();
-        for (var i = 0; i < loose.Count - looseLimit; i++)
+        var loose = Loose.Where(i => !i.Carried && !Stove.Holds(i) && !i.GoingHome).ToList();
+        var over = loose.Count - looseLimit;
+        foreach (var item in loose)
         {
-            var shelfOne = OnShelves.FirstOrDefault(s => s.Food == loose[i].Food);
-            loose[i].FlyHomeAndGo(shelfOne?.gameObject.Position ?? loose[i].gameObject.Position);
+            if (over <= 0) return;
+            if (ShelfPlace(item.Food) is not { } place) continue;
+            item.FlyHomeAndGo(place.gameObject.Position);
+            over--;
         }
+    }
+
+    /// <summary>The shelf food <paramref name="food"/> is, or is cut or cooked from.</summary>
+    private KitchenItem? ShelfPlace(KitchenFood food)
+    {
+        KitchenFood? f = food;
+        for (var hops = 0; f is not null && hops < 4; hops++)
+        {
+            if (OnShelves.FirstOrDefault(s => s.Food == f) is { } place) return place;
+            f = Foods.FirstOrDefault(w => w.cutsInto == f || w.cooksInto == f);
+        }
+        return null;
     }
 
     /// <summary>A slice the knife cut off <paramref name="whole"/>: laid from the board's far end towards it, each a
