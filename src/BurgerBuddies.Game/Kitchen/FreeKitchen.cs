@@ -166,6 +166,11 @@ public sealed partial class FreeKitchen : Behaviour
             var down = this.Assigned(counter).Position.Y;
             World.Tweens.MoveTo(o, at.X, down, 0.25f, EaseType.easeInCubic);
         }
+        else if (InView(food, at) is var seen && seen != at)
+        {
+            // Let go at the picture's edge: it comes up onto the counter, whole, where a child sees it.
+            World.Tweens.MoveTo(o, seen.X, seen.Y, 0.2f, EaseType.easeOutQuad);
+        }
         Tidy();
     }
 
@@ -227,6 +232,16 @@ public sealed partial class FreeKitchen : Behaviour
         var nearest = w.Position.X + (whole.Food.size.X / 2 + slice.size.X / 2) * k;
         var o = Spawn(slice, new Vector3(MathF.Max(x, nearest), w.Position.Y - 4 * k, 0));
         o.LocalEulerAngles = new Vector3(0, 0, -8 + 5 * index);
+    }
+
+    /// <summary>The nearest place to <paramref name="at"/> where all of the food shows in the picture.</summary>
+    private Vector2 InView(KitchenFood food, Vector2 at)
+    {
+        var cam = World.Camera;
+        var half = (food.size / 2 + new Vector2(6)) * cam.WorldPerCanvasUnit;
+        var room = new Vector2(MathF.Max(0, cam.HalfWidth - half.X), MathF.Max(0, cam.HalfHeight - half.Y));
+        var c = cam.Center;
+        return Vector2.Clamp(at, c - room, c + room);
     }
 
     private float BoardEdge()

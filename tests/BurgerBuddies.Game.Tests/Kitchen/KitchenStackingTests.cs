@@ -75,12 +75,14 @@ public sealed class KitchenStackingTests
     }
 
     /// <summary>A food off a shelf let go past the window's edge, back over the shelves, in the air over the wall,
-    /// on the counter: the shelf has a fresh one at once, and the one let go is home or lies where a child reaches it.</summary>
+    /// on the counter, at the window's bottom edge: the shelf has a fresh one at once, and the one let go is home or
+    /// lies whole in the picture where a child reaches it.</summary>
     [Theory]
     [InlineData("outside", 1)]
     [InlineData("shelves", 1)]
     [InlineData("air", 2)]
     [InlineData("counter", 2)]
+    [InlineData("bottom", 2)]
     public void A_food_taken_off_a_shelf_leaves_a_fresh_one_and_is_never_lost(string where, int eggs)
     {
         var p = new KitchenPlayer();
@@ -90,6 +92,7 @@ public sealed class KitchenStackingTests
             "outside" => new Vector2(px.X * 0.5f, -200),
             "shelves" => p.Host.ScreenOf(p.Find("shelves/onion")),
             "air" => new Vector2(px.X * 0.55f, px.Y * 0.7f),
+            "bottom" => new Vector2(px.X * 0.55f, px.Y * 0.008f),
             _ => new Vector2(px.X * 0.55f, px.Y * 0.08f),
         };
         p.DragTo(p.Find("shelves/egg"), to);
@@ -100,6 +103,9 @@ public sealed class KitchenStackingTests
         {
             var egg = Assert.Single(p.Kitchen.Loose).gameObject;
             Assert.True(egg.Position.Y <= p.Find("marks/counter").Position.Y + 1e-3f, $"{egg.Position}");
+            var cam = p.Host.World.Camera;
+            var bottom = egg.Position.Y - egg.Require<Image>().Size.Y / 2 * cam.WorldPerCanvasUnit;
+            Assert.True(bottom >= cam.Center.Y - cam.HalfHeight, $"{bottom}");
         }
         Assert.True(p.Host.World.Faults.Count == 0, p.Host.World.Faults.Last);
     }
