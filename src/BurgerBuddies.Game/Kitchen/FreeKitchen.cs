@@ -41,6 +41,7 @@ public sealed partial class FreeKitchen : Behaviour
     public SoundEffect tune = SoundEffect.burgerTune;
 
     private readonly Dictionary<KitchenItem, (SceneObject Parent, Vector3 Place)> _homes = [];
+    private readonly Dictionary<KitchenLayer, int> _liftedFrom = [];
     private const int RouteEvery = 6;
     private SceneObject? _routeTool, _routeTarget;
 
@@ -264,20 +265,22 @@ public sealed partial class FreeKitchen : Behaviour
     /// <summary>A layer dragged off the burger: the ones above come down, and it is carried over everything.</summary>
     public void LiftLayer(KitchenLayer layer)
     {
-        Stack.Remove(layer);
+        _liftedFrom[layer] = Stack.Remove(layer);
         layer.gameObject.SetParent(Table);
         layer.gameObject.LocalScale = Vector3.One * Stack.gameObject.WorldScale.X / Table.WorldScale.X;
     }
 
-    /// <summary>A layer let go: over the burger it goes back on top; let go out of reach it goes back on (or beside the
-    /// plate when the burger is full); anywhere else it lies there as a food again.</summary>
+    /// <summary>A layer let go: over the burger it goes back on top; let go out of reach it goes back in its own place
+    /// (or beside the plate when the burger is full); anywhere else it lies there as a food again.</summary>
     public void DropLayer(KitchenLayer layer)
     {
         var o = layer.gameObject;
         var food = layer.Food;
         var at = Flat(o.Position);
         var outOfReach = Reach.OutOf(o, World.Camera.ScreenToWorld(World.Input.PointerPosition));
+        var from = _liftedFrom.Remove(layer, out var was) ? was : -1;
         Destroy(o);
+        if (outOfReach && from >= 0 && Stack.TryPutBack(food, from)) return;
         if ((outOfReach || Over(Stack.gameObject, at)) && Stack.TryAdd(food)) return;
         var item = Spawn(food, outOfReach || Over(Stack.gameObject, at) ? this.Assigned(beside).Position : new Vector3(at, 0));
         if (!outOfReach) Drop(item.Require<KitchenItem>());

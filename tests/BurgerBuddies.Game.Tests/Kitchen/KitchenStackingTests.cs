@@ -37,14 +37,14 @@ public sealed class KitchenStackingTests
         Assert.True(p.Host.World.Faults.Count == 0, p.Host.World.Faults.Last);
     }
 
-    /// <summary>Where a layer pulled off the burger is let go: on the table, past the window's edge, on the home
-    /// button, back over the burger.</summary>
+    /// <summary>Where a layer pulled off the burger is let go: on the table, past the window's edge or on the home
+    /// button (out of reach: back in its own place), back over the burger (on top).</summary>
     [Theory]
-    [InlineData("table", false)]
-    [InlineData("outside", true)]
-    [InlineData("home", true)]
-    [InlineData("burger", true)]
-    public void A_layer_dragged_off_the_burger_comes_off_it_and_is_never_lost(string where, bool backOn)
+    [InlineData("table", -1)]
+    [InlineData("outside", 2)]
+    [InlineData("home", 2)]
+    [InlineData("burger", 3)]
+    public void A_layer_dragged_off_the_burger_comes_off_it_and_is_never_lost(string where, int backAt)
     {
         var p = new KitchenPlayer();
         foreach (var food in new[] { "patty_cooked", "cheese_slice", "lettuce" }) p.Plate.TryAdd(p.Food(food));
@@ -62,7 +62,15 @@ public sealed class KitchenStackingTests
         Assert.Equal(["bun_bottom", "patty_cooked", "lettuce"], p.Plate.Foods);
         p.Host.PlayQueued(i => i.MoveTo(to, 8).Release().Idle(2));
 
-        if (backOn) Assert.Equal(["bun_bottom", "patty_cooked", "lettuce", "cheese_slice"], p.Plate.Foods);
+        if (backAt >= 0)
+        {
+            List<string> expected = ["bun_bottom", "patty_cooked", "lettuce"];
+            expected.Insert(backAt, "cheese_slice");
+            Assert.Equal(expected, p.Plate.Foods);
+            // Drawn bottom up, as it stands.
+            var drawn = p.Plate.Layers[0].gameObject.Parent!.Children.Where(c => c.GetComponent<KitchenLayer>() is not null);
+            Assert.Equal(p.Plate.Layers.Select(l => l.gameObject), drawn);
+        }
         else
         {
             Assert.Equal(["bun_bottom", "patty_cooked", "lettuce"], p.Plate.Foods);
