@@ -223,15 +223,25 @@ public sealed partial class FreeKitchen : Behaviour
     }
 
     /// <summary>A slice the knife cut off <paramref name="whole"/>: laid from the board's far end towards it, each a
-    /// little over the one before, leaving the middle of every slice free to pick it up by.</summary>
+    /// little over the one before, leaving the middle of every slice free to pick it up by. A spot where a food already
+    /// lies is passed over, so the slices of an earlier food stay in sight.</summary>
     public void LaySlice(KitchenItem whole, KitchenFood slice, int index)
     {
         var w = whole.gameObject;
         var k = World.Camera.WorldPerCanvasUnit;
         var step = (slice.size.X / 2 + 4) * k;
-        var x = BoardEdge() - (slice.size.X / 2 + 8) * k - index * step;
+        var far = BoardEdge() - (slice.size.X / 2 + 8) * k;
         var nearest = w.Position.X + (whole.Food.size.X / 2 + slice.size.X / 2) * k;
-        var o = Spawn(slice, new Vector3(MathF.Max(x, nearest), w.Position.Y - 4 * k, 0));
+        var lying = Loose.Where(i => i != whole && !i.Carried && !i.GoingHome && Over(Board, Flat(i.gameObject.Position)))
+            .Select(i => (X: i.gameObject.Position.X, Apart: 0.9f * (MathF.Max(i.Food.size.X, slice.size.X) / 2 + 4) * k)).ToList();
+        var x = MathF.Max(far - index * step, nearest);
+        for (var spot = far; spot >= nearest; spot -= step)
+            if (lying.All(l => MathF.Abs(l.X - spot) >= l.Apart))
+            {
+                x = spot;
+                break;
+            }
+        var o = Spawn(slice, new Vector3(x, w.Position.Y - 4 * k, 0));
         o.LocalEulerAngles = new Vector3(0, 0, -8 + 5 * index);
     }
 
