@@ -134,4 +134,36 @@ public sealed class KitchenStackingTests
         Assert.Equal("shelves", bottle.Parent!.Name);
         Assert.True(p.Host.World.Faults.Count == 0, p.Host.World.Faults.Last);
     }
+
+    /// <summary>Foods the closed burger refuses are set down a step apart, each in sight.</summary>
+    [Fact]
+    public void Refused_foods_are_set_down_beside_the_plate_each_in_sight()
+    {
+        var p = new KitchenPlayer();
+        p.DragTo(p.Find("shelves/bun_top"), p.OverPlate);
+        foreach (var food in new[] { "lettuce", "capsicum", "tomato" }) p.DragTo(p.Find("shelves/" + food), p.OverPlate);
+        var k = p.Host.World.Camera.WorldPerCanvasUnit;
+        var at = p.Kitchen.Loose.Select(i => i.gameObject.Position).ToList();
+        Assert.Equal(3, at.Count);
+        for (var a = 0; a < at.Count; a++)
+            for (var b = a + 1; b < at.Count; b++) Assert.True(Vector3.Distance(at[a], at[b]) >= 20 * k, $"{at[a]} {at[b]}");
+    }
+
+    /// <summary>A food let go over the guest comes down on the counter beside the guest's name, not over it.</summary>
+    [Theory]
+    [InlineData(0, 150)]
+    [InlineData(40, 0)]
+    public void A_food_let_go_over_the_guest_leaves_the_name_in_sight(float dx, float dy)
+    {
+        var p = new KitchenPlayer();
+        var tag = p.Find("guests/nameTag");
+        p.DragTo(p.Find("shelves/cheese"), p.Host.ScreenOf(tag) + new Vector2(dx, dy));
+        p.Host.RunSeconds(0.5f);
+        var cheese = Assert.Single(p.Kitchen.Loose).gameObject;
+        var k = p.Host.World.Camera.WorldPerCanvasUnit;
+        var box = tag.Require<TextLabel>().Box * tag.WorldScale.X;
+        var apart = Vector3.Abs(cheese.Position - tag.Position);
+        var size = p.Food("cheese").size * k;
+        Assert.True(apart.X >= (box.X + size.X) / 2 || apart.Y >= (box.Y + size.Y) / 2, $"{cheese.Position} over {tag.Position}");
+    }
 }
