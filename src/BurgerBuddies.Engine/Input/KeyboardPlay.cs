@@ -30,6 +30,7 @@ public sealed class KeyboardPlay(World world)
     private bool _dropping;
     private float _settle = -1;
     private float _switchClock;
+    private SceneObject? _guideWas;
 
     /// <summary>Switch play chosen for this run (a command-line flag): on whatever the preferences say.</summary>
     public bool SwitchForced { get; set; }
@@ -259,6 +260,16 @@ public sealed class KeyboardPlay(World world)
         if (_acting) return;
         if (resetToFirst || Highlighted is null || !_candidates.Contains(Highlighted))
             Highlighted = _candidates.Count > 0 ? _candidates[0] : null;
+        FollowGuide(guide?.NextTool);
+    }
+
+    /// <summary>When the guide turns to a new thing (its route back after a pause, say), the highlight goes with it, so
+    /// the act key alone keeps going; a highlight moved by the child stays while the guide's thing stays the same.</summary>
+    private void FollowGuide(SceneObject? tool)
+    {
+        if (SwitchMode || _settle >= 0 || _glide.Count > 0 || _dropping || tool == _guideWas) return;
+        _guideWas = tool;
+        if (tool is not null && _candidates.Contains(tool)) Highlighted = tool;
     }
 
     private void Stop(InputState input)

@@ -50,14 +50,22 @@ public sealed class BurgerPlate : Behaviour, IPointerPressHandler
     }
 
     /// <summary>Puts the food on top when it fits; false leaves it where it is.</summary>
-    public bool TryAdd(KitchenFood food, bool quiet = false)
+    public bool TryAdd(KitchenFood food, bool quiet = false) => Takes(food) && Put(food, _layers.Count, quiet);
+
+    /// <summary>A layer taken off at <paramref name="index"/> goes back in its own place: it stood there before, so
+    /// only the layer count can stop it (nothing goes on while a layer is held).</summary>
+    public bool TryPutBack(KitchenFood food, int index) =>
+        index >= _layers.Count ? TryAdd(food) : food.Stacks && _layers.Count < maxLayers && Put(food, Math.Max(0, index), quiet: false);
+
+    private bool Put(KitchenFood food, int index, bool quiet)
     {
-        if (!Takes(food)) return false;
         var o = new SceneObject(food.Name);
         o.SetParent(Parent, keepWorldPlace: false);
         o.AddComponent(new Image { Sprite = food.layer, Size = food.layer!.NativeSize });
         var layer = o.AddComponent(new KitchenLayer { food = food });
-        _layers.Add(layer);
+        _layers.Insert(index, layer);
+        // The ones above it are drawn after it again, as they were.
+        for (var i = index + 1; i < _layers.Count; i++) _layers[i].gameObject.SetParent(Parent, keepWorldPlace: false);
         Lay();
         if (quiet) return true;
         // Calm play lands softer and slower.
@@ -68,11 +76,14 @@ public sealed class BurgerPlate : Behaviour, IPointerPressHandler
         return true;
     }
 
-    /// <summary>Takes a layer off (a child drags it away); the ones above it come down.</summary>
-    public void Remove(KitchenLayer layer)
+    /// <summary>Takes a layer off (a child drags it away); the ones above it come down. Returns where it stood (-1: not on).</summary>
+    public int Remove(KitchenLayer layer)
     {
-        if (!_layers.Remove(layer)) return;
+        var at = _layers.IndexOf(layer);
+        if (at < 0) return -1;
+        _layers.RemoveAt(at);
         Lay();
+        return at;
     }
 
     /// <summary>Every layer off the plate, as the burger goes to a guest.</summary>

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using BurgerBuddies.Engine.Components;
 using BurgerBuddies.Engine.Scene;
 using BurgerBuddies.Engine.Tweens;
@@ -12,11 +13,12 @@ public sealed partial class FreeKitchen
     /// <summary>Seconds the first served burger is watched reaching its guest before the autoplay's end.</summary>
     public const double ServedWatch = 3;
 
-    private double _firstServedAt = double.NaN;
+    // When a world's kitchen first served, kept per world so the autoplay's per-frame end test is a lookup, not a search.
+    private static readonly ConditionalWeakTable<World, StrongBox<double>> FirstServedIn = new();
 
     /// <summary>Whether a burger has been served in the kitchen shown and seen reaching its guest (the autoplay's end).</summary>
     public static bool AnyServed(World world) =>
-        world.FindObjectsOfType<FreeKitchen>().Any(k => k.Served > 0 && world.Clock.Time - k._firstServedAt >= ServedWatch);
+        FirstServedIn.TryGetValue(world, out var at) && world.Clock.Time - at.Value >= ServedWatch;
 
     /// <summary>A closed burger can always be served: one served while the guest still eats waits for the next guest
     /// (the table keeps every burger), so the button never ignores a press.</summary>
@@ -42,7 +44,7 @@ public sealed partial class FreeKitchen
         }
         SoundManager.Required.Play(SoundEffect.amazing);
         Served++;
-        if (double.IsNaN(_firstServedAt)) _firstServedAt = World.Clock.Time;
+        FirstServedIn.TryAdd(World, new StrongBox<double>(World.Clock.Time));
         Guests?.Serve(burger);
         Invoke(NewBun, 0.7f);
     }

@@ -29,6 +29,10 @@ public sealed partial class FreeKitchen : Behaviour
     public SceneObject? beside;
     /// <summary>Where a food the pan cannot take is set down.</summary>
     public SceneObject? besideStove;
+    /// <summary>The step (canvas units) from one food set down beside the plate, or the stove, to the next.</summary>
+    public Vector2 besideFan = new(26, 0), besideStoveFan = new(-26, 0);
+    /// <summary>The guest's name on the counter: a food does not come to rest over it.</summary>
+    public TextLabel? nameTag;
     /// <summary>The counter's top: a food let go in the air above it comes down onto it.</summary>
     public SceneObject? counter;
     /// <summary>Where the burger goes when it is served (the guest's place).</summary>
@@ -41,6 +45,7 @@ public sealed partial class FreeKitchen : Behaviour
     public SoundEffect tune = SoundEffect.burgerTune;
 
     private readonly Dictionary<KitchenItem, (SceneObject Parent, Vector3 Place)> _homes = [];
+    private readonly Dictionary<KitchenLayer, int> _liftedFrom = [];
     private const int RouteEvery = 6;
     private SceneObject? _routeTool, _routeTarget;
 
@@ -138,7 +143,7 @@ public sealed partial class FreeKitchen : Behaviour
                 return;
             }
             SoundManager.Required.Play(SoundEffect.notyet);
-            o.Position = new Vector3(Flat(this.Assigned(beside).Position), 0);
+            o.Position = SetDown(item, this.Assigned(beside), besideFan);
             return;
         }
         if (Over(Stove.Pan, at))
@@ -146,7 +151,7 @@ public sealed partial class FreeKitchen : Behaviour
             if (food.cooksInto is not null && Stove.Put(item)) return;
             // Nothing to cook there, or the pan is full: it is set down beside the stove.
             SoundManager.Required.Play(SoundEffect.notyet);
-            o.Position = new Vector3(Flat(this.Assigned(besideStove).Position), 0);
+            o.Position = SetDown(item, this.Assigned(besideStove), besideStoveFan);
             Tidy();
             return;
         }
@@ -163,8 +168,14 @@ public sealed partial class FreeKitchen : Behaviour
         }
         else if (at.Y > this.Assigned(counter).Position.Y)
         {
-            var down = this.Assigned(counter).Position.Y;
-            World.Tweens.MoveTo(o, at.X, down, 0.25f, EaseType.easeInCubic);
+            var down = ClearOfName(food, new Vector2(at.X, this.Assigned(counter).Position.Y));
+            World.Tweens.MoveTo(o, down.X, down.Y, 0.25f, EaseType.easeInCubic);
+        }
+        else if (ClearOfName(food, InView(food, at)) is var seen && seen != at)
+        {
+            // Let go at the picture's edge it comes up onto the counter, whole, where a child sees it; over the
+            // guest's name it slides aside.
+            World.Tweens.MoveTo(o, seen.X, seen.Y, 0.2f, EaseType.easeOutQuad);
         }
         Tidy();
     }
@@ -189,28 +200,93 @@ public sealed partial class FreeKitchen : Behaviour
         bottle.onShelf = true;
     }
 
-    /// <summary>The oldest foods lying about go back to their shelves once too many lie there.</summary>
+    /// <summary>The oldest foods lying about go back to their shelves once too many lie there: a slice or a cooked
+    /// food flies to the shelf place of the food it was made of. One with no shelf place stays (nothing just vanishes).</summary>
     private void Tidy()
     {
-        var loose = Loose.Where(i => !i.Carried && !Stove.Holds(i)).ToList();
-        for (var i = 0; i < loose.Count - looseLimit; i++)
+        var loose = Loose.Where(i => !i.Carried && !Stove.Holds(i) && !i.GoingHome).ToList();
+        var over = loose.Count - looseLimit;
+        foreach (var item in loose)
         {
-            var shelfOne = OnShelves.FirstOrDefault(s => s.Food == loose[i].Food);
-            loose[i].FlyHomeAndGo(shelfOne?.gameObject.Position ?? loose[i].gameObject.Position);
+            if (over <= 0) return;
+            if (ShelfPlace(item.Food) is not { } place) continue;
+            item.FlyHomeAndGo(place.gameObject.Position);
+            over--;
         }
     }
 
+    /// <summary>The shelf food <paramref name="food"/> is, or is cut or cooked from.</summary>
+    private KitchenItem? ShelfPlace(KitchenFood food)
+    {
+        KitchenFood? f = food;
+        for (var hops = 0; f is not null && hops < 4; hops++)
+        {
+            if (OnShelves.FirstOrDefault(s => s.Food == f) is { } place) return place;
+            f = Foods.FirstOrDefault(w => w.cutsInto == f || w.cooksInto == f);
+        }
+        return null;
+    }
+
     /// <summary>A slice the knife cut off <paramref name="whole"/>: laid from the board's far end towards it, each a
-    /// little over the one before, leaving the middle of every slice free to pick it up by.</summary>
+    /// little over the one before, leaving the middle of every slice free to pick it up by. A spot where a food already
+    /// lies is passed over, so the slices of an earlier food stay in sight.</summary>
     public void LaySlice(KitchenItem whole, KitchenFood slice, int index)
     {
         var w = whole.gameObject;
         var k = World.Camera.WorldPerCanvasUnit;
         var step = (slice.size.X / 2 + 4) * k;
-        var x = BoardEdge() - (slice.size.X / 2 + 8) * k - index * step;
+        var far = BoardEdge() - (slice.size.X / 2 + 8) * k;
         var nearest = w.Position.X + (whole.Food.size.X / 2 + slice.size.X / 2) * k;
-        var o = Spawn(slice, new Vector3(MathF.Max(x, nearest), w.Position.Y - 4 * k, 0));
+        var lying = Loose.Where(i => i != whole && !i.Carried && !i.GoingHome && Over(Board, Flat(i.gameObject.Position)))
+            .Select(i => (X: i.gameObject.Position.X, Apart: 0.9f * (MathF.Max(i.Food.size.X, slice.size.X) / 2 + 4) * k)).ToList();
+        var x = MathF.Max(far - index * step, nearest);
+        for (var spot = far; spot >= nearest; spot -= step)
+            if (lying.All(l => MathF.Abs(l.X - spot) >= l.Apart))
+            {
+                x = spot;
+                break;
+            }
+        var o = Spawn(slice, new Vector3(x, w.Position.Y - 4 * k, 0));
         o.LocalEulerAngles = new Vector3(0, 0, -8 + 5 * index);
+    }
+
+    private const int FanSpots = 5;
+
+    /// <summary>A food set down at a mark: the first spot of the fan from it where no other food lies.</summary>
+    private Vector3 SetDown(KitchenItem item, SceneObject mark, Vector2 fan)
+    {
+        var k = World.Camera.WorldPerCanvasUnit;
+        var from = Flat(mark.Position);
+        var lying = Loose.Where(i => i != item && !i.Carried && !i.GoingHome).Select(i => Flat(i.gameObject.Position)).ToList();
+        for (var n = 0; n < FanSpots; n++)
+        {
+            var spot = from + n * fan * k;
+            if (lying.All(l => Vector2.Distance(l, spot) > 8 * k)) return new Vector3(spot, 0);
+        }
+        return new Vector3(from + lying.Count % FanSpots * fan * k, 0);
+    }
+
+    /// <summary>Where a food coming to rest at <paramref name="at"/> leaves the guest's name in sight: left of it.</summary>
+    private Vector2 ClearOfName(KitchenFood food, Vector2 at)
+    {
+        if (nameTag is not { } tag) return at;
+        var k = World.Camera.WorldPerCanvasUnit;
+        var s = tag.Owner.WorldScale;
+        var tagHalf = new Vector2(MathF.Abs(tag.Box.X * s.X), MathF.Abs(tag.Box.Y * s.Y)) / 2;
+        var half = food.size / 2 * k;
+        var d = at - Flat(tag.Owner.Position);
+        if (MathF.Abs(d.X) >= tagHalf.X + half.X || MathF.Abs(d.Y) >= tagHalf.Y + half.Y) return at;
+        return at with { X = tag.Owner.Position.X - tagHalf.X - half.X - 4 * k };
+    }
+
+    /// <summary>The nearest place to <paramref name="at"/> where all of the food shows in the picture.</summary>
+    private Vector2 InView(KitchenFood food, Vector2 at)
+    {
+        var cam = World.Camera;
+        var half = (food.size / 2 + new Vector2(6)) * cam.WorldPerCanvasUnit;
+        var room = new Vector2(MathF.Max(0, cam.HalfWidth - half.X), MathF.Max(0, cam.HalfHeight - half.Y));
+        var c = cam.Center;
+        return Vector2.Clamp(at, c - room, c + room);
     }
 
     private float BoardEdge()
@@ -233,20 +309,22 @@ public sealed partial class FreeKitchen : Behaviour
     /// <summary>A layer dragged off the burger: the ones above come down, and it is carried over everything.</summary>
     public void LiftLayer(KitchenLayer layer)
     {
-        Stack.Remove(layer);
+        _liftedFrom[layer] = Stack.Remove(layer);
         layer.gameObject.SetParent(Table);
         layer.gameObject.LocalScale = Vector3.One * Stack.gameObject.WorldScale.X / Table.WorldScale.X;
     }
 
-    /// <summary>A layer let go: over the burger it goes back on top; let go out of reach it goes back on (or beside the
-    /// plate when the burger is full); anywhere else it lies there as a food again.</summary>
+    /// <summary>A layer let go: over the burger it goes back on top; let go out of reach it goes back in its own place
+    /// (or beside the plate when the burger is full); anywhere else it lies there as a food again.</summary>
     public void DropLayer(KitchenLayer layer)
     {
         var o = layer.gameObject;
         var food = layer.Food;
         var at = Flat(o.Position);
         var outOfReach = Reach.OutOf(o, World.Camera.ScreenToWorld(World.Input.PointerPosition));
+        var from = _liftedFrom.Remove(layer, out var was) ? was : -1;
         Destroy(o);
+        if (outOfReach && from >= 0 && Stack.TryPutBack(food, from)) return;
         if ((outOfReach || Over(Stack.gameObject, at)) && Stack.TryAdd(food)) return;
         var item = Spawn(food, outOfReach || Over(Stack.gameObject, at) ? this.Assigned(beside).Position : new Vector3(at, 0));
         if (!outOfReach) Drop(item.Require<KitchenItem>());

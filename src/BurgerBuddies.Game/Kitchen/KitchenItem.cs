@@ -129,12 +129,16 @@ public sealed class KitchenItem : Behaviour, IDragHandler, IPointerPressHandler,
     /// <summary>Glides to <paramref name="home"/> (world units) and is put away there.</summary>
     public void FlyHomeAndGo(Vector3 home)
     {
+        GoingHome = true;
         onShelf = false;
         gameObject.Require<BoxCollider>().Enabled = false;
         gameObject.Require<Image>().HitTarget = false;
         World.Tweens.MoveTo(gameObject, home.X, home.Y, 0.3f, EaseType.easeOutQuad);
         World.Tweens.Timer(gameObject, 0.32f, () => Destroy(gameObject));
     }
+
+    /// <summary>Flying to its shelf to be put away: no longer one of the foods lying about.</summary>
+    public bool GoingHome { get; private set; }
 
     /// <summary>Where the drag began (world units): a refused drop or a stray let-go goes back there.</summary>
     public Vector3 DragFrom => _dragFrom;

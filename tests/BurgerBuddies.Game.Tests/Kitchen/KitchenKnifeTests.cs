@@ -34,4 +34,25 @@ public sealed class KitchenKnifeTests
         Assert.Equal(grip, p.Host.ScreenOf(knife));
         Assert.True(p.Host.World.Faults.Count == 0, p.Host.World.Faults.Last);
     }
+
+    /// <summary>A second food cut on the board lays its slices past the first one's, never over them.</summary>
+    [Fact]
+    public void A_second_food_s_slices_leave_the_first_one_s_in_sight()
+    {
+        var p = new KitchenPlayer();
+        var board = p.Kitchen.Board;
+        var at = board.Position - new System.Numerics.Vector3(0.5f * p.Host.World.Camera.WorldPerCanvasUnit * 100, 0, 0);
+        var k = p.Host.World.Camera.WorldPerCanvasUnit;
+        foreach (var (whole, slice) in new[] { ("tomato", "tomato_slice"), ("cheese", "cheese_slice") })
+        {
+            var item = p.Kitchen.Spawn(p.Food(whole), at).Require<Game.Kitchen.KitchenItem>();
+            for (var i = 0; i < 2; i++) p.Kitchen.LaySlice(item, p.Food(slice), i);
+            p.Host.RunFrames(2);
+        }
+        var slices = p.Kitchen.Loose.Where(i => i.Food.Name.EndsWith("_slice")).Select(i => (i.Food, X: i.gameObject.Position.X)).ToList();
+        Assert.Equal(4, slices.Count);
+        foreach (var a in slices)
+            foreach (var b in slices.Where(b => b.Food != a.Food))
+                Assert.True(MathF.Abs(a.X - b.X) >= (MathF.Max(a.Food.size.X, b.Food.size.X) / 2) * k, $"{a.Food.Name} {a.X} over {b.Food.Name} {b.X}");
+    }
 }

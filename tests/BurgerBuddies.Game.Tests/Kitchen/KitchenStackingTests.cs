@@ -37,14 +37,14 @@ public sealed class KitchenStackingTests
         Assert.True(p.Host.World.Faults.Count == 0, p.Host.World.Faults.Last);
     }
 
-    /// <summary>Where a layer pulled off the burger is let go: on the table, past the window's edge, on the home
-    /// button, back over the burger.</summary>
+    /// <summary>Where a layer pulled off the burger is let go: on the table, past the window's edge or on the home
+    /// button (out of reach: back in its own place), back over the burger (on top).</summary>
     [Theory]
-    [InlineData("table", false)]
-    [InlineData("outside", true)]
-    [InlineData("home", true)]
-    [InlineData("burger", true)]
-    public void A_layer_dragged_off_the_burger_comes_off_it_and_is_never_lost(string where, bool backOn)
+    [InlineData("table", -1)]
+    [InlineData("outside", 2)]
+    [InlineData("home", 2)]
+    [InlineData("burger", 3)]
+    public void A_layer_dragged_off_the_burger_comes_off_it_and_is_never_lost(string where, int backAt)
     {
         var p = new KitchenPlayer();
         foreach (var food in new[] { "patty_cooked", "cheese_slice", "lettuce" }) p.Plate.TryAdd(p.Food(food));
@@ -62,7 +62,15 @@ public sealed class KitchenStackingTests
         Assert.Equal(["bun_bottom", "patty_cooked", "lettuce"], p.Plate.Foods);
         p.Host.PlayQueued(i => i.MoveTo(to, 8).Release().Idle(2));
 
-        if (backOn) Assert.Equal(["bun_bottom", "patty_cooked", "lettuce", "cheese_slice"], p.Plate.Foods);
+        if (backAt >= 0)
+        {
+            List<string> expected = ["bun_bottom", "patty_cooked", "lettuce"];
+            expected.Insert(backAt, "cheese_slice");
+            Assert.Equal(expected, p.Plate.Foods);
+            // Drawn bottom up, as it stands.
+            var drawn = p.Plate.Layers[0].gameObject.Parent!.Children.Where(c => c.GetComponent<KitchenLayer>() is not null);
+            Assert.Equal(p.Plate.Layers.Select(l => l.gameObject), drawn);
+        }
         else
         {
             Assert.Equal(["bun_bottom", "patty_cooked", "lettuce"], p.Plate.Foods);
@@ -75,12 +83,14 @@ public sealed class KitchenStackingTests
     }
 
     /// <summary>A food off a shelf let go past the window's edge, back over the shelves, in the air over the wall,
-    /// on the counter: the shelf has a fresh one at once, and the one let go is home or lies where a child reaches it.</summary>
+    /// on the counter, at the window's bottom edge: the shelf has a fresh one at once, and the one let go is home or
+    /// lies whole in the picture where a child reaches it.</summary>
     [Theory]
     [InlineData("outside", 1)]
     [InlineData("shelves", 1)]
     [InlineData("air", 2)]
     [InlineData("counter", 2)]
+    [InlineData("bottom", 2)]
     public void A_food_taken_off_a_shelf_leaves_a_fresh_one_and_is_never_lost(string where, int eggs)
     {
         var p = new KitchenPlayer();
@@ -90,6 +100,7 @@ public sealed class KitchenStackingTests
             "outside" => new Vector2(px.X * 0.5f, -200),
             "shelves" => p.Host.ScreenOf(p.Find("shelves/onion")),
             "air" => new Vector2(px.X * 0.55f, px.Y * 0.7f),
+            "bottom" => new Vector2(px.X * 0.55f, px.Y * 0.008f),
             _ => new Vector2(px.X * 0.55f, px.Y * 0.08f),
         };
         p.DragTo(p.Find("shelves/egg"), to);
@@ -100,6 +111,9 @@ public sealed class KitchenStackingTests
         {
             var egg = Assert.Single(p.Kitchen.Loose).gameObject;
             Assert.True(egg.Position.Y <= p.Find("marks/counter").Position.Y + 1e-3f, $"{egg.Position}");
+            var cam = p.Host.World.Camera;
+            var bottom = egg.Position.Y - egg.Require<Image>().Size.Y / 2 * cam.WorldPerCanvasUnit;
+            Assert.True(bottom >= cam.Center.Y - cam.HalfHeight, $"{bottom}");
         }
         Assert.True(p.Host.World.Faults.Count == 0, p.Host.World.Faults.Last);
     }
@@ -119,5 +133,37 @@ public sealed class KitchenStackingTests
         Assert.Equal((home, 0f), (bottle.Position, bottle.LocalEulerAngles.Z));
         Assert.Equal("shelves", bottle.Parent!.Name);
         Assert.True(p.Host.World.Faults.Count == 0, p.Host.World.Faults.Last);
+    }
+
+    /// <summary>Foods the closed burger refuses are set down a step apart, each in sight.</summary>
+    [Fact]
+    public void Refused_foods_are_set_down_beside_the_plate_each_in_sight()
+    {
+        var p = new KitchenPlayer();
+        p.DragTo(p.Find("shelves/bun_top"), p.OverPlate);
+        foreach (var food in new[] { "lettuce", "capsicum", "tomato" }) p.DragTo(p.Find("shelves/" + food), p.OverPlate);
+        var k = p.Host.World.Camera.WorldPerCanvasUnit;
+        var at = p.Kitchen.Loose.Select(i => i.gameObject.Position).ToList();
+        Assert.Equal(3, at.Count);
+        for (var a = 0; a < at.Count; a++)
+            for (var b = a + 1; b < at.Count; b++) Assert.True(Vector3.Distance(at[a], at[b]) >= 20 * k, $"{at[a]} {at[b]}");
+    }
+
+    /// <summary>A food let go over the guest comes down on the counter beside the guest's name, not over it.</summary>
+    [Theory]
+    [InlineData(0, 150)]
+    [InlineData(40, 0)]
+    public void A_food_let_go_over_the_guest_leaves_the_name_in_sight(float dx, float dy)
+    {
+        var p = new KitchenPlayer();
+        var tag = p.Find("guests/nameTag");
+        p.DragTo(p.Find("shelves/cheese"), p.Host.ScreenOf(tag) + new Vector2(dx, dy));
+        p.Host.RunSeconds(0.5f);
+        var cheese = Assert.Single(p.Kitchen.Loose).gameObject;
+        var k = p.Host.World.Camera.WorldPerCanvasUnit;
+        var box = tag.Require<TextLabel>().Box * tag.WorldScale.X;
+        var apart = Vector3.Abs(cheese.Position - tag.Position);
+        var size = p.Food("cheese").size * k;
+        Assert.True(apart.X >= (box.X + size.X) / 2 || apart.Y >= (box.Y + size.Y) / 2, $"{cheese.Position} over {tag.Position}");
     }
 }
