@@ -167,7 +167,7 @@ public sealed partial class FreeKitchen : Behaviour
         if (Over(Board, at))
         {
             if (food.cutsInto is not null && item.CutsLeft > 0) o.Tag = ICuttable.Tag;
-            o.Position = new Vector3(at.X, Board.Position.Y, 0);
+            o.Position = new Vector3(FreeOnBoard(item, at.X), Board.Position.Y, 0);
         }
         else if (Over(this.Assigned(shelves), at) && OnShelves.FirstOrDefault(s => s.Food == food) is { } place)
         {
@@ -282,6 +282,21 @@ public sealed partial class FreeKitchen : Behaviour
         var room = new Vector2(MathF.Max(0, cam.HalfWidth - half.X), MathF.Max(0, cam.HalfHeight - half.Y));
         var c = cam.Center;
         return Vector2.Clamp(at, c - room, c + room);
+    }
+
+    /// <summary>The nearest place along the board to <paramref name="x"/> where the food covers none lying there.</summary>
+    private float FreeOnBoard(KitchenItem item, float x)
+    {
+        var k = World.Camera.WorldPerCanvasUnit;
+        var half = item.Food.size.X / 2 * k;
+        var lying = Loose.Where(i => i != item && !i.Carried && !i.GoingHome && Over(Board, Flat(i.gameObject.Position)))
+            .Select(i => (X: i.gameObject.Position.X, Apart: 0.8f * (i.Food.size.X / 2 * k + half))).ToList();
+        var right = BoardEdge() - half;
+        var left = 2 * Board.Require<BoxCollider>().WorldCentre.X - BoardEdge() + half;
+        for (var n = 0; n < 40; n++)
+            foreach (var spot in new[] { x + n * 6 * k, x - n * 6 * k })
+                if (spot >= left && spot <= right && lying.All(l => MathF.Abs(l.X - spot) >= l.Apart)) return spot;
+        return x;
     }
 
     private float BoardEdge()

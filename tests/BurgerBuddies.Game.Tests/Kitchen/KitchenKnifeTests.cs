@@ -55,4 +55,19 @@ public sealed class KitchenKnifeTests
             foreach (var b in slices.Where(b => b.Food != a.Food))
                 Assert.True(MathF.Abs(a.X - b.X) >= (MathF.Max(a.Food.size.X, b.Food.size.X) / 2) * k, $"{a.Food.Name} {a.X} over {b.Food.Name} {b.X}");
     }
+
+    /// <summary>A whole food let go on the board where another lies is set beside it: both in sight, both to cut.</summary>
+    [Fact]
+    public void A_food_let_go_on_a_food_on_the_board_lies_beside_it()
+    {
+        var p = new KitchenPlayer();
+        var spot = p.Host.ScreenOf(p.Find("board"));
+        p.DragTo(p.Find("shelves/tomato"), spot);
+        p.DragTo(p.Find("shelves/cheese"), spot + new Vector2(8, 0));
+        var k = p.Host.World.Camera.WorldPerCanvasUnit;
+        var (tomato, cheese) = (p.Kitchen.Loose.Single(i => i.Food.Name == "tomato"), p.Kitchen.Loose.Single(i => i.Food.Name == "cheese"));
+        var apart = MathF.Abs(tomato.gameObject.Position.X - cheese.gameObject.Position.X);
+        Assert.True(apart >= 0.75f * (tomato.Food.size.X + cheese.Food.size.X) / 2 * k, $"{apart}");
+        Assert.All(new[] { tomato, cheese }, i => Assert.Equal(Game.Tools.ICuttable.Tag, i.gameObject.Tag));
+    }
 }
