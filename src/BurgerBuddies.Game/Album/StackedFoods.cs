@@ -11,6 +11,7 @@ public static class StackedFoods
     /// <summary>From a layer's centre, the part of its height that shows above it, and the part of the next layer's
     /// height from its lower edge to its centre that rests on it.</summary>
     private const float Below = 0.35f, Above = 0.42f;
+    private const string BottomBun = "bun_bottom";
 
     /// <param name="sprites">The foods' pictures in <see cref="KitchenNames.Foods"/> order.</param>
     /// <param name="spread">1 rests each layer on the one below, its lower edge a little into it, so thin sauces
@@ -31,6 +32,8 @@ public static class StackedFoods
             image.Sprite = sprite;
             image.SetNativeSize();
             if (i > 0) y += (below * Below + sprite.NativeSize.Y * Above) * spread;
+            // A stack that starts with no bottom bun stands where the bun's lower edge would be, not lower.
+            else if (Picture(BottomBun, sprites) is { } bun) y = (sprite.NativeSize.Y - bun.NativeSize.Y) / 2;
             below = sprite.NativeSize.Y;
             slot.LocalPosition = slot.LocalPosition with { X = 0, Y = y };
         }

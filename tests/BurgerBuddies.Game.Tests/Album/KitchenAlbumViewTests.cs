@@ -21,6 +21,7 @@ public sealed class KitchenAlbumViewTests
         BurgerAlbum.Keep(prefs, day, [BurgerLayer.tikki, BurgerLayer.salad], log);
         BurgerAlbum.KeepKitchen(prefs, day, new KitchenPage(built, "bunny", Ordered: true), log);
         BurgerAlbum.KeepKitchen(prefs, day, new KitchenPage(["bun_bottom", "bun_top"], "penguin", Ordered: false), log);
+        BurgerAlbum.KeepKitchen(prefs, day, new KitchenPage(["bun_top"], "kitty", Ordered: false), log);
 
         var host = new HeadlessHost(new World(new GameServices { Preferences = prefs, Log = log }, new RecordingAudio()));
         GameBoot.Start(host.World, RealContent.Content, "SELECTION");
@@ -30,7 +31,7 @@ public sealed class KitchenAlbumViewTests
         host.RunSeconds(0.5f);
 
         var cards = album.Find("view/pages")!.Children;
-        Assert.Equal(3, cards.Count);
+        Assert.Equal(4, cards.Count);
         var recipe = cards[0].Find("burger")!;
         Assert.Equal(["burger_tikki", "burger_salad"], Enumerable.Range(1, 2).Select(k => recipe.GetChild(k).Require<Image>().Sprite!.Name));
 
@@ -44,6 +45,13 @@ public sealed class KitchenAlbumViewTests
         Assert.Equal("Hoppy", cards[1].Find("name")!.Require<TextLabel>().Text);
         Assert.Equal((true, false), (cards[1].Find("stamp")!.ActiveSelf, cards[2].Find("stamp")!.ActiveSelf));
         Assert.Equal("penguin_love", cards[2].Find("guest")!.Require<Image>().Sprite!.Name);
+        // A top bun alone stands where a bottom bun's lower edge would be, clear of the date below.
+        float Bottom(SceneObject card)
+        {
+            var first = card.Find("burger")!.GetChild(0);
+            return card.Find("burger")!.LocalPosition.Y + card.Find("burger")!.LocalScale.Y * (first.LocalPosition.Y - first.Require<Image>().Size.Y / 2);
+        }
+        Assert.Equal(Bottom(cards[2]), Bottom(cards[3]), 0.5f);
         Assert.True(host.World.Faults.Count == 0, host.World.Faults.Last);
     }
 }
