@@ -30,8 +30,8 @@ public sealed partial class FreeKitchen : Behaviour
     /// <summary>Where a food the pan cannot take is set down.</summary>
     public SceneObject? besideStove;
     /// <summary>The step (canvas units) from one food set down beside the plate, or the stove, to the next.</summary>
-    public Vector2 besideFan = new(26, 0), besideStoveFan = new(-26, 0);
-    /// <summary>The guest's name on the counter: a food does not come to rest over it.</summary>
+    public Vector2 besideFan = new(44, 0), besideStoveFan = new(-44, 0);
+    /// <summary>The guest's name on the counter: drawn over the foods lying about, so a food let go there hides no name.</summary>
     public TextLabel? nameTag;
     /// <summary>The counter's top: a food let go in the air above it comes down onto it.</summary>
     public SceneObject? counter;
@@ -71,6 +71,8 @@ public sealed partial class FreeKitchen : Behaviour
     protected override void Start()
     {
         Guests ??= World.FindObjectOfType<IGuestTable>();
+        // Last in the kitchen, so after the table's foods; it stays where it is on the screen.
+        nameTag?.Owner.SetParent(gameObject);
         SoundManager.Required.Play(tune);
         NewBun();
     }
@@ -168,13 +170,12 @@ public sealed partial class FreeKitchen : Behaviour
         }
         else if (at.Y > this.Assigned(counter).Position.Y)
         {
-            var down = ClearOfName(food, new Vector2(at.X, this.Assigned(counter).Position.Y));
-            World.Tweens.MoveTo(o, down.X, down.Y, 0.25f, EaseType.easeInCubic);
+            var down = this.Assigned(counter).Position.Y;
+            World.Tweens.MoveTo(o, at.X, down, 0.25f, EaseType.easeInCubic);
         }
-        else if (ClearOfName(food, InView(food, at)) is var seen && seen != at)
+        else if (InView(food, at) is var seen && seen != at)
         {
-            // Let go at the picture's edge it comes up onto the counter, whole, where a child sees it; over the
-            // guest's name it slides aside.
+            // Let go at the picture's edge: it comes up onto the counter, whole, where a child sees it.
             World.Tweens.MoveTo(o, seen.X, seen.Y, 0.2f, EaseType.easeOutQuad);
         }
         Tidy();
@@ -261,22 +262,9 @@ public sealed partial class FreeKitchen : Behaviour
         for (var n = 0; n < FanSpots; n++)
         {
             var spot = from + n * fan * k;
-            if (lying.All(l => Vector2.Distance(l, spot) > 8 * k)) return new Vector3(spot, 0);
+            if (lying.All(l => Vector2.Distance(l, spot) > fan.Length() * k / 2)) return new Vector3(spot, 0);
         }
         return new Vector3(from + lying.Count % FanSpots * fan * k, 0);
-    }
-
-    /// <summary>Where a food coming to rest at <paramref name="at"/> leaves the guest's name in sight: left of it.</summary>
-    private Vector2 ClearOfName(KitchenFood food, Vector2 at)
-    {
-        if (nameTag is not { } tag) return at;
-        var k = World.Camera.WorldPerCanvasUnit;
-        var s = tag.Owner.WorldScale;
-        var tagHalf = new Vector2(MathF.Abs(tag.Box.X * s.X), MathF.Abs(tag.Box.Y * s.Y)) / 2;
-        var half = food.size / 2 * k;
-        var d = at - Flat(tag.Owner.Position);
-        if (MathF.Abs(d.X) >= tagHalf.X + half.X || MathF.Abs(d.Y) >= tagHalf.Y + half.Y) return at;
-        return at with { X = tag.Owner.Position.X - tagHalf.X - half.X - 4 * k };
     }
 
     /// <summary>The nearest place to <paramref name="at"/> where all of the food shows in the picture.</summary>

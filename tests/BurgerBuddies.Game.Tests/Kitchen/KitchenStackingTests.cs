@@ -149,21 +149,20 @@ public sealed class KitchenStackingTests
             for (var b = a + 1; b < at.Count; b++) Assert.True(Vector3.Distance(at[a], at[b]) >= 20 * k, $"{at[a]} {at[b]}");
     }
 
-    /// <summary>A food let go over the guest comes down on the counter beside the guest's name, not over it.</summary>
-    [Theory]
-    [InlineData(0, 150)]
-    [InlineData(40, 0)]
-    public void A_food_let_go_over_the_guest_leaves_the_name_in_sight(float dx, float dy)
+    /// <summary>A food let go over the guest comes down on the counter under the guest's name, which is drawn over it.</summary>
+    [Fact]
+    public void A_food_let_go_over_the_guest_leaves_the_name_in_sight()
     {
         var p = new KitchenPlayer();
-        var tag = p.Find("guests/nameTag");
-        p.DragTo(p.Find("shelves/cheese"), p.Host.ScreenOf(tag) + new Vector2(dx, dy));
+        var tag = p.Kitchen.nameTag!.Owner;
+        var at = tag.Position;
+        p.DragTo(p.Find("shelves/cheese"), p.Host.ScreenOf(tag) + new Vector2(0, 150));
         p.Host.RunSeconds(0.5f);
         var cheese = Assert.Single(p.Kitchen.Loose).gameObject;
-        var k = p.Host.World.Camera.WorldPerCanvasUnit;
-        var box = tag.Require<TextLabel>().Box * tag.WorldScale.X;
-        var apart = Vector3.Abs(cheese.Position - tag.Position);
-        var size = p.Food("cheese").size * k;
-        Assert.True(apart.X >= (box.X + size.X) / 2 || apart.Y >= (box.Y + size.Y) / 2, $"{cheese.Position} over {tag.Position}");
+        var order = new List<Engine.Scene.SceneObject>();
+        p.Host.World.CollectDrawOrder(order);
+        Assert.True(order.IndexOf(tag) > order.IndexOf(cheese), "the name is drawn under the cheese");
+        Assert.Equal(at, tag.Position);
+        Assert.True(Vector3.Distance(cheese.Position, tag.Position) < p.Food("cheese").size.Y * p.Host.World.Camera.WorldPerCanvasUnit);
     }
 }
