@@ -59,13 +59,15 @@ public sealed partial class FreeKitchen
         Route();
     }
 
-    /// <summary>The guide's route: an order's next layer whenever a guest shows one, else (once the child has waited)
-    /// how to start.</summary>
+    /// <summary>The guide's route: an order's next layer whenever a guest shows one, else (once the child has waited,
+    /// or at once in keyboard play) how to start.</summary>
     private void Route()
     {
         // A few times a second is plenty for a hand that glides for over a second.
         if (guide is null || World.Clock.Frame % RouteEvery != 0) return;
-        var (tool, target) = KitchenGuide.Next(this, Guests?.Order, guide.IdleSeconds >= GuideHand.PulseAfter);
+        // A child on keys alone goes where the guide shows (the highlight follows it), so it need not wait for it.
+        var waited = guide.IdleSeconds >= GuideHand.PulseAfter || (World.Keyboard.Active && !World.Keyboard.SwitchMode);
+        var (tool, target) = KitchenGuide.Next(this, Guests?.Order, waited);
         if (tool == _routeTool && target == _routeTarget) return;
         (_routeTool, _routeTarget) = (tool, target);
         guide.tools = tool is null || target is null ? [] : [tool];

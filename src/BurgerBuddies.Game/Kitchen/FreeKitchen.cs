@@ -157,6 +157,13 @@ public sealed partial class FreeKitchen : Behaviour
             Tidy();
             return;
         }
+        if (Covers(food, at, Stove.Knob))
+        {
+            // Never over the knob: it would hide it and take its presses.
+            o.Position = SetDown(item, this.Assigned(besideStove), besideStoveFan);
+            Tidy();
+            return;
+        }
         if (Over(Board, at))
         {
             if (food.cutsInto is not null && item.CutsLeft > 0) o.Tag = ICuttable.Tag;
@@ -320,6 +327,16 @@ public sealed partial class FreeKitchen : Behaviour
 
     public SceneObject ServeButton => this.Assigned(serveButton);
     public SceneObject Knife => this.Assigned(knife);
+
+    /// <summary>Whether the food lying at <paramref name="at"/> would cover much of the zone's collider.</summary>
+    private bool Covers(KitchenFood food, Vector2 at, SceneObject zone)
+    {
+        if (zone.GetComponent<BoxCollider>() is not { Enabled: true } box) return false;
+        var s = zone.WorldScale;
+        var half = new Vector2(MathF.Abs(box.Size.X * s.X), MathF.Abs(box.Size.Y * s.Y)) / 2 + food.size / 4 * World.Camera.WorldPerCanvasUnit;
+        var d = at - box.WorldCentre;
+        return MathF.Abs(d.X) <= half.X && MathF.Abs(d.Y) <= half.Y;
+    }
 
     /// <summary>Whether a world point is over an object's collider.</summary>
     public static bool Over(SceneObject zone, Vector2 at)

@@ -14,12 +14,12 @@ public sealed class GuestLikesTests
 
     public static TheoryData<string, string, Reaction> Cases => new()
     {
-        { "kitty", "cheese_slice", love }, { "kitty", "onion_slice", yuck }, { "kitty", "mustard", hot }, { "kitty", "ketchup", love },
+        { "kitty", "cheese_slice", love }, { "kitty", "onion_slice", yuck }, { "kitty", "mustard", lick }, { "kitty", "ketchup", love },
         { "kitty", "lettuce", chew },
         { "chef", "mustard", love }, { "chef", "cucumber_slice", yuck }, { "chef", "capsicum_slice", hot }, { "chef", "ketchup", lick },
         { "bunny", "lettuce", love }, { "bunny", "pickles", yuck }, { "bunny", "capsicum", hot }, { "bunny", "bun_top", chew },
         { "bunny", "ketchup", lick },
-        { "penguin", "egg_fried", love }, { "penguin", "lettuce", yuck }, { "penguin", "mustard", hot }, { "penguin", "ketchup", lick },
+        { "penguin", "egg_fried", love }, { "penguin", "lettuce", yuck }, { "penguin", "mustard", lick }, { "penguin", "ketchup", lick },
     };
 
     [Theory]

@@ -37,11 +37,11 @@ public sealed class GuestTableTests
     {
         var t = new GuestTableFixture(seed: 7);
         Assert.True(t.UntilWaiting());
-        // From the top: Kitty licks nothing here, finds mustard hot, pulls a face at onion, loves cheese.
+        // From the top: Kitty licks her lips at the mustard, pulls a face at onion, loves cheese.
         t.Serve("bun_bottom", "cheese_slice", "onion_slice", "mustard", "bun_top");
         Assert.False(t.Album.Single().Kitchen!.Ordered);
         var seen = t.EatUp();
-        Assert.Equal([chew, hot, yuck, love, chew, love, chew], seen);
+        Assert.Equal([chew, lick, yuck, love, chew, love, chew], seen);
         Assert.False(t.Table.stamp!.ActiveInHierarchy);
         Assert.Equal(1, t.EatenCount);
         Assert.Equal("chef", t.Table.Current!.gameObject.Name);

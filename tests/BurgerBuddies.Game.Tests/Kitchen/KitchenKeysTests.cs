@@ -34,4 +34,21 @@ public sealed class KitchenKeysTests
         Assert.Equal(p.Find("shelves/bun_top"), keys.Highlighted);
         Assert.True(p.Host.World.Faults.Count == 0, p.Host.World.Faults.Last);
     }
+
+    /// <summary>The real guests, Space alone once a second, as a child without a mouse: the first guest's order, then a
+    /// burger for the next guest, who orders nothing (the guide shows how a burger goes at once in keyboard play).</summary>
+    [Fact]
+    public void Space_alone_serves_one_guest_after_another()
+    {
+        var host = RealContent.Start("KITCHEN");
+        var kitchen = host.World.FindObjectOfType<Game.Kitchen.FreeKitchen>()!;
+        host.RunSeconds(0.5f);
+        for (var i = 0; i < 150 && kitchen.Served < 2; i++)
+        {
+            host.Input.KeyDown(Key.Space).KeyUp(Key.Space);
+            host.RunSeconds(1);
+        }
+        Assert.Equal(2, kitchen.Served);
+        Assert.True(host.World.Faults.Count == 0, host.World.Faults.Last);
+    }
 }

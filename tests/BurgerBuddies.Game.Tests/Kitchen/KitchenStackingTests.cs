@@ -91,6 +91,7 @@ public sealed class KitchenStackingTests
     [InlineData("air", 2)]
     [InlineData("counter", 2)]
     [InlineData("bottom", 2)]
+    [InlineData("knob", 2)]
     public void A_food_taken_off_a_shelf_leaves_a_fresh_one_and_is_never_lost(string where, int eggs)
     {
         var p = new KitchenPlayer();
@@ -101,6 +102,7 @@ public sealed class KitchenStackingTests
             "shelves" => p.Host.ScreenOf(p.Find("shelves/onion")),
             "air" => new Vector2(px.X * 0.55f, px.Y * 0.7f),
             "bottom" => new Vector2(px.X * 0.55f, px.Y * 0.008f),
+            "knob" => p.Host.ScreenOf(p.Find("stove/knob")),
             _ => new Vector2(px.X * 0.55f, px.Y * 0.08f),
         };
         p.DragTo(p.Find("shelves/egg"), to);
@@ -114,6 +116,8 @@ public sealed class KitchenStackingTests
             var cam = p.Host.World.Camera;
             var bottom = egg.Position.Y - egg.Require<Image>().Size.Y / 2 * cam.WorldPerCanvasUnit;
             Assert.True(bottom >= cam.Center.Y - cam.HalfHeight, $"{bottom}");
+            // Never over the stove's knob, which a child must still see and press.
+            Assert.True(Vector3.Distance(egg.Position, p.Find("stove/knob").Position) > p.Food("egg").size.X * cam.WorldPerCanvasUnit, $"{egg.Position}");
         }
         Assert.True(p.Host.World.Faults.Count == 0, p.Host.World.Faults.Last);
     }
