@@ -10,19 +10,22 @@ public sealed class CutFaceTests
 {
     private static readonly Sprite Piece = new("piece", new Vector2(20, 100)), Slice = new("slice", new Vector2(30, 100));
 
+    /// <summary>Three pieces cut from the right (x 20) to the left (x -20).</summary>
+    private static SceneObject[] ThreePieces(SceneObject group) => new[] { 20f, 0f, -20f }.Select((x, i) =>
+    {
+        var p = group.Add(new SceneObject($"p{i}") { LocalPosition = new Vector3(x, 10, 0) });
+        p.AddComponent(new Image { Sprite = Piece });
+        p.AddComponent(new BoxCollider());
+        return p;
+    }).ToArray();
+
     [Fact]
     public void Faces_follow_the_open_edges_of_the_uncut_part_and_the_cover_shrinks_to_it()
     {
         var f = new GameFixture();
         var group = new SceneObject("veg");
-        // Three pieces cut from the right (x 20) to the left (x -20), an end on each side.
-        var pieces = new[] { 20f, 0f, -20f }.Select((x, i) =>
-        {
-            var p = group.Add(new SceneObject($"p{i}") { LocalPosition = new Vector3(x, 10, 0) });
-            p.AddComponent(new Image { Sprite = Piece });
-            p.AddComponent(new BoxCollider());
-            return p;
-        }).ToArray();
+        // An end on each side of the three pieces.
+        var pieces = ThreePieces(group);
         var near = group.Add(new SceneObject("near"));
         var far = group.Add(new SceneObject("far"));
         var cover = group.Add(new SceneObject("cover")).AddComponent(new Image { Sprite = Piece, Size = new Vector2(60, 100) });
@@ -55,13 +58,7 @@ public sealed class CutFaceTests
     {
         var f = new GameFixture();
         var group = new SceneObject("onion");
-        var pieces = new[] { 20f, 0f, -20f }.Select((x, i) =>
-        {
-            var p = group.Add(new SceneObject($"p{i}") { LocalPosition = new Vector3(x, 10, 0) });
-            p.AddComponent(new Image { Sprite = Piece });
-            p.AddComponent(new BoxCollider());
-            return p;
-        }).ToArray();
+        var pieces = ThreePieces(group);
         var near = group.Add(new SceneObject("near") { LocalScale = new Vector3(0.5f, 0.5f, 1) });
         var far = group.Add(new SceneObject("far"));
         var cover = group.Add(new SceneObject("cover")).AddComponent(new Image { Sprite = Piece, Size = new Vector2(60, 100) });
