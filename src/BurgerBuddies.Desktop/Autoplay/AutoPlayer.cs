@@ -7,7 +7,7 @@ namespace BurgerBuddies.Desktop.Autoplay;
 /// <summary>--autoplay: plays the walkthrough of whatever screen is shown, screen after screen, as a player would
 /// (with --keyboard, by keys alone).
 /// Call <see cref="Tick"/> once per frame before the scripted input is fed to the world.</summary>
-public sealed class AutoPlayer(WalkthroughSet walkthroughs, World world, ScriptedInput input, Func<World, bool> recipeDone,
+public sealed class AutoPlayer(WalkthroughSet walkthroughs, World world, ScriptedInput input, Func<World, string?> recipeDone,
     float nominalStep = HeadlessHost.DefaultStep, bool keyboard = false)
 {
     /// <summary>How long a played screen may stay up before the next one shows; then autoplay ends there.</summary>
@@ -32,9 +32,9 @@ public sealed class AutoPlayer(WalkthroughSet walkthroughs, World world, Scripte
     {
         if (State != AutoplayState.Playing) return State;
         // Saved progress may say the recipe was served in an earlier game: only a new serving ends this one.
-        var done = recipeDone(world);
-        _doneAtStart ??= done;
-        if (done && _doneAtStart == false) return End(AutoplayState.Finished, "the recipe is served");
+        var served = recipeDone(world);
+        _doneAtStart ??= served is not null;
+        if (served is not null && _doneAtStart == false) return End(AutoplayState.Finished, served);
         if (_runner is not null)
         {
             if (_runner.Tick()) return State;

@@ -27,7 +27,7 @@ public static class OptionTable
             (o, _) => o.Headless = true),
         new("--seconds", "S", "stop after S seconds of game time", (o, v) => o.Seconds = Seconds("--seconds", v)),
         new("--frames", "N", "stop after N frames", (o, v) => o.Frames = Count("--frames", v)),
-        new("--autoplay", null, "play the walkthroughs from the current screen on; exit when the recipe is served",
+        new("--autoplay", null, "play the walkthroughs from the current screen on; exit when the recipe or a free kitchen burger is served",
             (o, _) => o.Autoplay = true),
         new("--keyboard", null, "with --autoplay: play every step by keys alone (arrows, Tab, Space), as a child without a mouse would; with --switch, by one switch",
             (o, _) => o.Keyboard = true),

@@ -13,7 +13,7 @@ public sealed record GameEntry(
     IReadOnlySet<string> ClipNames,
     Action<World, ContentLibrary, string?> Start,
     Func<ContentLibrary, string, bool> IsKnownScreen,
-    Func<World, bool> RecipeDone,
+    Func<World, string?> RecipeDone,
     IReadOnlyList<string> Screens)
 {
     /// <summary>The language a player chose in an earlier game, from the preferences; null to follow the system.</summary>

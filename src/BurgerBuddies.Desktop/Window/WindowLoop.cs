@@ -32,7 +32,7 @@ public sealed class WindowLoop(GameSession session, Options options, WindowAppli
     private readonly FramePacer _pacer = new(WindowSettings.TargetFps);
     private readonly DrawingCheck? _check = options.CheckDrawing ? new DrawingCheck() : null;
 
-    public Func<Engine.Scene.World, bool> RecipeDone { get; set; } = static _ => false;
+    public Func<Engine.Scene.World, string?> RecipeDone { get; set; } = static _ => null;
 
     public int Run(WalkthroughSet? walkthroughs)
     {

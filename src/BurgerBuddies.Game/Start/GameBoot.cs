@@ -74,10 +74,12 @@ public static class GameBoot
                                         !name.StartsWith("kitchen/", StringComparison.Ordinal) &&
                                         content.TryGetScreen(name, out _));
 
-    /// <summary>The whole recipe has been served and eaten in this game ("final" may be stored from an earlier one), or
-    /// a burger served in the free kitchen.</summary>
-    public static bool RecipeDone(World world) =>
-        (ServingPanel_burger.Served(world) && world.Services.Preferences.GetInt(UnlockFlags.Final) == 1) || Kitchen.FreeKitchen.AnyServed(world);
+    /// <summary>What was served in this game, for the log: the whole recipe served and eaten ("final" may be stored
+    /// from an earlier one), or a burger in the free kitchen; null while nothing is.</summary>
+    public static string? RecipeDone(World world) =>
+        ServingPanel_burger.Served(world) && world.Services.Preferences.GetInt(UnlockFlags.Final) == 1 ? "the recipe is served"
+        : Kitchen.FreeKitchen.AnyServed(world) ? "a burger is served in the free kitchen"
+        : null;
 
     /// <summary>A navigation screen named by its template ("level0") starts through the navigation too,
     /// so that it is replaced like any other screen.</summary>

@@ -36,7 +36,7 @@ public sealed class AutoPlayerTests
         host.World.AddRoot(menu);
         menu.Require<Canvas>().SetRenderCamera(host.World.Camera);
         var set = new WalkthroughSet([WalkthroughParser.Parse(Walkthrough, "menu.yaml")]);
-        var player = new AutoPlayer(set, host.World, host.Input, _ => false);
+        var player = new AutoPlayer(set, host.World, host.Input, _ => null);
         host.BeforeFrame += () => player.Tick();
         return (host, player);
     }
@@ -66,7 +66,7 @@ public sealed class AutoPlayerTests
         var game = host.World.AddRoot(new SceneObject("game"));
         const string loading = "screen: game\nsteps:\n  - waitFor: menu\n    timeout: 5\n";
         var set = new WalkthroughSet([WalkthroughParser.Parse(loading, "game.yaml"), WalkthroughParser.Parse(Walkthrough, "menu.yaml")]);
-        var player = new AutoPlayer(set, host.World, host.Input, _ => false);
+        var player = new AutoPlayer(set, host.World, host.Input, _ => null);
         host.BeforeFrame += () => player.Tick();
         host.RunSeconds(1);
         var menu = host.World.AddRoot(new SceneObject("menu"));
@@ -105,7 +105,7 @@ public sealed class AutoPlayerTests
             },
         });
         var set = new WalkthroughSet([WalkthroughParser.Parse(loading, "game.yaml"), WalkthroughParser.Parse(Walkthrough, "menu.yaml")]);
-        var player = new AutoPlayer(set, host.World, host.Input, _ => false);
+        var player = new AutoPlayer(set, host.World, host.Input, _ => null);
         host.BeforeFrame += () => player.Tick();
         host.RunUntil(() => pressed || player.State != AutoplayState.Playing, 1);
         Assert.True(pressed, player.Reason);
@@ -118,7 +118,7 @@ public sealed class AutoPlayerTests
         host.World.AddRoot(new SceneObject("game"));
         host.World.AddRoot(new SceneObject("demo")).AddComponent<Canvas>().SetRenderCamera(host.World.Camera);
         const string loading = "screen: game\nsteps:\n  - waitFor: mainMenu\n    timeout: 2\n";
-        var player = new AutoPlayer(new WalkthroughSet([WalkthroughParser.Parse(loading, "game.yaml")]), host.World, host.Input, _ => false);
+        var player = new AutoPlayer(new WalkthroughSet([WalkthroughParser.Parse(loading, "game.yaml")]), host.World, host.Input, _ => null);
         host.BeforeFrame += () => player.Tick();
         host.RunUntil(() => player.State != AutoplayState.Playing, 5);
         Assert.Equal(AutoplayState.Finished, player.State);

@@ -18,7 +18,7 @@ public class KitchenAutoplayTests
             """{"saladButton": 1, "minceButton": 1, "mixingButton": 1, "stoveButton": 1, "burgerButton": 1, "final": 1}""");
         using var game = new GameProcess(["--headless", "--autoplay", "--scene", "KITCHEN"], new Dictionary<string, string> { ["XDG_DATA_HOME"] = home.Path });
         Assert.Equal(0, game.WaitForExit(Timeout));
-        Assert.Contains("autoplay: done", game.Output, StringComparison.Ordinal);
+        Assert.Contains("autoplay: done (a burger is served in the free kitchen)", game.Output, StringComparison.Ordinal);
         using var stored = JsonDocument.Parse(File.ReadAllText(Path.Combine(folder, "preferences.json")));
         Assert.Equal(1, stored.RootElement.GetProperty("album.count").GetInt32());
         Assert.Equal(1, stored.RootElement.GetProperty("final").GetInt32());
