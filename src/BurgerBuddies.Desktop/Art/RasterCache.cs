@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.Runtime.InteropServices;
 using System.Security.Cryptography;
 using BurgerBuddies.Engine.Files;
 using BurgerBuddies.Engine.Services;
@@ -44,48 +45,93 @@ public sealed class RasterCache(string? directory, ILog? log = null)
     public string? PathFor(SvgArt art, int width, int height) =>
         directory is null ? null : Path.Combine(directory, $"{art.ContentHash}-{width}x{height}{Extension}");
 
-    /// <summary>The cached pixels (premultiplied RGBA) as a new bitmap the caller owns, or null.</summary>
+    /// <summary>The cached pixels (premultiplied RGBA) as a new bitmap the caller owns, or null. Read straight into
+    /// the bitmap: a managed copy of a big picture is a large object, and those set off full collections that hold
+    /// every thread (the first frame's among them).</summary>
     public unsafe SKBitmap? TryLoad(SvgArt art, int width, int height)
     {
         if (PathFor(art, width, height) is not { } path || !File.Exists(path)) return null;
         var pixels = (long)width * height * 4;
-        var data = ContentFile.TryRead(path, HeaderBytes + pixels, out var problem);
-        if (data is null) return Discard(path, problem);
-        if (data.Length != HeaderBytes + pixels || BinaryPrimitives.ReadUInt32LittleEndian(data) != Magic
-            || BinaryPrimitives.ReadInt32LittleEndian(data.AsSpan(4)) != width || BinaryPrimitives.ReadInt32LittleEndian(data.AsSpan(8)) != height)
-            return Discard(path, "it is not a picture of this size");
-        if (!Checksum(data.AsSpan(HeaderBytes)).SequenceEqual(data.AsSpan(12, ChecksumBytes)))
-            return Discard(path, "its pixels do not match their checksum");
-        var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
-        data.AsSpan(HeaderBytes).CopyTo(new Span<byte>((void*)bitmap.GetPixels(), (int)pixels));
+        // Checked before opening: opening a FIFO for reading waits for a writer that never comes.
+        if (!ContentFile.IsRegular(path)) return Discard(path, ContentFile.NotRegularProblem);
+        SKBitmap? bitmap = null;
+        try
+        {
+            using var file = File.OpenHandle(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+            Span<byte> header = stackalloc byte[HeaderBytes];
+            if (RandomAccess.GetLength(file) != HeaderBytes + pixels || !ReadAll(file, header, 0)
+                || BinaryPrimitives.ReadUInt32LittleEndian(header) != Magic
+                || BinaryPrimitives.ReadInt32LittleEndian(header[4..]) != width || BinaryPrimitives.ReadInt32LittleEndian(header[8..]) != height)
+                return Discard(path, "it is not a picture of this size");
+            bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+            var into = new Span<byte>((void*)bitmap.GetPixels(), (int)pixels);
+            if (!ReadAll(file, into, HeaderBytes)) return Dispose(ref bitmap, Discard(path, "it is not a picture of this size"));
+            if (!Checksum(into).SequenceEqual(header.Slice(12, ChecksumBytes)))
+                return Dispose(ref bitmap, Discard(path, "its pixels do not match their checksum"));
+        }
+        catch (UnauthorizedAccessException)
+        {
+            return Dispose(ref bitmap, Discard(path, "it cannot be read (permission denied)"));
+        }
+        catch (IOException e)
+        {
+            return Dispose(ref bitmap, Discard(path, $"it cannot be read ({e.Message})"));
+        }
         Touch(path);
         return bitmap;
     }
 
+    private static bool ReadAll(Microsoft.Win32.SafeHandles.SafeFileHandle file, Span<byte> into, long offset)
+    {
+        while (!into.IsEmpty)
+        {
+            var n = RandomAccess.Read(file, into, offset);
+            if (n <= 0) return false;
+            into = into[n..];
+            offset += n;
+        }
+        return true;
+    }
+
+    private static SKBitmap? Dispose(ref SKBitmap? bitmap, SKBitmap? result)
+    {
+        bitmap?.Dispose();
+        bitmap = null;
+        return result;
+    }
+
     /// <summary>Writes a copy of the pixels in the background (a new file, then renamed over, so a reader never sees
-    /// half of one).</summary>
+    /// half of one). The copy is native memory, freed once written: no large managed object.</summary>
     public unsafe void Store(SvgArt art, SKBitmap bitmap)
     {
         if (PathFor(art, bitmap.Width, bitmap.Height) is not { } path) return;
-        var data = new byte[HeaderBytes + bitmap.Width * bitmap.Height * 4];
-        BinaryPrimitives.WriteUInt32LittleEndian(data, Magic);
-        BinaryPrimitives.WriteInt32LittleEndian(data.AsSpan(4), bitmap.Width);
-        BinaryPrimitives.WriteInt32LittleEndian(data.AsSpan(8), bitmap.Height);
-        new ReadOnlySpan<byte>((void*)bitmap.GetPixels(), data.Length - HeaderBytes).CopyTo(data.AsSpan(HeaderBytes));
+        var length = HeaderBytes + (long)bitmap.Width * bitmap.Height * 4;
+        var copy = (nint)NativeMemory.Alloc((nuint)length);
+        var data = (byte*)copy;
+        var header = new Span<byte>(data, HeaderBytes);
+        BinaryPrimitives.WriteUInt32LittleEndian(header, Magic);
+        BinaryPrimitives.WriteInt32LittleEndian(header[4..], bitmap.Width);
+        BinaryPrimitives.WriteInt32LittleEndian(header[8..], bitmap.Height);
+        new ReadOnlySpan<byte>((void*)bitmap.GetPixels(), (int)(length - HeaderBytes)).CopyTo(new Span<byte>(data + HeaderBytes, (int)(length - HeaderBytes)));
         Background(() =>
         {
-            Checksum(data.AsSpan(HeaderBytes)).CopyTo(data.AsSpan(12));
+            var all = new Span<byte>((void*)copy, (int)length);
+            Checksum(all[HeaderBytes..]).CopyTo(all[12..]);
             var temp = $"{path}.{Environment.ProcessId}.{Environment.CurrentManagedThreadId}.tmp";
             try
             {
                 System.IO.Directory.CreateDirectory(Path.GetDirectoryName(path)!);
                 File.Delete(temp); // never write into whatever was left under this name (a FIFO would hang)
-                using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write)) stream.Write(data);
+                using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write)) stream.Write(all);
                 File.Move(temp, path, overwrite: true);
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
                 Delete(temp);
+            }
+            finally
+            {
+                NativeMemory.Free((void*)copy);
             }
         });
     }
