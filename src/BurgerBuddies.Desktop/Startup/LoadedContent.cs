@@ -46,6 +46,9 @@ public sealed class LoadedContent(ContentLibrary library, SvgLibrary art, Walkth
 
     public sealed class Loading(SvgParsing? art, Task<(ContentLibrary, WalkthroughSet?)> templates, string sprites)
     {
+        /// <summary>Everything is read: <see cref="Finish"/> would not wait.</summary>
+        public bool Ready => (art?.Done ?? true) && templates.IsCompleted;
+
         public LoadedContent Finish()
         {
             SvgLibrary? parsed = null;
