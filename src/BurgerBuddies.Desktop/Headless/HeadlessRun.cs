@@ -17,8 +17,13 @@ public static class HeadlessRun
     /// autoplay gets long enough to play the whole recipe.</summary>
     public const double DefaultSeconds = 60, DefaultAutoplaySeconds = 1800;
 
+    /// <summary>What a headless run may allocate before its first collection: the whole recipe allocates about 80 MiB,
+    /// nearly all of it while the content loads and screens are built.</summary>
+    public const long NoCollectionBytes = 256L << 20;
+
     public static int Run(Options options, ILog log, GameEntry game)
     {
+        SkipCollections();
         // The art is parsed though nothing is drawn: a broken sprite fails a headless run (and CI) as it fails a window.
         var checkedArt = SvgKnown.Load(RasterCache.ForUser(Environment.GetEnvironmentVariable).Directory, log);
         var content = LoadedContent.Begin(game, withArt: true, withWalkthroughs: options.Autoplay, checkedArt, options.Lang).Finish();
@@ -54,5 +59,13 @@ public static class HeadlessRun
         }
         log.Info(autoplay.State == AutoplayState.Finished ? $"autoplay: done ({autoplay.Reason})" : "autoplay: stopped at the time limit");
         return 0;
+    }
+
+    /// <summary>A headless run is a short batch job: collections only stop its threads (the art's workers fight over the
+    /// allocator during them). Past the budget the collector simply runs as usual.</summary>
+    private static void SkipCollections()
+    {
+        try { GC.TryStartNoGCRegion(NoCollectionBytes); }
+        catch (Exception e) when (e is ArgumentOutOfRangeException or InvalidOperationException) { /* collections as usual */ }
     }
 }
