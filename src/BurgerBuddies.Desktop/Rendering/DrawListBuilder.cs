@@ -16,30 +16,32 @@ public sealed class DrawListBuilder
         for (var i = 0; i < roots.Count; i++) Visit(roots[i], worldToWindow, into);
     }
 
-    /// <summary>The images a screen may show soon, in draw order: those switched off or under a switched-off object
-    /// (the story's next pages, a closed dialog), placed as they would be if switched on. Their art
-    /// can then be rasterized ahead, off the frame.</summary>
+    /// <summary>The images a screen may show soon, placed as they would be if shown: first those the shown screens hold
+    /// switched off or drawn as nothing (the story's next pages, a progress bar's empty fill, a closed dialog), then those
+    /// of the screens switched off whole; each in draw order. Their art can then be rasterized ahead, off the frame.</summary>
     public void BuildUpcoming(World world, Matrix3x2 worldToWindow, DrawList into)
     {
         into.Clear();
         var roots = world.Roots;
-        for (var i = 0; i < roots.Count; i++) VisitHidden(roots[i], worldToWindow, into, hidden: false);
+        for (var i = 0; i < roots.Count; i++) if (roots[i].ActiveSelf) VisitUpcoming(roots[i], worldToWindow, into, hidden: false);
+        for (var i = 0; i < roots.Count; i++) if (!roots[i].ActiveSelf) VisitUpcoming(roots[i], worldToWindow, into, hidden: true);
     }
 
-    private static void VisitHidden(SceneObject o, in Matrix3x2 parentToWindow, DrawList into, bool hidden)
+    private static void VisitUpcoming(SceneObject o, in Matrix3x2 parentToWindow, DrawList into, bool hidden)
     {
         if (o.IsDestroyed) return;
         if (!o.ActiveSelf) hidden = true;
         var m = o.LocalMatrix * parentToWindow;
-        if (hidden)
-        {
-            var components = o.Components;
-            for (var i = 0; i < components.Count; i++)
-                if (components[i] is Image img) AddImage(img, m, into);
-        }
+        var components = o.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is Image img && (hidden || !Shows(img))) AddImage(img, m, into, asShown: true);
         var children = o.Children;
-        for (var i = 0; i < children.Count; i++) VisitHidden(children[i], m, into, hidden);
+        for (var i = 0; i < children.Count; i++) VisitUpcoming(children[i], m, into, hidden);
     }
+
+    /// <summary>Whether an image of a shown object draws anything.</summary>
+    private static bool Shows(Image img) =>
+        img.Enabled && img.Color.A > 0 && (img.FillMethod == FillMethod.None || img.FillAmount > 0);
 
     // The order of World.CollectDrawOrder (roots in order, parents before children, inactive subtrees skipped),
     // walked by index: foreach over the read-only lists would allocate an enumerator per object per frame.
@@ -62,11 +64,12 @@ public sealed class DrawListBuilder
         for (var i = 0; i < children.Count; i++) Visit(children[i], m, into);
     }
 
-    private static void AddImage(Image img, in Matrix3x2 m, DrawList into)
+    /// <param name="asShown">Placed whole and opaque, as it would be once faded or filled in (upcoming art).</param>
+    private static void AddImage(Image img, in Matrix3x2 m, DrawList into, bool asShown = false)
     {
-        var color = img.Color.Clamped();
+        var color = asShown ? new Color4(1, 1, 1) : img.Color.Clamped();
         if (color.A <= 0 || img.Size.X == 0 || img.Size.Y == 0) return;
-        var fill = img.FillMethod == FillMethod.None ? 1f : Math.Clamp(img.FillAmount, 0f, 1f);
+        var fill = img.FillMethod == FillMethod.None || asShown ? 1f : Math.Clamp(img.FillAmount, 0f, 1f);
         if (fill <= 0) return;
         float x0 = -img.Size.X / 2, x1 = img.Size.X / 2, y0 = -img.Size.Y / 2, y1 = img.Size.Y / 2;
         float u0 = 0, u1 = 1, v0 = 0, v1 = 1;
