@@ -16,27 +16,62 @@ public sealed class DrawListBuilder
         for (var i = 0; i < roots.Count; i++) Visit(roots[i], worldToWindow, into);
     }
 
-    /// <summary>The images a screen may show soon, placed as they would be if shown: first those the shown screens hold
-    /// switched off or drawn as nothing (the story's next pages, a progress bar's empty fill, a closed dialog), then those
-    /// of the screens switched off whole; each in draw order. Their art can then be rasterized ahead, off the frame.</summary>
+    /// <summary>The images a screen may show soon, placed as they would be if shown: those under a switched-off object
+    /// and those a shown object draws as nothing (a progress bar's empty fill, a picture about to fade in). The
+    /// deepest in the tree come first (the story's next pages, a closed dialog, before the screens switched off
+    /// whole); each depth in draw order. Their art can then be rasterized ahead, off the frame.</summary>
     public void BuildUpcoming(World world, Matrix3x2 worldToWindow, DrawList into)
     {
         into.Clear();
         var roots = world.Roots;
-        for (var i = 0; i < roots.Count; i++) if (roots[i].ActiveSelf) VisitUpcoming(roots[i], worldToWindow, into, hidden: false);
-        for (var i = 0; i < roots.Count; i++) if (!roots[i].ActiveSelf) VisitUpcoming(roots[i], worldToWindow, into, hidden: true);
+        var deepest = -1;
+        for (var i = 0; i < roots.Count; i++) deepest = Math.Max(deepest, DeepestUpcoming(roots[i], 0));
+        for (var depth = deepest; depth >= 0; depth--)
+            for (var i = 0; i < roots.Count; i++) VisitUpcoming(roots[i], worldToWindow, into, depth, 0);
     }
 
-    private static void VisitUpcoming(SceneObject o, in Matrix3x2 parentToWindow, DrawList into, bool hidden)
+    /// <summary>The depth of the deepest switched-off object, or shown one with an image drawn as nothing (-1: none).</summary>
+    private static int DeepestUpcoming(SceneObject o, int at)
+    {
+        if (o.IsDestroyed) return -1;
+        if (!o.ActiveSelf) return at;
+        var deepest = -1;
+        var components = o.Components;
+        for (var i = 0; i < components.Count && deepest < 0; i++)
+            if (components[i] is Image img && !Shows(img)) deepest = at;
+        var children = o.Children;
+        for (var i = 0; i < children.Count; i++) deepest = Math.Max(deepest, DeepestUpcoming(children[i], at + 1));
+        return deepest;
+    }
+
+    /// <summary>Walks the shown objects down to <paramref name="depth"/>: there, a switched-off object gives every image
+    /// under it, a shown one its images drawn as nothing.</summary>
+    private static void VisitUpcoming(SceneObject o, in Matrix3x2 parentToWindow, DrawList into, int depth, int at)
     {
         if (o.IsDestroyed) return;
-        if (!o.ActiveSelf) hidden = true;
         var m = o.LocalMatrix * parentToWindow;
+        if (!o.ActiveSelf)
+        {
+            if (at == depth) AddAllImages(o, m, into);
+            return;
+        }
+        var components = o.Components;
+        if (at == depth)
+            for (var i = 0; i < components.Count; i++)
+                if (components[i] is Image img && !Shows(img)) AddImage(img, m, into, asShown: true);
+        if (at == depth) return;
+        var children = o.Children;
+        for (var i = 0; i < children.Count; i++) VisitUpcoming(children[i], m, into, depth, at + 1);
+    }
+
+    private static void AddAllImages(SceneObject o, in Matrix3x2 m, DrawList into)
+    {
         var components = o.Components;
         for (var i = 0; i < components.Count; i++)
-            if (components[i] is Image img && (hidden || !Shows(img))) AddImage(img, m, into, asShown: true);
+            if (components[i] is Image img) AddImage(img, m, into, asShown: true);
         var children = o.Children;
-        for (var i = 0; i < children.Count; i++) VisitUpcoming(children[i], m, into, hidden);
+        for (var i = 0; i < children.Count; i++)
+            if (!children[i].IsDestroyed) AddAllImages(children[i], children[i].LocalMatrix * m, into);
     }
 
     /// <summary>Whether an image of a shown object draws anything.</summary>

@@ -111,7 +111,7 @@ public class DrawListBuilderTests
     }
 
     [Fact]
-    public void Upcoming_puts_what_shown_screens_hold_back_before_screens_switched_off_whole()
+    public void Upcoming_puts_the_deepest_first_and_counts_images_drawn_as_nothing()
     {
         var world = new World();
         var earlier = new SceneObject("earlierScreen");
@@ -125,12 +125,14 @@ public class DrawListBuilderTests
         Add(new Image { Sprite = new Sprite("fill", new Vector2(10, 10)), FillMethod = FillMethod.Horizontal, FillAmount = 0 }, Vector2.Zero, canvas);
         Add(new Image { Sprite = new Sprite("fadingIn", new Vector2(10, 10)), Color = new Color4(1, 1, 1, 0) }, Vector2.Zero, canvas);
         Add(new Image { Sprite = Card }, Vector2.Zero, canvas); // shown: not upcoming
-        Add(new Image { Sprite = new Sprite("nextPage", new Vector2(10, 10)) }, Vector2.Zero, canvas).SetActive(false);
+        Add(new Image { Sprite = new Sprite("nextScreen", new Vector2(10, 10)) }, Vector2.Zero, canvas).SetActive(false);
+        var story = Add(new Image { Sprite = Card }, Vector2.Zero, canvas);
+        Add(new Image { Sprite = new Sprite("nextPage", new Vector2(10, 10)) }, Vector2.Zero, story).SetActive(false);
         var list = new DrawList();
         new DrawListBuilder().BuildUpcoming(world, ScreenTransform.WorldToWindow(world.Camera, Letterbox.Fit(1024, 768)), list);
         var items = list.Items.ToArray();
-        Assert.Equal(["fill", "fadingIn", "nextPage", "earlierWall"], items.Select(i => i.Sprite!.Name));
-        Assert.Equal((1f, 1f), (items[0].U1, items[1].Color.A)); // placed whole and opaque, as once shown
+        Assert.Equal(["nextPage", "fill", "fadingIn", "nextScreen", "earlierWall"], items.Select(i => i.Sprite!.Name));
+        Assert.Equal((1f, 1f), (items[1].U1, items[2].Color.A)); // placed whole and opaque, as once shown
     }
 
     [Fact]
