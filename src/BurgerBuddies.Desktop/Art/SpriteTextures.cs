@@ -45,8 +45,9 @@ public sealed unsafe class SpriteTextures(SvgLibrary library, ILog log, RasterCa
     public const float SmallShare = 0.5f;
     public const int SmallFramesToShrink = 30;
 
-    /// <summary>Pixels rasterized (or uploaded) ahead and not yet shown, at most: the next page or two, full screen.</summary>
-    public const long AheadBudgetBytes = 16L << 20;
+    /// <summary>Bytes rasterized (or uploaded) ahead and not shown yet, at most: the next story page, a full-picture
+    /// wall and a character or two. More was work done long before it is needed, on the frames of the screen shown.</summary>
+    public static long AheadBudgetBytes(float windowScale) => (long)(1.25 * 4 * (1024 * windowScale) * (768 * windowScale));
 
     private readonly Dictionary<string, Entry> _entries = new(StringComparer.Ordinal);
     private readonly HashSet<string> _missing = new(StringComparer.Ordinal);
@@ -163,7 +164,7 @@ public sealed unsafe class SpriteTextures(SvgLibrary library, ILog log, RasterCa
             var target = RasterScalePolicy.Decide(0, 0, item.PixelScale, windowScale)!.Value;
             var (w, h) = SvgRasterizer.PixelSize(e.Art.Size, target);
             var bytes = 4L * w * h;
-            if (waiting + bytes > AheadBudgetBytes) return;
+            if (waiting + bytes > AheadBudgetBytes(windowScale)) return;
             (e.Target, e.AheadWindow, e.AheadBytes) = (target, windowScale, bytes);
             e.Ahead = Task.Run(() => Rasterize(e));
             _ahead.Add(e);
