@@ -64,8 +64,10 @@ public sealed partial class GuestTable
         else if (_visit > 0) Eaten?.Invoke();
 
         _eating = true;
-        var (served, matched) = _served.Dequeue();
+        var (served, matched, arrivesAt) = _served.Dequeue();
         Waiting = false;
+        // Shown the frame it lands, when the kitchen's flying layers go: never two burgers at once.
+        while (World.Clock.Time < arrivesAt) yield return Wait.NextFrame;
         foreach (var step in Eat(guest, served.Layers)) yield return step;
         Order = null;
         this.Assigned(bubble).SetActive(false);

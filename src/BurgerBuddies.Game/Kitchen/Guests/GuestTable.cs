@@ -45,7 +45,7 @@ public sealed partial class GuestTable : Behaviour, IGuestTable
     public const string WalkClip = "guestWalk", SitClip = "guestSit", BiteClip = "guestBite", LoveClip = "guestLove",
         YuckClip = "guestYuck", HotClip = "guestHot", LickClip = "guestLick", DanceClip = "guestDance", WaveClip = "guestWave";
 
-    private readonly Queue<(KitchenBurger Burger, bool Matched)> _served = new();
+    private readonly Queue<(KitchenBurger Burger, bool Matched, double ArrivesAt)> _served = new();
     private int _visit;
     private bool _eating;
     private float _orderCentre, _plateScale;
@@ -78,7 +78,7 @@ public sealed partial class GuestTable : Behaviour, IGuestTable
 
     /// <summary>Kept in the album now, so quitting mid-meal loses nothing; eaten by this guest or, while they are
     /// busy, by the next.</summary>
-    public void Serve(KitchenBurger burger)
+    public void Serve(KitchenBurger burger, float arrivesIn = 0)
     {
         // A guest who has taken a burger eats only that one: what comes meanwhile is for the ones after.
         var guest = NextGuest(_visit + _served.Count + (_eating ? 1 : 0));
@@ -86,7 +86,7 @@ public sealed partial class GuestTable : Behaviour, IGuestTable
         var today = DateOnly.FromDateTime(World.Services.Time.GetLocalNow().DateTime);
         var page = new KitchenPage(burger.Layers, guest?.gameObject.Name ?? KitchenNames.Guests[0], matched);
         BurgerAlbum.KeepKitchen(World.Services.Preferences, today, page, World.Services.Log);
-        _served.Enqueue((burger, matched));
+        _served.Enqueue((burger, matched, World.Clock.Time + arrivesIn));
         // Answered: the bubble stays through the meal, but nothing is left to build for it.
         if (Waiting) Order = null;
         Waiting = false;
