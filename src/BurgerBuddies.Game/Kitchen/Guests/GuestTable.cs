@@ -41,6 +41,8 @@ public sealed partial class GuestTable : Behaviour, IGuestTable
     [OneOf(KitchenNames.FoodList)] public string[] firstOrder = [];
     /// <summary>The first guest orders, and then every this many.</summary>
     public int orderEvery = 2;
+    /// <summary>What a guest says, in babble, on sitting down and on leaving full (never shown: the tune of the words).</summary>
+    public string hello = "", thanks = "";
 
     public const string WalkClip = "guestWalk", SitClip = "guestSit", BiteClip = "guestBite", LoveClip = "guestLove",
         YuckClip = "guestYuck", HotClip = "guestHot", LickClip = "guestLick", DanceClip = "guestDance", WaveClip = "guestWave";
