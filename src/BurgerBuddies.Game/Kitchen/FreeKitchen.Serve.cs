@@ -35,6 +35,9 @@ public sealed partial class FreeKitchen
         var burger = new KitchenBurger(Stack.Foods);
         var to = this.Assigned(servedTo).Position;
         var from = Stack.LayersParent.Position;
+        // A guest still busy with another burger keeps theirs in sight: this one shrinks away as it comes, kept for
+        // the next guest, instead of landing on top of theirs.
+        var size = Guests?.Waiting == false ? 0 : landScale;
         var flying = Stack.TakeAll();
         foreach (var layer in flying)
         {
@@ -44,7 +47,7 @@ public sealed partial class FreeKitchen
             // Off the plate's stand, so they fly on their own wherever the stand goes.
             layer.SetParent(Table);
             World.Tweens.MoveTo(layer, to.X + offset.X, to.Y + offset.Y, Flight, EaseType.easeInOutQuad);
-            World.Tweens.ScaleTo(layer, layer.LocalScale * landScale, Flight, EaseType.easeInOutQuad);
+            World.Tweens.ScaleTo(layer, layer.LocalScale * size, Flight, EaseType.easeInOutQuad);
         }
         // Gone the frame the guest's own copy shows, so the burger is never seen twice.
         _flying.Add((flying, World.Clock.Time + Flight));

@@ -92,4 +92,34 @@ public sealed class KitchenServeTests
         Assert.True(seen == "flying guest", seen);
         Assert.True(host.World.Faults.Count == 0, host.World.Faults.Last);
     }
+
+    /// <summary>A second burger served while the guest still eats the first: it never lands on top of theirs, it
+    /// shrinks away on its way, kept for the next guest.</summary>
+    [Fact]
+    public void A_burger_served_while_the_guest_eats_shrinks_away_instead_of_landing_on_theirs()
+    {
+        var host = RealContent.Start("KITCHEN");
+        host.RunSeconds(2);
+        var kitchen = host.World.FindObjectOfType<FreeKitchen>()!;
+        var bun = kitchen.gameObject.Find("foods/bun_top")!.Require<KitchenFood>();
+        kitchen.Stack.TryAdd(bun);
+        host.RunFrames(2);
+        kitchen.serve();
+        host.RunSeconds(1.5f);
+        Assert.True(kitchen.Guests!.Waiting == false && kitchen.gameObject.Find("guests/plate/burger")!.ActiveInHierarchy);
+        Assert.True(kitchen.Stack.TryAdd(bun));
+        host.RunFrames(2);
+        var layers = kitchen.Stack.Layers.Select(l => l.gameObject).ToArray();
+        var start = layers[0].WorldScale.X;
+        kitchen.serve();
+        var last = start;
+        while (layers.Any(l => !l.PendingDestroy && !l.IsDestroyed))
+        {
+            last = layers[0].WorldScale.X;
+            host.RunFrames(1);
+        }
+        Assert.True(last < 0.05f * start, $"{last} of {start}");
+        Assert.Equal(2, kitchen.Served);
+        Assert.True(host.World.Faults.Count == 0, host.World.Faults.Last);
+    }
 }
