@@ -1,3 +1,4 @@
+using BurgerBuddies.Desktop.Input;
 using Raylib_cs;
 
 namespace BurgerBuddies.Desktop.Window;
@@ -21,9 +22,13 @@ public sealed class WindowKeeper(WindowMemory? memory, WindowPlacement? loaded, 
     /// <summary>Asked each frame: true when a second start wants this window in front (see SingleInstance).</summary>
     public Func<bool>? ShowRequested { get; set; }
 
+    /// <summary>This frame's key presses: the keeper ticks first in a frame, so it reads them for the player's keys too.</summary>
+    public KeyPresses Presses { get; } = new();
+
     public void Tick()
     {
-        if (Raylib.IsKeyPressed(KeyboardKey.F11)) display.SetFullScreen(!display.FullScreen);
+        Presses.Read();
+        if (Presses.Contains(KeyboardKey.F11)) display.SetFullScreen(!display.FullScreen);
         if (ShowRequested?.Invoke() == true) BringToFront();
         if (memory is null) return;
         var now = Current();
