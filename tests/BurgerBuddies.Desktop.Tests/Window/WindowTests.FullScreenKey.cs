@@ -1,12 +1,15 @@
+using System.Text.Json;
 using BurgerBuddies.Desktop.Tests.Support;
+using BurgerBuddies.Desktop.Window;
 
 namespace BurgerBuddies.Desktop.Tests.Window;
 
-/// <summary>F11 as short as xdotool's tap (press and release between two frames) still switches full screen.</summary>
+/// <summary>F11 as short as xdotool's tap (press and release between two frames) still switches full screen, and the
+/// window the player leaves is the one remembered, even in a run started with --windowed.</summary>
 public partial class WindowTests
 {
     [SkippableFact]
-    public void A_quick_F11_tap_switches_to_full_screen_and_back()
+    public void A_quick_F11_tap_switches_to_full_screen_and_back_and_the_window_left_is_remembered()
     {
         Skip.IfNot(Xvfb.HasDisplay, Xvfb.NoDisplay);
         Skip.IfNot(Xvfb.HasXdotool, "xdotool is not installed (bash .ci/run installs it)");
@@ -21,6 +24,10 @@ public partial class WindowTests
             Assert.Equal(0, Xvfb.Run(TimeSpan.FromSeconds(10), "sleep", "1", "key", "--window", window, "F11").Code);
             Assert.True(SizeBecomes(window, expected), $"after F11 the window is not {expected}\n{game.Output}");
         }
+        game.Signal("TERM");
+        Assert.Equal(0, game.WaitForExit(Timeout));
+        using var stored = JsonDocument.Parse(File.ReadAllText(Path.Combine(game.ConfigFolder, "BurgerBuddies", WindowMemory.FileName)));
+        Assert.Equal(0, stored.RootElement.GetProperty("fullScreen").GetInt32());
     }
 
     private static bool SizeBecomes(string window, string expected)
