@@ -36,12 +36,25 @@ public sealed class SvgLibrary
     internal static SvgArt Parse(string file, byte[] bytes, string hash)
     {
         var picture = Picture(bytes);
+        var art = new SvgArt(Path.GetFileNameWithoutExtension(file), file, SizeOf(picture), hash, () => picture);
+        _ = art.Picture; // parsed already: nothing left to do when it is first drawn
+        return art;
+    }
+
+    /// <summary>Parses one file (already through <see cref="SvgCheck"/>) only to check it and measure its picture;
+    /// keeps nothing.</summary>
+    internal static SkiaSharp.SKRect Measure(byte[] bytes)
+    {
+        using var picture = Picture(bytes);
+        return SizeOf(picture);
+    }
+
+    private static SkiaSharp.SKRect SizeOf(SkiaSharp.SKPicture picture)
+    {
         var bounds = picture.CullRect;
         if (!(bounds.Width > 0 && bounds.Height > 0) || !float.IsFinite(bounds.Width) || !float.IsFinite(bounds.Height))
             throw new InvalidDataException("the SVG has no size (give the root a viewBox)");
-        var art = new SvgArt(Path.GetFileNameWithoutExtension(file), file, bounds, hash, () => picture);
-        _ = art.Picture; // parsed already: nothing left to do when it is first drawn
-        return art;
+        return bounds;
     }
 
     /// <summary>A file whose picture an earlier start measured (checked again now): parsed from these bytes when first drawn.</summary>

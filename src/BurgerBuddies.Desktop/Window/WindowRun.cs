@@ -67,6 +67,7 @@ public static class WindowRun
         SpriteTextures? textures = null;
         FontSet? fonts = null;
         SceneRenderer? renderer = null;
+        ShaderWarmup? warmup = null;
         try
         {
             if (!Raylib.IsWindowReady()) throw new StartupException("the window could not be opened (is there a display?)");
@@ -77,9 +78,12 @@ public static class WindowRun
                 fonts = new FontSet(files, log);
                 fonts.LoadAll(prepared);
             }
+            warmup = new ShaderWarmup(fonts.For(FontBands.Sizes[0]).Texture);
+            using (StartupTimings.Phase("shaders warmed while the art is read"))
+                if (!loading.Ready) warmup.Step();
             var content = loading.Finish();
             GameSession.CheckScene(game, content, options);
-            textures = new SpriteTextures(content.Art, log, cache);
+            textures = new SpriteTextures(content.Art, log, cache) { WhileWaiting = warmup.Step };
             WindowIcon.Apply(log);
             if (placement is { } p) PlaceOnAMonitor(p);
             Raylib.SetWindowMinSize(WindowPlacement.MinWidth, WindowPlacement.MinHeight);
@@ -123,6 +127,7 @@ public static class WindowRun
             memory?.Finish(log);
             if (services is not null) GameSession.Finish(services.Preferences, log);
             renderer?.Dispose();
+            warmup?.Dispose();
             fonts?.Dispose();
             textures?.Dispose();
             audio?.Dispose();
