@@ -68,4 +68,12 @@ public sealed unsafe class FontAtlasData
         Raylib.UnloadImage(Atlas);
         return font;
     }
+
+    /// <summary>Frees what was made, for a band never uploaded.</summary>
+    public void Free()
+    {
+        Raylib.UnloadFontData(Glyphs, Count);
+        Raylib.MemFree(Recs);
+        Raylib.UnloadImage(Atlas);
+    }
 }
