@@ -36,6 +36,7 @@ public static class WindowRun
         cache.TrimInBackground();
         var loading = LoadedContent.Begin(game, withArt: true, withWalkthroughs: options.Autoplay, SvgKnown.Load(cache.Directory, log), options.Lang);
         var sounds = options.Mute ? null : ClipRenderer.RenderAllAsync();
+        var garbage = LoadingGarbage.CollectAfter(Task.WhenAll(loading.Settled, fontFiles));
 
         var memory = options.Scripted ? null : WindowMemory.Open(log);
         var placement = memory?.Load();
@@ -51,6 +52,7 @@ public static class WindowRun
             // At the usual size: the remembered one is fitted to the screen first, which raylib knows only from here.
             Raylib.InitWindow(WindowSettings.Width, WindowSettings.Height, WindowSettings.Title);
         }
+        garbage.WindowOpened();
         if (Raylib.IsWindowReady() && placement is { } remembered)
         {
             placement = FitToScreen(remembered, memory, log);
