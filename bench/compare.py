@@ -13,9 +13,12 @@ import argparse, os, re, statistics, subprocess, tempfile, time
 SCREENS = [("loading", []), ("menu", ["--scene", "MAINMENU"]), ("story", ["--scene", "STORY"]),
            ("selection", ["--scene", "SELECTION"]), ("cutting", ["--scene", "LEVEL0"]), ("salad", ["--scene", "LEVEL1"]),
            ("mincing", ["--scene", "LEVEL2"]), ("mixing", ["--scene", "LEVEL3"]), ("stove", ["--scene", "LEVEL4"]),
-           ("burger", ["--scene", "LEVEL5"]), ("grown-ups' corner", ["--scene", "grownUpArea"]), ("album", ["--scene", "ALBUM"])]
+           ("burger", ["--scene", "LEVEL5"]), ("grown-ups' corner", ["--scene", "grownUpArea"]), ("album", ["--scene", "ALBUM"]),
+           ("free kitchen", ["--scene", "KITCHEN"])]
 FRAMES = 300
 GOAL_FRAME = 1.5
+GOAL_FPS = 59.5  # 60 frames a second, give or take the last frame's rounding
+GOAL_LONG = 0  # frames over 20 ms after a screen's first second
 
 p = argparse.ArgumentParser()
 for a in ("--work", "--bare-jit", "--bare-aot", "--jit", "--aot"): p.add_argument(a, required=True)
@@ -92,16 +95,18 @@ def print_frames(results):
     for size in dict.fromkeys(s for s, _ in results):
         label = "1024 x 768 window" if size == "window" else "full screen (1920 x 1080)"
         print(f"\nCPU per frame, all threads, {label}: median of {args.rounds} paired rounds (the floor run just before each screen)\n")
-        print("| screen | floor | game | ratio | goal | main thread | fps | slowest frame | frames over 20 ms after the first second | load |")
-        print("|---|---|---|---|---|---|---|---|---|---|")
+        print("| screen | floor | game | ratio | goal | main thread | fps | goal | slowest frame | frames over 20 ms after the first second | goal | load |")
+        print("|---|---|---|---|---|---|---|---|---|---|---|---|")
         for name, _ in SCREENS:
             rows = results[(size, name)]
             floor, game = med(b[0] for b, _, _ in rows), med(g[0] for _, g, _ in rows)
             ratio = med(g[0] / b[0] for b, g, _ in rows)
             over = max(g[4] for _, g, _ in rows)
-            ok = "yes" if ratio <= GOAL_FRAME else "**no**"
-            print(f"| {name} | {floor:.2f} ms | {game:.2f} ms | {ratio:.2f}x | at most {GOAL_FRAME}x: {ok} | {med(g[1] for _, g, _ in rows):.2f} ms | "
-                  f"{med(g[2] for _, g, _ in rows):.1f} | {max(g[3] for _, g, _ in rows):.0f} ms | {over} of {rows[0][1][5]} (worst round) | "
+            fps = min(g[2] for _, g, _ in rows)
+            yes = lambda held: "yes" if held else "**no**"
+            print(f"| {name} | {floor:.2f} ms | {game:.2f} ms | {ratio:.2f}x | at most {GOAL_FRAME}x: {yes(ratio <= GOAL_FRAME)} | "
+                  f"{med(g[1] for _, g, _ in rows):.2f} ms | {fps:.1f} (worst round) | 60: {yes(fps >= GOAL_FPS)} | "
+                  f"{max(g[3] for _, g, _ in rows):.0f} ms | {over} of {rows[0][1][5]} (worst round) | {GOAL_LONG}: {yes(over <= GOAL_LONG)} | "
                   f"{min(l for *_, l in rows):.1f}-{max(l for *_, l in rows):.1f} |")
 
 

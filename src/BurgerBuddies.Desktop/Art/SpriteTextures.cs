@@ -32,6 +32,8 @@ public sealed unsafe class SpriteTextures(SvgLibrary library, ILog log, RasterCa
         public Task? Background;
         /// <summary>Rasterizing ahead of its first showing; its bitmap waits for it (<see cref="Prefetch"/>).</summary>
         public Task? Ahead;
+        /// <summary>Uploaded ahead and not shown yet.</summary>
+        public bool UploadedAhead;
         public float AheadWindow;
         public long AheadBytes;
         public int SmallFrames;
@@ -43,8 +45,9 @@ public sealed unsafe class SpriteTextures(SvgLibrary library, ILog log, RasterCa
     public const float SmallShare = 0.5f;
     public const int SmallFramesToShrink = 30;
 
-    /// <summary>Pixels rasterized ahead and not yet shown, at most: the next page or two, full screen.</summary>
-    public const long AheadBudgetBytes = 16L << 20;
+    /// <summary>Bytes rasterized (or uploaded) ahead and not shown yet, at most: the next story page, a full-picture
+    /// wall and a character or two. More was work done long before it is needed, on the frames of the screen shown.</summary>
+    public static long AheadBudgetBytes(float windowScale) => (long)(1.25 * 4 * (1024 * windowScale) * (768 * windowScale));
 
     private readonly Dictionary<string, Entry> _entries = new(StringComparer.Ordinal);
     private readonly HashSet<string> _missing = new(StringComparer.Ordinal);
@@ -52,6 +55,7 @@ public sealed unsafe class SpriteTextures(SvgLibrary library, ILog log, RasterCa
     private readonly List<Entry> _due = [];
     private readonly List<Entry> _background = [];
     private readonly List<Entry> _ahead = [];
+    private readonly List<Entry> _uploadedAhead = [];
     private long _frame;
 
     public int Rasterizations { get; private set; }
@@ -64,6 +68,10 @@ public sealed unsafe class SpriteTextures(SvgLibrary library, ILog log, RasterCa
 
     private readonly HashSet<string> _changed = new(StringComparer.Ordinal);
 
+    /// <summary>Work of the caller's own (false: none left), done while sprites a frame needs are rasterized by the
+    /// other cores instead of helping them; asked until it has none, then never again.</summary>
+    public Func<bool>? WhileWaiting { get; set; }
+
     /// <summary>Makes sure every sprite of the draw list has a texture fit for the biggest size it is shown at.</summary>
     public void Prepare(DrawList list, float windowScale)
     {
@@ -75,6 +83,7 @@ public sealed unsafe class SpriteTextures(SvgLibrary library, ILog log, RasterCa
         {
             if (item.Kind != DrawKind.Quad || item.Sprite is null || Find(item.Sprite.Name) is not { } e) continue;
             if (e.Frame != _frame) { e.Frame = _frame; e.Shown = 0; _touched.Add(e); }
+            if (e.UploadedAhead) { e.UploadedAhead = false; _uploadedAhead.Remove(e); }
             e.Shown = MathF.Max(e.Shown, item.PixelScale);
         }
         // Textures made again in the background come in first.
@@ -107,7 +116,14 @@ public sealed unsafe class SpriteTextures(SvgLibrary library, ILog log, RasterCa
         if (_due.Count > waiting)
         {
             using var _ = StartupTimings.Phase($"rasterizing {_due.Count - waiting} sprites on all cores");
-            Parallel.ForEach(_due.Skip(waiting), Rasterize);
+            if (WhileWaiting is { } other)
+            {
+                var work = Task.Run(() => Parallel.ForEach(_due.Skip(waiting), Rasterize));
+                while (!work.IsCompleted)
+                    if (!other()) { WhileWaiting = null; break; }
+                work.GetAwaiter().GetResult();
+            }
+            else Parallel.ForEach(_due.Skip(waiting), Rasterize);
         }
         using (StartupTimings.Phase($"uploading {_due.Count} textures"))
         {
@@ -120,18 +136,35 @@ public sealed unsafe class SpriteTextures(SvgLibrary library, ILog log, RasterCa
     }
 
     /// <summary>Starts rasterizing, on a worker, the first of the sprites a screen may show soon that has no texture
-    /// yet, at the scale it would be shown, so the frame that first shows it only uploads it. One at a time, while
-    /// nothing the frame shows is being made again, and no more than <see cref="AheadBudgetBytes"/> waiting.</summary>
+    /// yet, at the scale it would be shown, and uploads it once made (called between frames), so the frame that first
+    /// shows it does neither: a full-screen page took 5 ms to upload and 5 to rasterize, on top of drawing the whole
+    /// window. One at a time, while nothing the frame shows is being made again, and no more than
+    /// <see cref="AheadBudgetBytes"/> made ahead and not shown yet.</summary>
     public void Prefetch(DrawList upcoming, float windowScale)
     {
-        long waiting = 0;
         for (var i = _ahead.Count - 1; i >= 0; i--)
         {
             var e = _ahead[i];
             if (!e.Ahead!.IsCompleted) return;
             // Made for another window size: of no use any more.
             if (RasterScalePolicy.Decide(e.Target, e.AheadWindow, e.Target, windowScale) is not null) { DropAhead(e); continue; }
-            waiting += e.AheadBytes;
+            // A failure is told when the sprite is first shown.
+            if (e.Bitmap is null) continue;
+            _ahead.RemoveAt(i);
+            e.Ahead = null;
+            Upload(e, windowScale);
+            _changed.Remove(e.Art.Name); // nothing shows it yet
+            e.UploadedAhead = true;
+            _uploadedAhead.Add(e);
+        }
+        long waiting = 0;
+        foreach (var e in _ahead) waiting += e.AheadBytes;
+        for (var i = _uploadedAhead.Count - 1; i >= 0; i--)
+        {
+            var e = _uploadedAhead[i];
+            // Made for another window size: shown, it is made again anyway.
+            if (RasterScalePolicy.Decide(e.Target, e.AheadWindow, e.Target, windowScale) is not null) { e.UploadedAhead = false; _uploadedAhead.RemoveAt(i); }
+            else waiting += e.AheadBytes;
         }
         if (_background.Count > 0) return;
         foreach (ref readonly var item in upcoming.Items)
@@ -142,7 +175,7 @@ public sealed unsafe class SpriteTextures(SvgLibrary library, ILog log, RasterCa
             var target = RasterScalePolicy.Decide(0, 0, item.PixelScale, windowScale)!.Value;
             var (w, h) = SvgRasterizer.PixelSize(e.Art.Size, target);
             var bytes = 4L * w * h;
-            if (waiting + bytes > AheadBudgetBytes) return;
+            if (waiting + bytes > AheadBudgetBytes(windowScale)) return;
             (e.Target, e.AheadWindow, e.AheadBytes) = (target, windowScale, bytes);
             e.Ahead = Task.Run(() => Rasterize(e));
             _ahead.Add(e);

@@ -35,9 +35,8 @@ public sealed class SvgLibrary
     /// <summary>Parses one file from its bytes (already through <see cref="SvgCheck"/>); throws naming what is wrong.</summary>
     internal static SvgArt Parse(string file, byte[] bytes, string hash)
     {
-        var (document, picture) = Picture(bytes);
-        var bounds = SizeOf(picture);
-        var art = new SvgArt(Path.GetFileNameWithoutExtension(file), file, bounds, hash, () => (document, picture));
+        var picture = Picture(bytes);
+        var art = new SvgArt(Path.GetFileNameWithoutExtension(file), file, SizeOf(picture), hash, () => picture);
         _ = art.Picture; // parsed already: nothing left to do when it is first drawn
         return art;
     }
@@ -46,8 +45,8 @@ public sealed class SvgLibrary
     /// keeps nothing.</summary>
     internal static SkiaSharp.SKRect Measure(byte[] bytes)
     {
-        var (document, picture) = Picture(bytes);
-        using (document) return SizeOf(picture);
+        using var picture = Picture(bytes);
+        return SizeOf(picture);
     }
 
     private static SkiaSharp.SKRect SizeOf(SkiaSharp.SKPicture picture)
@@ -62,7 +61,9 @@ public sealed class SvgLibrary
     internal static SvgArt Known(string file, byte[] bytes, string hash, SkiaSharp.SKRect bounds) =>
         new(Path.GetFileNameWithoutExtension(file), file, bounds, hash, () => Picture(bytes));
 
-    private static (SKSvg, SkiaSharp.SKPicture) Picture(byte[] bytes)
+    /// <summary>The file's recorded picture. The document is let go, not disposed: disposing it would dispose the
+    /// picture too.</summary>
+    private static SkiaSharp.SKPicture Picture(byte[] bytes)
     {
         var document = new SKSvg();
         using var stream = new MemoryStream(bytes, writable: false);
@@ -79,9 +80,10 @@ public sealed class SvgLibrary
             document.Dispose();
             throw new InvalidDataException("not an SVG picture");
         }
-        return (document, picture);
+        return picture;
     }
 
-    internal static string HashOf(byte[] bytes) =>
-        Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(bytes), 0, 16);
+    /// <summary>Names the file's contents in the sprite cache; 128 bits, not a cryptographic hash (no crypto library
+    /// to load at start): the cache is the user's own.</summary>
+    internal static string HashOf(byte[] bytes) => Convert.ToHexString(System.IO.Hashing.XxHash128.Hash(bytes));
 }

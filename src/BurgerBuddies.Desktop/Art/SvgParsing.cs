@@ -51,6 +51,12 @@ public sealed class SvgParsing
         return parsing;
     }
 
+    /// <summary>Done when the workers have run out of files: every file is parsed, or being parsed by the caller.</summary>
+    public Task Taken => Task.WhenAll(_workers);
+
+    /// <summary>Every file has been read (or found broken).</summary>
+    public bool Done => Volatile.Read(ref _done) >= _files.Length;
+
     /// <summary>Helps with the files nobody has taken, waits for the rest, then gives the library or throws
     /// <see cref="ArtException"/> naming each file that cannot be used.</summary>
     public SvgLibrary Finish()

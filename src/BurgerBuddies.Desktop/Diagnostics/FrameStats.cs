@@ -37,13 +37,11 @@ public sealed class FrameStats
             Array.Resize(ref _drawn, Count * 2);
         }
         _drawn[Count] = drawnPixels;
+        // Reading the threads' CPU takes a few ms: done before this frame's end, so the frame after is not charged for it.
+        if (Count + 1 == SkipFrames) (_processAtSkip, _mainAtSkip) = (ProcessCpu(), MainThreadCpu());
         _ends[Count] = Stopwatch.GetTimestamp();
         _work[Count] = workEnd - (_workStart == 0 ? _start : _workStart);
-        if (++Count == SkipFrames)
-        {
-            _skipStamp = _ends[Count - 1];
-            (_processAtSkip, _mainAtSkip) = (ProcessCpu(), MainThreadCpu());
-        }
+        if (++Count == SkipFrames) _skipStamp = _ends[Count - 1];
     }
 
     private static double Ms(long ticks) => ticks * 1000.0 / Stopwatch.Frequency;

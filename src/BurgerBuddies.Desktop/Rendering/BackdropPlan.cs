@@ -26,6 +26,11 @@ public sealed class BackdropPlan
     /// (a still cache only grew: the items it held stay as drawn), or 0 to draw it afresh.</summary>
     public int GrownFrom { get; private set; }
 
+    /// <summary>When <see cref="Update"/> asks for a redraw because the picture lost its last items (the first of them
+    /// moved or went) while the ones before stayed: how many it held (0 otherwise). The picture as it was is the new one
+    /// wherever those items drew nothing.</summary>
+    public int ShrunkFrom { get; private set; }
+
     /// <summary>Called once per frame.</summary>
     /// <param name="version">Changes whenever something drawn changes outside the items (a texture re-made, a resize).</param>
     /// <returns>True when the cached picture must be redrawn from the first <see cref="Count"/> items of this frame.</returns>
@@ -41,6 +46,8 @@ public sealed class BackdropPlan
         if (valid && _stillFrames < GrowAfterFrames) return false;
         // Re-made from what stood still since the last frame (a valid cache grows to all of it).
         GrownFrom = valid && still > Count ? Count : 0;
+        ShrunkFrom = !valid && version == _version && still > 0 && still < Count &&
+                     Same(items, _cached.AsSpan(0, Count), _cachedLooks, still) == still ? Count : 0;
         _stillFrames = 0;
         _version = version;
         Count = still;

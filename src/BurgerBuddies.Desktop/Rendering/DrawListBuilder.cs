@@ -16,30 +16,67 @@ public sealed class DrawListBuilder
         for (var i = 0; i < roots.Count; i++) Visit(roots[i], worldToWindow, into);
     }
 
-    /// <summary>The images a screen may show soon, in draw order: those switched off or under a switched-off object
-    /// (the story's next pages, a closed dialog), placed as they would be if switched on. Their art
-    /// can then be rasterized ahead, off the frame.</summary>
+    /// <summary>The images a screen may show soon, placed as they would be if shown: those under a switched-off object
+    /// and those a shown object draws as nothing (a progress bar's empty fill, a picture about to fade in). The
+    /// deepest in the tree come first (the story's next pages, a closed dialog, before the screens switched off
+    /// whole); each depth in draw order. Their art can then be rasterized ahead, off the frame.</summary>
     public void BuildUpcoming(World world, Matrix3x2 worldToWindow, DrawList into)
     {
         into.Clear();
         var roots = world.Roots;
-        for (var i = 0; i < roots.Count; i++) VisitHidden(roots[i], worldToWindow, into, hidden: false);
+        var deepest = -1;
+        for (var i = 0; i < roots.Count; i++) deepest = Math.Max(deepest, DeepestUpcoming(roots[i], 0));
+        for (var depth = deepest; depth >= 0; depth--)
+            for (var i = 0; i < roots.Count; i++) VisitUpcoming(roots[i], worldToWindow, into, depth, 0);
     }
 
-    private static void VisitHidden(SceneObject o, in Matrix3x2 parentToWindow, DrawList into, bool hidden)
+    /// <summary>The depth of the deepest switched-off object, or shown one with an image drawn as nothing (-1: none).</summary>
+    private static int DeepestUpcoming(SceneObject o, int at)
+    {
+        if (o.IsDestroyed) return -1;
+        if (!o.ActiveSelf) return at;
+        var deepest = -1;
+        var components = o.Components;
+        for (var i = 0; i < components.Count && deepest < 0; i++)
+            if (components[i] is Image img && !Shows(img)) deepest = at;
+        var children = o.Children;
+        for (var i = 0; i < children.Count; i++) deepest = Math.Max(deepest, DeepestUpcoming(children[i], at + 1));
+        return deepest;
+    }
+
+    /// <summary>Walks the shown objects down to <paramref name="depth"/>: there, a switched-off object gives every image
+    /// under it, a shown one its images drawn as nothing.</summary>
+    private static void VisitUpcoming(SceneObject o, in Matrix3x2 parentToWindow, DrawList into, int depth, int at)
     {
         if (o.IsDestroyed) return;
-        if (!o.ActiveSelf) hidden = true;
         var m = o.LocalMatrix * parentToWindow;
-        if (hidden)
+        if (!o.ActiveSelf)
         {
-            var components = o.Components;
-            for (var i = 0; i < components.Count; i++)
-                if (components[i] is Image img) AddImage(img, m, into);
+            if (at == depth) AddAllImages(o, m, into);
+            return;
         }
+        var components = o.Components;
+        if (at == depth)
+            for (var i = 0; i < components.Count; i++)
+                if (components[i] is Image img && !Shows(img)) AddImage(img, m, into, asShown: true);
+        if (at == depth) return;
         var children = o.Children;
-        for (var i = 0; i < children.Count; i++) VisitHidden(children[i], m, into, hidden);
+        for (var i = 0; i < children.Count; i++) VisitUpcoming(children[i], m, into, depth, at + 1);
     }
+
+    private static void AddAllImages(SceneObject o, in Matrix3x2 m, DrawList into)
+    {
+        var components = o.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is Image img) AddImage(img, m, into, asShown: true);
+        var children = o.Children;
+        for (var i = 0; i < children.Count; i++)
+            if (!children[i].IsDestroyed) AddAllImages(children[i], children[i].LocalMatrix * m, into);
+    }
+
+    /// <summary>Whether an image of a shown object draws anything.</summary>
+    private static bool Shows(Image img) =>
+        img.Enabled && img.Color.A > 0 && (img.FillMethod == FillMethod.None || img.FillAmount > 0);
 
     // The order of World.CollectDrawOrder (roots in order, parents before children, inactive subtrees skipped),
     // walked by index: foreach over the read-only lists would allocate an enumerator per object per frame.
@@ -62,11 +99,12 @@ public sealed class DrawListBuilder
         for (var i = 0; i < children.Count; i++) Visit(children[i], m, into);
     }
 
-    private static void AddImage(Image img, in Matrix3x2 m, DrawList into)
+    /// <param name="asShown">Placed whole and opaque, as it would be once faded or filled in (upcoming art).</param>
+    private static void AddImage(Image img, in Matrix3x2 m, DrawList into, bool asShown = false)
     {
-        var color = img.Color.Clamped();
+        var color = asShown ? new Color4(1, 1, 1) : img.Color.Clamped();
         if (color.A <= 0 || img.Size.X == 0 || img.Size.Y == 0) return;
-        var fill = img.FillMethod == FillMethod.None ? 1f : Math.Clamp(img.FillAmount, 0f, 1f);
+        var fill = img.FillMethod == FillMethod.None || asShown ? 1f : Math.Clamp(img.FillAmount, 0f, 1f);
         if (fill <= 0) return;
         float x0 = -img.Size.X / 2, x1 = img.Size.X / 2, y0 = -img.Size.Y / 2, y1 = img.Size.Y / 2;
         float u0 = 0, u1 = 1, v0 = 0, v1 = 1;

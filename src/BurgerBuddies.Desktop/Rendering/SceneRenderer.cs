@@ -32,6 +32,9 @@ public sealed class SceneRenderer(SpriteTextures textures, FontSet fonts, bool k
     private const int Parts = 3;
 
     private PixelRect[] _bounds = new PixelRect[256];
+    /// <summary>Per item of the cached picture: the pixels it was drawn into there (so that where it leaves the
+    /// picture, only those are drawn again).</summary>
+    private PixelRect[] _inCache = new PixelRect[256];
     private PixelRect[] _parts = new PixelRect[256 * Parts];
     private byte[] _shown = new byte[256];
     private byte[] _opaqueBars = new byte[256];
@@ -190,6 +193,7 @@ public sealed class SceneRenderer(SpriteTextures textures, FontSet fonts, bool k
         if (_bounds.Length < items.Length)
         {
             _bounds = new PixelRect[Math.Max(items.Length, _bounds.Length * 2)];
+            Array.Resize(ref _inCache, _bounds.Length);
             _parts = new PixelRect[_bounds.Length * Parts];
             _shown = new byte[_bounds.Length];
             _opaqueBars = new byte[_bounds.Length];
@@ -281,10 +285,14 @@ public sealed class SceneRenderer(SpriteTextures textures, FontSet fonts, bool k
     /// <summary>Part of the window drawn afresh: the bars' colour and the picture's, then every item that reaches it.</summary>
     private void DrawRegion(PixelRect region, ReadOnlySpan<DrawItem> items, int from, int to, bool everything)
     {
-        Scissor(region);
-        Flat(region, WindowSettings.Bars);
         var picture = region.Intersect(_picture);
-        if (!picture.IsEmpty)
+        if (region == _window) Clear(picture == _window ? WindowSettings.Picture : WindowSettings.Bars);
+        else
+        {
+            Scissor(region);
+            Flat(region, WindowSettings.Bars);
+        }
+        if (!picture.IsEmpty && picture != _window)
         {
             Scissor(picture);
             Flat(picture, WindowSettings.Picture);
@@ -299,8 +307,8 @@ public sealed class SceneRenderer(SpriteTextures textures, FontSet fonts, bool k
     {
         var redrawn = _plan.Update(items, version);
         if (_growingFrom >= _plan.Count) _growingFrom = -1;
-        var grown = redrawn && _plan.GrownFrom > 0;
-        if (grown)
+        var whole = false;
+        if (redrawn && _plan.GrownFrom > 0)
         {
             var from = _plan.GrownFrom;
             // Joining a banded join: the rows done get the newcomers now, the others with their band.
@@ -309,12 +317,24 @@ public sealed class SceneRenderer(SpriteTextures textures, FontSet fonts, bool k
             else if (window is not null && JoiningArea(from) > GrowingBandPixels) (_growingFrom, _grownRows) = (from, 0);
             else Grow(items, from, _window);
         }
+        else if (redrawn && _plan.ShrunkFrom > 0 && _growingFrom < 0)
+        {
+            // The last items left the picture: drawn again only where they were (a character that starts to move
+            // used to redraw the whole window's layers into it).
+            _cacheParts.Clear();
+            for (var i = _plan.Count; i < _plan.ShrunkFrom; i++)
+            {
+                _cacheParts.Add(_inCache[i].Intersect(_window));
+                _inCache[i] = PixelRect.Empty;
+            }
+            if (!_cacheParts.IsEmpty) Redraw(items, _cacheParts);
+        }
         else if (redrawn)
         {
             _growingFrom = -1;
             Redraw(items);
+            whole = true;
         }
-        redrawn &= !grown;
         var changed = textures.Changed;
         if (window is null || changed.Count > 0) GrowNow(items);
         else GrowBand(items);
@@ -324,7 +344,7 @@ public sealed class SceneRenderer(SpriteTextures textures, FontSet fonts, bool k
         {
             if (items[i].Sprite is not { } s || !changed.Contains(s.Name)) continue;
             window?.Add(_bounds[i]);
-            if (i < _plan.Count && !redrawn) _cacheParts.Add(_bounds[i]);
+            if (i < _plan.Count && !whole) _cacheParts.Add(_bounds[i]);
         }
         if (!_cacheParts.IsEmpty) Redraw(items, _cacheParts);
     }
@@ -338,7 +358,11 @@ public sealed class SceneRenderer(SpriteTextures textures, FontSet fonts, bool k
         _scissor = null;
         // Each within its own pixels: far-apart items cost their own areas, not the rectangle around them.
         for (var i = from; i < _plan.Count; i++)
-            if (_bounds[i].Intersect(rows) is { IsEmpty: false } own) DrawItem(i, items[i], own);
+            if (_bounds[i].Intersect(rows) is { IsEmpty: false } own)
+            {
+                DrawItem(i, items[i], own);
+                _inCache[i] = _inCache[i].Union(own);
+            }
         Use(Mode.None);
         Scissor(null);
         Raylib.EndTextureMode();
@@ -378,8 +402,14 @@ public sealed class SceneRenderer(SpriteTextures textures, FontSet fonts, bool k
         Raylib.BeginTextureMode(_backdrop);
         _mode = Mode.None;
         _scissor = null;
-        foreach (var r in parts.Rects)
-            if (!r.Intersect(_window).IsEmpty) DrawRegion(r.Intersect(_window), items, 0, _plan.Count, everything: false);
+        foreach (var rect in parts.Rects)
+        {
+            var r = rect.Intersect(_window);
+            if (r.IsEmpty) continue;
+            DrawRegion(r, items, 0, _plan.Count, everything: false);
+            for (var i = 0; i < _plan.Count; i++)
+                if (Reaches(i, r, everything: false)) _inCache[i] = _inCache[i].Union(_bounds[i].Intersect(r));
+        }
         Use(Mode.None);
         Scissor(null);
         Raylib.EndTextureMode();
@@ -397,6 +427,7 @@ public sealed class SceneRenderer(SpriteTextures textures, FontSet fonts, bool k
         _mode = Mode.None;
         _scissor = null;
         DrawRegion(_window, items, 0, _plan.Count, everything: true);
+        for (var i = 0; i < _inCache.Length; i++) _inCache[i] = i < _plan.Count ? _bounds[i] : PixelRect.Empty;
         Use(Mode.None);
         Scissor(null);
         Raylib.EndTextureMode();
@@ -508,6 +539,15 @@ public sealed class SceneRenderer(SpriteTextures textures, FontSet fonts, bool k
         Rlgl.EnableScissorTest();
         // GL counts rows from the bottom.
         Rlgl.Scissor(r.X0, _height - r.Y1, r.Width, r.Height);
+    }
+
+    /// <summary>The whole target in one colour. A clear runs no shader: a software GL driver compiles one for each
+    /// blend mode and kind of texture it first meets, tens of milliseconds each on a first start.</summary>
+    private void Clear(Color color)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Scissor(null);
+        Raylib.ClearBackground(color);
     }
 
     private void Flat(PixelRect r, Color color)

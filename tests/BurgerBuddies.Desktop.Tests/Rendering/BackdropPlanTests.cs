@@ -83,6 +83,20 @@ public class BackdropPlanTests
         Assert.Equal(1, plan.Count);
     }
 
+    /// <summary>The table starts moving: the picture keeps the wall as drawn (only the table's and the cat's pixels are
+    /// drawn again), unless the window changed size too.</summary>
+    [Theory]
+    [InlineData(1, 3)]
+    [InlineData(2, 0)]
+    public void A_picture_that_loses_its_last_items_says_how_many_it_held(int version, int shrunkFrom)
+    {
+        var plan = new BackdropPlan();
+        plan.Update(Frame("WTC"), 1);
+        plan.Update(Frame("WTC"), 1);
+        Assert.True(plan.Update(Frame("WT1C"), version));
+        Assert.Equal((1, shrunkFrom, 0), (plan.Count, plan.ShrunkFrom, plan.GrownFrom));
+    }
+
     [Fact]
     public void A_new_texture_or_window_size_redraws_the_picture()
     {

@@ -111,6 +111,31 @@ public class DrawListBuilderTests
     }
 
     [Fact]
+    public void Upcoming_puts_the_deepest_first_and_counts_images_drawn_as_nothing()
+    {
+        var world = new World();
+        var earlier = new SceneObject("earlierScreen");
+        earlier.AddComponent(new Image { Sprite = new Sprite("earlierWall", new Vector2(10, 10)) });
+        earlier.SetActive(false);
+        world.AddRoot(earlier);
+        var canvas = new SceneObject("screen");
+        canvas.AddComponent<Canvas>();
+        world.AddRoot(canvas);
+        canvas.Require<Canvas>().SetRenderCamera(world.Camera);
+        Add(new Image { Sprite = new Sprite("fill", new Vector2(10, 10)), FillMethod = FillMethod.Horizontal, FillAmount = 0 }, Vector2.Zero, canvas);
+        Add(new Image { Sprite = new Sprite("fadingIn", new Vector2(10, 10)), Color = new Color4(1, 1, 1, 0) }, Vector2.Zero, canvas);
+        Add(new Image { Sprite = Card }, Vector2.Zero, canvas); // shown: not upcoming
+        Add(new Image { Sprite = new Sprite("nextScreen", new Vector2(10, 10)) }, Vector2.Zero, canvas).SetActive(false);
+        var story = Add(new Image { Sprite = Card }, Vector2.Zero, canvas);
+        Add(new Image { Sprite = new Sprite("nextPage", new Vector2(10, 10)) }, Vector2.Zero, story).SetActive(false);
+        var list = new DrawList();
+        new DrawListBuilder().BuildUpcoming(world, ScreenTransform.WorldToWindow(world.Camera, Letterbox.Fit(1024, 768)), list);
+        var items = list.Items.ToArray();
+        Assert.Equal(["nextPage", "fill", "fadingIn", "nextScreen", "earlierWall"], items.Select(i => i.Sprite!.Name));
+        Assert.Equal((1f, 1f), (items[1].U1, items[2].Color.A)); // placed whole and opaque, as once shown
+    }
+
+    [Fact]
     public void Particles_draw_one_quad_each_in_the_emitters_frame_after_their_parent()
     {
         var fx = new ParticleEffect { Sprite = Card, Burst = 5, Gravity = 0, SpeedMin = 0, SpeedMax = 0, StartSize = 0.5f };
