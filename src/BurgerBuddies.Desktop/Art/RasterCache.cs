@@ -1,5 +1,6 @@
 using System.Buffers.Binary;
-using System.Security.Cryptography;
+using System.IO.Hashing;
+using System.Runtime.InteropServices;
 using BurgerBuddies.Engine.Files;
 using BurgerBuddies.Engine.Services;
 using SkiaSharp;
@@ -16,7 +17,7 @@ public sealed class RasterCache(string? directory, ILog? log = null)
     /// <summary>What the cache may hold; trimmed to it at start (a day of testing once grew it to 119 MB).</summary>
     public const long MaxBytes = 64L << 20;
 
-    private const uint Magic = 0x32524242; // "BBR2"
+    private const uint Magic = 0x33524242; // "BBR3"
     private const int ChecksumBytes = 16;
     private const int HeaderBytes = 12 + ChecksumBytes;
     private const string Extension = ".rgba";
@@ -45,47 +46,93 @@ public sealed class RasterCache(string? directory, ILog? log = null)
         directory is null ? null : Path.Combine(directory, $"{art.ContentHash}-{width}x{height}{Extension}");
 
     /// <summary>The cached pixels (premultiplied RGBA) as a new bitmap the caller owns, or null.</summary>
-    public unsafe SKBitmap? TryLoad(SvgArt art, int width, int height)
+    public SKBitmap? TryLoad(SvgArt art, int width, int height)
     {
         if (PathFor(art, width, height) is not { } path || !File.Exists(path)) return null;
-        var pixels = (long)width * height * 4;
-        var data = ContentFile.TryRead(path, HeaderBytes + pixels, out var problem);
-        if (data is null) return Discard(path, problem);
-        if (data.Length != HeaderBytes + pixels || BinaryPrimitives.ReadUInt32LittleEndian(data) != Magic
-            || BinaryPrimitives.ReadInt32LittleEndian(data.AsSpan(4)) != width || BinaryPrimitives.ReadInt32LittleEndian(data.AsSpan(8)) != height)
-            return Discard(path, "it is not a picture of this size");
-        if (!Checksum(data.AsSpan(HeaderBytes)).SequenceEqual(data.AsSpan(12, ChecksumBytes)))
-            return Discard(path, "its pixels do not match their checksum");
+        // Checked before opening: opening a FIFO for reading waits for a writer that never comes.
+        if (!ContentFile.IsRegular(path)) return Discard(path, ContentFile.NotRegularProblem);
         var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
-        data.AsSpan(HeaderBytes).CopyTo(new Span<byte>((void*)bitmap.GetPixels(), (int)pixels));
+        if (ReadInto(path, bitmap) is { } problem)
+        {
+            bitmap.Dispose();
+            return Discard(path, problem);
+        }
         Touch(path);
         return bitmap;
     }
 
+    /// <summary>Reads the entry straight into the bitmap's pixels (a whole-file array would be a large object, kept
+    /// until the collector's next full collection); null when it is whole and its pixels match their checksum.</summary>
+    private static unsafe string? ReadInto(string path, SKBitmap bitmap)
+    {
+        const string notThisSize = "it is not a picture of this size";
+        var pixels = new Span<byte>((void*)bitmap.GetPixels(), bitmap.Width * bitmap.Height * 4);
+        try
+        {
+            using var file = File.OpenHandle(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite, FileOptions.SequentialScan);
+            if (RandomAccess.GetLength(file) != HeaderBytes + pixels.Length) return notThisSize;
+            Span<byte> header = stackalloc byte[HeaderBytes];
+            if (!ReadAll(file, header, 0) || BinaryPrimitives.ReadUInt32LittleEndian(header) != Magic
+                || BinaryPrimitives.ReadInt32LittleEndian(header[4..]) != bitmap.Width || BinaryPrimitives.ReadInt32LittleEndian(header[8..]) != bitmap.Height)
+                return notThisSize;
+            if (!ReadAll(file, pixels, HeaderBytes)) return notThisSize;
+            Span<byte> sum = stackalloc byte[ChecksumBytes];
+            Checksum(pixels, sum);
+            return sum.SequenceEqual(header[12..]) ? null : "its pixels do not match their checksum";
+        }
+        catch (UnauthorizedAccessException)
+        {
+            return "it cannot be read (permission denied)";
+        }
+        catch (IOException e)
+        {
+            return $"it cannot be read ({e.Message})";
+        }
+    }
+
+    private static bool ReadAll(Microsoft.Win32.SafeHandles.SafeFileHandle file, Span<byte> into, long at)
+    {
+        while (into.Length > 0)
+        {
+            var read = RandomAccess.Read(file, into, at);
+            if (read <= 0) return false; // shorter than it said it was
+            into = into[read..];
+            at += read;
+        }
+        return true;
+    }
+
     /// <summary>Writes a copy of the pixels in the background (a new file, then renamed over, so a reader never sees
-    /// half of one).</summary>
+    /// half of one). The copy is native memory, freed once written: a managed one would be a large object.</summary>
     public unsafe void Store(SvgArt art, SKBitmap bitmap)
     {
         if (PathFor(art, bitmap.Width, bitmap.Height) is not { } path) return;
-        var data = new byte[HeaderBytes + bitmap.Width * bitmap.Height * 4];
+        var length = HeaderBytes + bitmap.Width * bitmap.Height * 4;
+        var copy = (nint)NativeMemory.Alloc((nuint)length);
+        var data = new Span<byte>((void*)copy, length);
         BinaryPrimitives.WriteUInt32LittleEndian(data, Magic);
-        BinaryPrimitives.WriteInt32LittleEndian(data.AsSpan(4), bitmap.Width);
-        BinaryPrimitives.WriteInt32LittleEndian(data.AsSpan(8), bitmap.Height);
-        new ReadOnlySpan<byte>((void*)bitmap.GetPixels(), data.Length - HeaderBytes).CopyTo(data.AsSpan(HeaderBytes));
+        BinaryPrimitives.WriteInt32LittleEndian(data[4..], bitmap.Width);
+        BinaryPrimitives.WriteInt32LittleEndian(data[8..], bitmap.Height);
+        new ReadOnlySpan<byte>((void*)bitmap.GetPixels(), length - HeaderBytes).CopyTo(data[HeaderBytes..]);
         Background(() =>
         {
-            Checksum(data.AsSpan(HeaderBytes)).CopyTo(data.AsSpan(12));
             var temp = $"{path}.{Environment.ProcessId}.{Environment.CurrentManagedThreadId}.tmp";
             try
             {
+                var entry = new Span<byte>((void*)copy, length);
+                Checksum(entry[HeaderBytes..], entry.Slice(12, ChecksumBytes));
                 System.IO.Directory.CreateDirectory(Path.GetDirectoryName(path)!);
                 File.Delete(temp); // never write into whatever was left under this name (a FIFO would hang)
-                using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write)) stream.Write(data);
+                using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write)) stream.Write(entry);
                 File.Move(temp, path, overwrite: true);
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
                 Delete(temp);
+            }
+            finally
+            {
+                NativeMemory.Free((void*)copy);
             }
         });
     }
@@ -129,7 +176,8 @@ public sealed class RasterCache(string? directory, ILog? log = null)
         }
     }
 
-    private static byte[] Checksum(ReadOnlySpan<byte> pixels) => SHA256.HashData(pixels)[..ChecksumBytes];
+    /// <summary>Finds damage, not malice: whoever can write the cache can write any checksum.</summary>
+    private static void Checksum(ReadOnlySpan<byte> pixels, Span<byte> into) => XxHash128.Hash(pixels, into);
 
     private SKBitmap? Discard(string path, string why)
     {

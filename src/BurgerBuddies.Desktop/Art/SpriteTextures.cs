@@ -69,6 +69,10 @@ public sealed unsafe class SpriteTextures(SvgLibrary library, ILog log, RasterCa
 
     private readonly HashSet<string> _changed = new(StringComparer.Ordinal);
 
+    /// <summary>Work of the caller's own (false: none left), done while sprites a frame needs are rasterized by the
+    /// other cores instead of helping them; asked until it has none, then never again.</summary>
+    public Func<bool>? WhileWaiting { get; set; }
+
     /// <summary>Makes sure every sprite of the draw list has a texture fit for the biggest size it is shown at.</summary>
     public void Prepare(DrawList list, float windowScale)
     {
@@ -113,7 +117,14 @@ public sealed unsafe class SpriteTextures(SvgLibrary library, ILog log, RasterCa
         if (_due.Count > waiting)
         {
             using var _ = StartupTimings.Phase($"rasterizing {_due.Count - waiting} sprites on all cores");
-            Parallel.ForEach(_due.Skip(waiting), Rasterize);
+            if (WhileWaiting is { } other)
+            {
+                var work = Task.Run(() => Parallel.ForEach(_due.Skip(waiting), Rasterize));
+                while (!work.IsCompleted)
+                    if (!other()) { WhileWaiting = null; break; }
+                work.GetAwaiter().GetResult();
+            }
+            else Parallel.ForEach(_due.Skip(waiting), Rasterize);
         }
         using (StartupTimings.Phase($"uploading {_due.Count} textures"))
         {

@@ -1,6 +1,5 @@
 using System.Numerics;
 using SkiaSharp;
-using Svg.Skia;
 
 namespace BurgerBuddies.Desktop.Art;
 
@@ -8,17 +7,17 @@ namespace BurgerBuddies.Desktop.Art;
 /// earlier start (same file contents) is parsed only when it is first rasterized.</summary>
 public sealed class SvgArt
 {
-    private sealed record Parsed(SKSvg Document, SKPicture Picture); // the picture belongs to the document
+    private readonly Lazy<SKPicture> _picture;
 
-    private readonly Lazy<Parsed> _parsed;
-
-    internal SvgArt(string name, string file, SKRect bounds, string contentHash, Func<(SKSvg, SKPicture)> parse)
+    /// <param name="parse">Makes the picture. Only the picture is kept: the SVG library's document and model of a file
+    /// weigh about 90 KB of managed memory each, a hundred times the recorded picture, and drawing never needs them.</param>
+    internal SvgArt(string name, string file, SKRect bounds, string contentHash, Func<SKPicture> parse)
     {
         Name = name;
         File = file;
         Bounds = bounds;
         ContentHash = contentHash;
-        _parsed = new Lazy<Parsed>(() => { var (d, p) = parse(); return new Parsed(d, p); });
+        _picture = new Lazy<SKPicture>(parse);
     }
 
     public string Name { get; }
@@ -28,6 +27,6 @@ public sealed class SvgArt
     public Vector2 Size => new(Bounds.Width, Bounds.Height);
     /// <summary>Hex digest of the file's bytes: names its rasterized copies in the cache.</summary>
     public string ContentHash { get; }
-    public SKPicture Picture => _parsed.Value.Picture;
-    public bool IsParsed => _parsed.IsValueCreated;
+    public SKPicture Picture => _picture.Value;
+    public bool IsParsed => _picture.IsValueCreated;
 }

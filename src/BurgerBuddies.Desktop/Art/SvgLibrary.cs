@@ -35,20 +35,35 @@ public sealed class SvgLibrary
     /// <summary>Parses one file from its bytes (already through <see cref="SvgCheck"/>); throws naming what is wrong.</summary>
     internal static SvgArt Parse(string file, byte[] bytes, string hash)
     {
-        var (document, picture) = Picture(bytes);
+        var picture = Picture(bytes);
+        var art = new SvgArt(Path.GetFileNameWithoutExtension(file), file, SizeOf(picture), hash, () => picture);
+        _ = art.Picture; // parsed already: nothing left to do when it is first drawn
+        return art;
+    }
+
+    /// <summary>Parses one file (already through <see cref="SvgCheck"/>) only to check it and measure its picture;
+    /// keeps nothing.</summary>
+    internal static SkiaSharp.SKRect Measure(byte[] bytes)
+    {
+        using var picture = Picture(bytes);
+        return SizeOf(picture);
+    }
+
+    private static SkiaSharp.SKRect SizeOf(SkiaSharp.SKPicture picture)
+    {
         var bounds = picture.CullRect;
         if (!(bounds.Width > 0 && bounds.Height > 0) || !float.IsFinite(bounds.Width) || !float.IsFinite(bounds.Height))
             throw new InvalidDataException("the SVG has no size (give the root a viewBox)");
-        var art = new SvgArt(Path.GetFileNameWithoutExtension(file), file, bounds, hash, () => (document, picture));
-        _ = art.Picture; // parsed already: nothing left to do when it is first drawn
-        return art;
+        return bounds;
     }
 
     /// <summary>A file whose picture an earlier start measured (checked again now): parsed from these bytes when first drawn.</summary>
     internal static SvgArt Known(string file, byte[] bytes, string hash, SkiaSharp.SKRect bounds) =>
         new(Path.GetFileNameWithoutExtension(file), file, bounds, hash, () => Picture(bytes));
 
-    private static (SKSvg, SkiaSharp.SKPicture) Picture(byte[] bytes)
+    /// <summary>The file's recorded picture. The document is let go, not disposed: disposing it would dispose the
+    /// picture too.</summary>
+    private static SkiaSharp.SKPicture Picture(byte[] bytes)
     {
         var document = new SKSvg();
         using var stream = new MemoryStream(bytes, writable: false);
@@ -65,9 +80,10 @@ public sealed class SvgLibrary
             document.Dispose();
             throw new InvalidDataException("not an SVG picture");
         }
-        return (document, picture);
+        return picture;
     }
 
-    internal static string HashOf(byte[] bytes) =>
-        Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(bytes), 0, 16);
+    /// <summary>Names the file's contents in the sprite cache; 128 bits, not a cryptographic hash (no crypto library
+    /// to load at start): the cache is the user's own.</summary>
+    internal static string HashOf(byte[] bytes) => Convert.ToHexString(System.IO.Hashing.XxHash128.Hash(bytes));
 }

@@ -23,7 +23,9 @@ public sealed unsafe class FontAtlasData
     public int Count { get; }
     public GlyphInfo* Glyphs { get; }
     public Rectangle* Recs { get; }
-    public Image Atlas { get; }
+    /// <summary>Coverage only, one byte a pixel, where the texture can be told to read it as white with that alpha
+    /// (<see cref="AlphaTexture"/>); else raylib's own grey-and-alpha atlas, twice the size.</summary>
+    public Image Atlas { get; private set; }
 
     /// <summary>Far above any font file a system ships (the largest CJK ones are about 20 MB).</summary>
     public const long MaxFontBytes = 64L << 20;
@@ -42,12 +44,14 @@ public sealed unsafe class FontAtlasData
             if (glyphs is null) continue;
             Rectangle* recs;
             var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, size, Padding, 0);
-            // As raylib does after loading: each glyph's image cut from the atlas (used by image text drawing).
+            // Each glyph's own image serves only drawing text into images, which the game never does: let go rather
+            // than cut again from the atlas (as raylib does after loading), 4 MB at the biggest band.
             for (var i = 0; i < codepoints.Length; i++)
             {
                 Raylib.UnloadImage(glyphs[i].Image);
-                glyphs[i].Image = Raylib.ImageFromImage(atlas, recs[i]);
+                glyphs[i].Image = default;
             }
+            if (AlphaTexture.Available) atlas = CoverageOnly(atlas);
             return new FontAtlasData(c, size, codepoints.Length, glyphs, recs, atlas);
         }
         return null;
@@ -56,6 +60,8 @@ public sealed unsafe class FontAtlasData
     /// <summary>Uploads the atlas (main thread, with the window open) and hands the glyphs over to the font.</summary>
     public Font Upload()
     {
+        var oneChannel = Atlas.Format == PixelFormat.UncompressedGrayscale;
+        if (oneChannel && !AlphaTexture.Ready) (Atlas, oneChannel) = (GreyAndAlpha(Atlas), false);
         var font = new Font
         {
             BaseSize = Size,
@@ -65,7 +71,29 @@ public sealed unsafe class FontAtlasData
             Recs = Recs,
             Glyphs = Glyphs,
         };
+        if (oneChannel) AlphaTexture.ReadAsWhiteWithAlpha(font.Texture);
         Raylib.UnloadImage(Atlas);
         return font;
+    }
+
+    /// <summary>raylib's atlas is white everywhere with the glyphs' coverage as alpha: the alpha bytes alone.</summary>
+    private static Image CoverageOnly(Image atlas)
+    {
+        var pixels = atlas.Width * atlas.Height;
+        var from = (byte*)atlas.Data;
+        var to = (byte*)Raylib.MemAlloc((uint)pixels);
+        for (var i = 0; i < pixels; i++) to[i] = from[2 * i + 1];
+        Raylib.UnloadImage(atlas);
+        return new Image { Data = to, Width = atlas.Width, Height = atlas.Height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayscale };
+    }
+
+    private static Image GreyAndAlpha(Image coverage)
+    {
+        var pixels = coverage.Width * coverage.Height;
+        var from = (byte*)coverage.Data;
+        var to = (byte*)Raylib.MemAlloc((uint)pixels * 2);
+        for (var i = 0; i < pixels; i++) (to[2 * i], to[2 * i + 1]) = (255, from[i]);
+        Raylib.UnloadImage(coverage);
+        return new Image { Data = to, Width = coverage.Width, Height = coverage.Height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
     }
 }

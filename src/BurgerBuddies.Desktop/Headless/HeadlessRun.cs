@@ -17,11 +17,29 @@ public static class HeadlessRun
     /// autoplay gets long enough to play the whole recipe.</summary>
     public const double DefaultSeconds = 60, DefaultAutoplaySeconds = 1800;
 
+    /// <summary>What a headless run may allocate before its first collection: the whole recipe allocates about 80 MiB,
+    /// nearly all of it while the content loads and screens are built.</summary>
+    public const long NoCollectionBytes = 256L << 20;
+
+    /// <summary>Threads that parse the art beside the game: enough to be done with it before the recipe is, few
+    /// enough to leave the game's thread (and the compiler's) a core.</summary>
+    private static int ArtWorkers => Math.Clamp(Environment.ProcessorCount / 2, 1, 7);
+
     public static int Run(Options options, ILog log, GameEntry game)
     {
-        // The art is parsed though nothing is drawn: a broken sprite fails a headless run (and CI) as it fails a window.
+        SkipCollections();
+        var loading = LoadedContent.Begin(game, withArt: false, withWalkthroughs: options.Autoplay, language: options.Lang);
+        // The art is checked though nothing is drawn: a broken sprite fails a headless run (and CI) as it fails a window.
+        // What every start checks stops the run before it begins; the SVG library's parse, which only a picture needs,
+        // runs beside the game and fails the run at its end.
         var checkedArt = SvgKnown.Load(RasterCache.ForUser(Environment.GetEnvironmentVariable).Directory, log);
-        var content = LoadedContent.Begin(game, withArt: true, withWalkthroughs: options.Autoplay, checkedArt, options.Lang).Finish();
+        var art = SvgParsing.Start(Path.Combine(ContentFolder.Locate(), "sprites"), checkedArt, parseLater: true);
+        ArtException? broken = null;
+        try { art.Finish(); }
+        catch (ArtException e) { broken = e; }
+        var content = loading.Finish(); // broken templates are named before broken art
+        if (broken is not null) throw broken;
+        art.ParseRest(ArtWorkers);
         GameSession.CheckScene(game, content, options);
         if (options.ShotsDir is not null) log.Warn("--shots: a headless run draws nothing, so it takes no pictures");
         var application = new HeadlessApplication();
@@ -44,8 +62,11 @@ public static class HeadlessRun
             if (i == 0) StartupTimings.Print(Console.Out);
             if (autoplay is { State: not AutoplayState.Playing }) break;
         }
+        try { art.WaitRest(); }
+        catch (ArtException e) { broken = e; }
         log.Info($"headless: {host.Frames} frames, {session.World.Clock.Time:0.00} s of game time");
         GameSession.Finish(services.Preferences, log);
+        if (broken is not null) throw broken;
         if (autoplay is null) return 0;
         if (autoplay.State == AutoplayState.Failed)
         {
@@ -54,5 +75,13 @@ public static class HeadlessRun
         }
         log.Info(autoplay.State == AutoplayState.Finished ? $"autoplay: done ({autoplay.Reason})" : "autoplay: stopped at the time limit");
         return 0;
+    }
+
+    /// <summary>A headless run is a short batch job: collections only stop its threads (the art's workers fight over the
+    /// allocator during them). Past the budget the collector simply runs as usual.</summary>
+    private static void SkipCollections()
+    {
+        try { GC.TryStartNoGCRegion(NoCollectionBytes); }
+        catch (Exception e) when (e is ArgumentOutOfRangeException or InvalidOperationException) { /* collections as usual */ }
     }
 }

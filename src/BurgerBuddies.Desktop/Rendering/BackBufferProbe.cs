@@ -49,7 +49,8 @@ internal sealed unsafe class BackBufferProbe(bool enabled)
     public void Mark(int width, int height)
     {
         _frame++;
-        if (_lost || _readPixels == null || (_trusted >= FramesToTrust && _frame % RecheckEvery != 0)) return;
+        // Not after the first frame: its unblended pixel would cost that frame a shader of its own (see SceneRenderer.Clear).
+        if (_frame == 1 || _lost || _readPixels == null || (_trusted >= FramesToTrust && _frame % RecheckEvery != 0)) return;
         Rlgl.DrawRenderBatchActive();
         _original = Read();
         _expected = _original ^ ((uint)(1 + _frame % 3) << 16);

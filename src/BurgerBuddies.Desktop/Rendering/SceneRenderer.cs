@@ -285,10 +285,14 @@ public sealed class SceneRenderer(SpriteTextures textures, FontSet fonts, bool k
     /// <summary>Part of the window drawn afresh: the bars' colour and the picture's, then every item that reaches it.</summary>
     private void DrawRegion(PixelRect region, ReadOnlySpan<DrawItem> items, int from, int to, bool everything)
     {
-        Scissor(region);
-        Flat(region, WindowSettings.Bars);
         var picture = region.Intersect(_picture);
-        if (!picture.IsEmpty)
+        if (region == _window) Clear(picture == _window ? WindowSettings.Picture : WindowSettings.Bars);
+        else
+        {
+            Scissor(region);
+            Flat(region, WindowSettings.Bars);
+        }
+        if (!picture.IsEmpty && picture != _window)
         {
             Scissor(picture);
             Flat(picture, WindowSettings.Picture);
@@ -535,6 +539,15 @@ public sealed class SceneRenderer(SpriteTextures textures, FontSet fonts, bool k
         Rlgl.EnableScissorTest();
         // GL counts rows from the bottom.
         Rlgl.Scissor(r.X0, _height - r.Y1, r.Width, r.Height);
+    }
+
+    /// <summary>The whole target in one colour. A clear runs no shader: a software GL driver compiles one for each
+    /// blend mode and kind of texture it first meets, tens of milliseconds each on a first start.</summary>
+    private void Clear(Color color)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Scissor(null);
+        Raylib.ClearBackground(color);
     }
 
     private void Flat(PixelRect r, Color color)

@@ -46,6 +46,12 @@ public sealed class LoadedContent(ContentLibrary library, SvgLibrary art, Walkth
 
     public sealed class Loading(SvgParsing? art, Task<(ContentLibrary, WalkthroughSet?)> templates, string sprites)
     {
+        /// <summary>Done when the worker threads have nothing left to read (the art's workers have taken every file).</summary>
+        public Task Settled => art is null ? templates : Task.WhenAll(templates, art.Taken);
+
+        /// <summary>Everything is read: <see cref="Finish"/> would not wait.</summary>
+        public bool Ready => (art?.Done ?? true) && templates.IsCompleted;
+
         public LoadedContent Finish()
         {
             SvgLibrary? parsed = null;

@@ -36,6 +36,7 @@ public static class WindowRun
         cache.TrimInBackground();
         var loading = LoadedContent.Begin(game, withArt: true, withWalkthroughs: options.Autoplay, SvgKnown.Load(cache.Directory, log), options.Lang);
         var sounds = options.Mute ? null : ClipRenderer.RenderAllAsync();
+        var garbage = LoadingGarbage.CollectAfter(Task.WhenAll(loading.Settled, fontFiles));
 
         var memory = options.Scripted ? null : WindowMemory.Open(log);
         var placement = memory?.Load();
@@ -51,6 +52,7 @@ public static class WindowRun
             // At the usual size: the remembered one is fitted to the screen first, which raylib knows only from here.
             Raylib.InitWindow(WindowSettings.Width, WindowSettings.Height, WindowSettings.Title);
         }
+        garbage.WindowOpened();
         if (Raylib.IsWindowReady() && placement is { } remembered)
         {
             placement = FitToScreen(remembered, memory, log);
@@ -64,6 +66,7 @@ public static class WindowRun
         SpriteTextures? textures = null;
         FontSet? fonts = null;
         SceneRenderer? renderer = null;
+        ShaderWarmup? warmup = null;
         try
         {
             if (!Raylib.IsWindowReady()) throw new StartupException("the window could not be opened (is there a display?)");
@@ -74,9 +77,12 @@ public static class WindowRun
                 fonts = new FontSet(files, log);
                 fonts.LoadAll(prepared);
             }
+            warmup = new ShaderWarmup(fonts.For(FontBands.Sizes[0]).Texture);
+            using (StartupTimings.Phase("shaders warmed while the art is read"))
+                if (!loading.Ready) warmup.Step();
             var content = loading.Finish();
             GameSession.CheckScene(game, content, options);
-            textures = new SpriteTextures(content.Art, log, cache);
+            textures = new SpriteTextures(content.Art, log, cache) { WhileWaiting = warmup.Step };
             WindowIcon.Apply(log);
             if (placement is { } p) PlaceOnAMonitor(p);
             Raylib.SetWindowMinSize(WindowPlacement.MinWidth, WindowPlacement.MinHeight);
@@ -120,6 +126,7 @@ public static class WindowRun
             memory?.Finish(log);
             if (services is not null) GameSession.Finish(services.Preferences, log);
             renderer?.Dispose();
+            warmup?.Dispose();
             fonts?.Dispose();
             textures?.Dispose();
             audio?.Dispose();

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using BurgerBuddies.Engine.Animation;
 using BurgerBuddies.Engine.Behaviours;
 using BurgerBuddies.Engine.Components;
@@ -14,6 +15,7 @@ public sealed class FrameLoop(World world)
 {
     private readonly List<SceneObject> _active = [];
     private readonly List<Behaviour> _behaviours = [];
+    private int _collectedAt = -1;
 
     public World World => world;
 
@@ -55,8 +57,7 @@ public sealed class FrameLoop(World world)
         }
 
         // Clips may have hidden or shown objects just now: physics sees the objects as they are.
-        _active.Clear();
-        world.CollectDrawOrder(_active);
+        Collect();
         world.Physics.Step(dt, _active);
 
         world.FlushDestroyed();
@@ -76,8 +77,15 @@ public sealed class FrameLoop(World world)
         }
     }
 
+    /// <summary>The active objects in draw order and their behaviours, walked again only when the tree changed.</summary>
     private void Collect()
     {
+        if (world.StructureVersion == _collectedAt)
+        {
+            CheckCollected();
+            return;
+        }
+        _collectedAt = world.StructureVersion;
         _active.Clear();
         world.CollectDrawOrder(_active);
         _behaviours.Clear();
@@ -88,5 +96,16 @@ public sealed class FrameLoop(World world)
             for (var i = 0; i < components.Count; i++)
                 if (components[i].AsBehaviour is { } b) _behaviours.Add(b);
         }
+    }
+
+    /// <summary>Test builds walk the tree anyway and fail where a change left the structure version as it was.</summary>
+    [Conditional("DEBUG")]
+    private void CheckCollected()
+    {
+        var fresh = new List<SceneObject>();
+        world.CollectDrawOrder(fresh);
+        if (!fresh.SequenceEqual(_active)) throw new InvalidOperationException("the scene changed without a new structure version");
+        var behaviours = fresh.SelectMany(o => o.ComponentList).Select(c => c.AsBehaviour).OfType<Behaviour>();
+        if (!behaviours.SequenceEqual(_behaviours)) throw new InvalidOperationException("components changed without a new structure version");
     }
 }

@@ -31,6 +31,7 @@ public sealed class KeyboardPlay(World world)
     private float _settle = -1;
     private float _switchClock;
     private SceneObject? _guideWas;
+    private bool _actDown;
 
     /// <summary>Switch play chosen for this run (a command-line flag): on whatever the preferences say.</summary>
     public bool SwitchForced { get; set; }
@@ -73,6 +74,8 @@ public sealed class KeyboardPlay(World world)
             Stop(input);
             return;
         }
+        // The act key goes to what the child sees highlighted, even if the guide turns to something else this frame.
+        _actDown = SwitchMode ? AnyActKey(input, down: true) : input.GetKeyDown(Key.Space) || input.GetKeyDown(Key.Enter);
         Refresh(resetToFirst: false);
         if (_settle >= 0 && (_settle += dt) >= SettleSeconds)
         {
@@ -267,7 +270,7 @@ public sealed class KeyboardPlay(World world)
     /// the act key alone keeps going; a highlight moved by the child stays while the guide's thing stays the same.</summary>
     private void FollowGuide(SceneObject? tool)
     {
-        if (SwitchMode || _settle >= 0 || _glide.Count > 0 || _dropping || tool == _guideWas) return;
+        if (SwitchMode || _actDown || _settle >= 0 || _glide.Count > 0 || _dropping || tool == _guideWas) return;
         _guideWas = tool;
         if (tool is not null && _candidates.Contains(tool)) Highlighted = tool;
     }

@@ -21,22 +21,24 @@ public sealed class Touchables(World world)
         into.Clear();
         _order.Clear();
         world.CollectDrawOrder(_order);
+        var route = world.FindObjectOfType<IKeyRoute>();
         foreach (var o in _order)
-            if (o.ActiveInHierarchy && OnScreen(ScreenPoint.Of(world.Camera, o)) && Reachable(o)) into.Add(o);
+            if (o.ActiveInHierarchy && OnScreen(ScreenPoint.Of(world.Camera, o)) && Reachable(o) && route?.Offers(o, null) != false) into.Add(o);
         Sort(into, first);
     }
 
     /// <summary>Places for <paramref name="carried"/> to go: enabled colliders of active objects, not part of a draggable
-    /// item (the carried one included) and not falling.</summary>
+    /// item (the carried one included) and not falling, that the screen's <see cref="IKeyRoute"/> offers it.</summary>
     public void CollectTargets(SceneObject carried, List<SceneObject> into, SceneObject? first)
     {
         into.Clear();
         _order.Clear();
         world.CollectDrawOrder(_order);
+        var route = world.FindObjectOfType<IKeyRoute>();
         foreach (var o in _order)
         {
             if (!o.ActiveInHierarchy || o.GetComponent<BoxCollider>() is not { Enabled: true } ||
-                o.GetComponent<RigidBody>() is { GravityScale: > 0 } || InsideDraggable(o, carried)) continue;
+                o.GetComponent<RigidBody>() is { GravityScale: > 0 } || InsideDraggable(o, carried) || route?.Offers(o, carried) == false) continue;
             if (OnScreen(ScreenPoint.CentreOf(world.Camera, o))) into.Add(o);
         }
         Sort(into, first);

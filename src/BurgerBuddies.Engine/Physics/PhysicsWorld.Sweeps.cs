@@ -38,6 +38,7 @@ public sealed partial class PhysicsWorld
     private void RunSweeps()
     {
         if (_sweeps.Count == 0) return;
+        _changed = true;
         var steps = 0;
         foreach (var s in _sweeps) steps = Math.Max(steps, s.Steps);
         for (var i = 1; i <= steps; i++)

@@ -27,6 +27,10 @@ public sealed partial class PhysicsWorld
     private readonly List<SceneObject> _hits = [];
     private readonly List<IContactHandler> _handlers = [];
     private readonly Scene.World _scene;
+    // A world step changes nothing where no body moves, appears, goes or changes shape and none falls, once the step
+    // after the last change has run (contacts found at the end of a step begin in the next one).
+    private bool _changed;
+    private bool _followUp;
 
     public PhysicsWorld(Scene.World scene)
     {
@@ -57,9 +61,19 @@ public sealed partial class PhysicsWorld
         RunSweeps();
         if (dt > 0)
         {
+            var falling = false;
             foreach (var entry in _entries.Values)
-                if (entry.Falling && entry.Body.Enabled) entry.Body.LinearVelocity += Gravity * (entry.GravityScale * dt);
-            _world.Step(dt);
+            {
+                if (!entry.Falling || !entry.Body.Enabled) continue;
+                entry.Body.LinearVelocity += Gravity * (entry.GravityScale * dt);
+                falling = true;
+            }
+            if (falling || _changed || _followUp)
+            {
+                _followUp = falling || _changed;
+                _changed = false;
+                _world.Step(dt);
+            }
         }
         WriteBack();
         Dispatch();
@@ -70,12 +84,17 @@ public sealed partial class PhysicsWorld
         foreach (var (o, entry) in _entries)
         {
             if (o.IsDestroyed) _gone.Add(o);
-            else if ((!o.ActiveInHierarchy || o.Dying) && entry.Body.Enabled) entry.Body.Enabled = false;
+            else if ((!o.ActiveInHierarchy || o.Dying) && entry.Body.Enabled)
+            {
+                entry.Body.Enabled = false;
+                _changed = true;
+            }
         }
         foreach (var o in _gone)
         {
             _world.Remove(_entries[o].Body);
             _entries.Remove(o);
+            _changed = true;
         }
         _gone.Clear();
 
@@ -91,6 +110,7 @@ public sealed partial class PhysicsWorld
                 entry.Body.IgnoreGravity = true;
                 entry.Body.SleepingAllowed = false;
                 _entries[o] = entry;
+                _changed = true;
             }
             Place(o, collider, body, entry);
         }
@@ -113,7 +133,7 @@ public sealed partial class PhysicsWorld
     private void Place(SceneObject o, BoxCollider? collider, RigidBody? body, Entry entry)
     {
         var world = o.WorldMatrix;
-        var moved = Shape(collider, o, entry);
+        var moved = Shape(collider, o, entry, ref _changed);
         if (!entry.Body.Enabled)
         {
             entry.Body.Enabled = true;
@@ -132,16 +152,18 @@ public sealed partial class PhysicsWorld
         if (!moved && _sweeping is not null && o.IsAtOrUnder(_sweeping) && QueueSweep(entry, to, angle)) return;
         moved |= MathF.Abs(at.X - centre.X) > 1e-4f || MathF.Abs(at.Y - centre.Y) > 1e-4f ||
                  MathF.Abs(entry.Body.Rotation - angle) > 1e-4f;
-        if (moved) entry.Body.SetTransform(to, angle);
+        if (!moved) return;
+        entry.Body.SetTransform(to, angle);
+        _changed = true;
     }
 
     /// <summary>Makes the fixture match the collider; a new size reshapes the same fixture, so a collider that
     /// grows while touching does not begin its contact again. Returns whether a fixture was added.</summary>
-    private static bool Shape(BoxCollider? collider, SceneObject o, Entry entry)
+    private static bool Shape(BoxCollider? collider, SceneObject o, Entry entry, ref bool changed)
     {
         if (collider is not { Enabled: true })
         {
-            RemoveFixture(entry);
+            changed |= RemoveFixture(entry);
             return false;
         }
         var scale = o.WorldScale;
@@ -161,11 +183,12 @@ public sealed partial class PhysicsWorld
         return true;
     }
 
-    private static void RemoveFixture(Entry entry)
+    private static bool RemoveFixture(Entry entry)
     {
-        if (entry.Fixture is null) return;
+        if (entry.Fixture is null) return false;
         entry.Body.Remove(entry.Fixture);
         entry.Fixture = null;
+        return true;
     }
 
     /// <summary>Both objects hear of a begin, the first fixture's first. Returns true: false would make the

@@ -38,6 +38,7 @@ public sealed partial class SceneObject
     {
         if (_activeSelf == active) return;
         _activeSelf = active;
+        World?.Restructured();
         if (active && ActiveInHierarchy) World?.OnBecameActive(this);
     }
 
@@ -45,6 +46,7 @@ public sealed partial class SceneObject
     {
         component.Attach(this);
         _components.Add(component);
+        World?.Restructured();
         if (World is not null && ActiveInHierarchy) World.OnBecameActive(this);
         return component;
     }
@@ -120,12 +122,14 @@ public sealed partial class SceneObject
     {
         child.Parent = this;
         if (index < 0) _children.Add(child); else _children.Insert(index, child);
+        (World ?? child.World)?.Restructured();
     }
 
     internal void RemoveChildRaw(SceneObject child)
     {
         _children.Remove(child);
         child.Parent = null;
+        (World ?? child.World)?.Restructured();
     }
 
     /// <summary>Adds a child in the parent's frame (local transform kept as authored).</summary>

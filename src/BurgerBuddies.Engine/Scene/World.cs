@@ -55,6 +55,12 @@ public sealed partial class World
     public IReadOnlyList<SceneObject> Roots => _roots;
     public string? LoadedScene { get; private set; }
 
+    /// <summary>Changes whenever an object of the scene is added, removed, destroyed, switched on or off, or given a
+    /// component: lists walked from the tree stay valid while it holds.</summary>
+    internal int StructureVersion { get; private set; }
+
+    internal void Restructured() => StructureVersion++;
+
     public void MakeCurrent() => _current = this;
 
     /// <summary>Adds a detached tree at the root of the scene; its active objects wake now.</summary>
@@ -64,6 +70,7 @@ public sealed partial class World
         if (_roots.Contains(obj) || obj.World is { } other && other != this)
             throw new InvalidOperationException($"'{obj.Path}' is already in a scene");
         _roots.Add(obj);
+        Restructured();
         Adopt(obj);
         return obj;
     }
@@ -240,6 +247,7 @@ public sealed partial class World
         else _roots.Remove(obj);
         if (parent is null) _roots.Add(obj);
         else parent.AddChildRaw(obj);
+        Restructured();
         Adopt(obj);
     }
 
@@ -270,5 +278,6 @@ public sealed partial class World
             _kept.Remove(o);
             foreach (var d in o.SelfAndDescendants()) d.IsDestroyed = true;
         }
+        Restructured();
     }
 }

@@ -35,6 +35,9 @@ public sealed class BurgerPlate : Behaviour, IPointerPressHandler
 
     private SceneObject Parent => this.Assigned(layers);
 
+    /// <summary>What the layers stand on: moving it moves the whole burger.</summary>
+    public SceneObject LayersParent => Parent;
+
     /// <summary>A tap on the burger is heard (a layer picked up says so itself).</summary>
     public void OnPointerDown(PointerData pointer) => SoundManager.Required.Play(SoundEffect.itemclick);
 

@@ -34,29 +34,57 @@ public sealed partial class FreeKitchen
         }
         var burger = new KitchenBurger(Stack.Foods);
         var to = this.Assigned(servedTo).Position;
-        foreach (var layer in Stack.TakeAll())
+        var from = Stack.LayersParent.Position;
+        // A guest still busy with another burger keeps theirs in sight: this one shrinks away as it comes, kept for
+        // the next guest, instead of landing on top of theirs.
+        var size = Guests?.Waiting == false ? 0 : landScale;
+        var flying = Stack.TakeAll();
+        foreach (var layer in flying)
         {
             layer.Require<Image>().HitTarget = false;
             layer.Require<KitchenLayer>().Enabled = false;
-            var offset = layer.Position - Stack.gameObject.Position;
-            World.Tweens.MoveTo(layer, to.X + offset.X, to.Y + offset.Y, 0.5f, EaseType.easeInOutQuad);
-            World.Tweens.Timer(layer, 0.55f, () => Destroy(layer));
+            var offset = (layer.Position - from) * landScale;
+            // Off the plate's stand, so they fly on their own wherever the stand goes.
+            layer.SetParent(Table);
+            World.Tweens.MoveTo(layer, to.X + offset.X, to.Y + offset.Y, Flight, EaseType.easeInOutQuad);
+            World.Tweens.ScaleTo(layer, layer.LocalScale * size, Flight, EaseType.easeInOutQuad);
         }
+        // Gone the frame the guest's own copy shows, so the burger is never seen twice.
+        _flying.Add((flying, World.Clock.Time + Flight));
         SoundManager.Required.Play(SoundEffect.amazing);
         Served++;
         FirstServedIn.TryAdd(World, new StrongBox<double>(World.Clock.Time));
-        Guests?.Serve(burger);
+        Guests?.Serve(burger, Flight);
         Invoke(NewBun, 0.7f);
     }
 
     protected override void Update()
     {
+        Land();
         if (serveButton is { } button)
         {
             button.SetActive(Stack.Closed);
             button.Require<Button>().Enabled = CanServe;
         }
         Route();
+    }
+
+    /// <summary>Seconds a served burger flies to the guest's plate.</summary>
+    public const float Flight = 0.5f;
+
+    /// <summary>The size the burger lands at against its size on the plate: the guest's plate shows it smaller.</summary>
+    public float landScale = 1;
+
+    private readonly List<(IReadOnlyList<SceneObject> Layers, double LandsAt)> _flying = [];
+
+    private void Land()
+    {
+        for (var i = _flying.Count - 1; i >= 0; i--)
+        {
+            if (World.Clock.Time < _flying[i].LandsAt) continue;
+            foreach (var layer in _flying[i].Layers) Destroy(layer);
+            _flying.RemoveAt(i);
+        }
     }
 
     /// <summary>The guide's route: an order's next layer whenever a guest shows one, else (once the child has waited,

@@ -77,6 +77,9 @@ public sealed class KitchenStove : Behaviour
 
     public bool Holds(KitchenItem item) => Array.IndexOf(_in, item) >= 0;
 
+    /// <summary>A spot of the pan is free.</summary>
+    public bool HasRoom => _in.Any(Gone);
+
     /// <summary>What is in the pan now, for the guide: the spot's food or null.</summary>
     public IEnumerable<KitchenItem> Contents => _in.Where(i => !Gone(i)).Select(i => i!);
 

@@ -15,7 +15,7 @@ public sealed class caption : Behaviour
     public const float LetterSeconds = 0.1f;
     public const float ReadSeconds = 1.5f;
     /// <summary>The babble's level against the effects volume; lower under the narrator, who says the words.</summary>
-    public const float BabbleLevel = 0.8f, BabbleUnderNarrator = 0.4f;
+    public const float BabbleLevel = Babble.Level, BabbleUnderNarrator = 0.4f;
 
     // Room for the frame the caption starts in and the frame that changes the picture.
     private const float Slack = 0.25f;
@@ -89,10 +89,7 @@ public sealed class caption : Behaviour
         if (Babble.At(Quote, index) is not { } syllable || SoundManager.Instance is not { } sound) return;
         if (World.Clock.Time - _lastSyllable < SyllableGap) return;
         _lastSyllable = World.Clock.Time;
-        var source = BabbleSource;
         var level = Narrator.ReadsAloud(World) ? BabbleUnderNarrator : BabbleLevel;
-        source.Volume = sound.Effects.Volume * level * syllable.Level;
-        source.Pitch = syllable.Pitch;
-        source.PlayOneShot(Babble.Clip(speaker, syllable));
+        Babble.Play(BabbleSource, sound.Effects.Volume * level, speaker, syllable);
     }
 }

@@ -21,6 +21,17 @@ public static class Babble
 
     public static AudioClip Clip(Speaker speaker, Syllable s) => Clips[Name(speaker.ToString(), s.Vowel, s.Hard)];
 
+    /// <summary>The babble's level against the effects volume.</summary>
+    public const float Level = 0.8f;
+
+    /// <summary>Sings one syllable on the speaker's own source, so its tune moves without touching other sounds.</summary>
+    public static void Play(AudioSource source, float volume, Speaker speaker, Syllable s)
+    {
+        source.Volume = volume * s.Level;
+        source.Pitch = s.Pitch;
+        source.PlayOneShot(Clip(speaker, s));
+    }
+
     /// <summary>The syllable that starts at <paramref name="index"/> of the line, or null where none starts.</summary>
     public static Syllable? At(string line, int index)
     {

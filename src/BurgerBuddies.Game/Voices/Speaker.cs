@@ -5,4 +5,8 @@ public enum Speaker
 {
     kitty,
     chef,
+    /// <summary>Hoppy the bunny.</summary>
+    bunny,
+    /// <summary>Pip the penguin.</summary>
+    penguin,
 }

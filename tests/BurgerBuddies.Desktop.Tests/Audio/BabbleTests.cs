@@ -19,6 +19,15 @@ public class BabbleTests
         Assert.InRange(chef, 130, 210);
     }
 
+    /// <summary>The kitchen's two new friends: Hoppy between Chef Bear and Kitty, Pip above Kitty.</summary>
+    [Theory]
+    [InlineData("bunny", "A", 240, 340)]
+    [InlineData("bunny", "Ok", 240, 340)]
+    [InlineData("penguin", "E", 560, 720)]
+    [InlineData("penguin", "Uk", 560, 720)]
+    public void Hoppy_and_pip_each_speak_in_a_register_of_their_own(string speaker, string syllable, double low, double high) =>
+        Assert.InRange(Fundamental(SoundBank.Render(speaker + syllable)), low, high);
+
     [Fact]
     public void Each_vowel_of_a_speaker_has_a_colour_of_its_own()
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using BurgerBuddies.Engine.Behaviours;
 using BurgerBuddies.Engine.Components;
 using BurgerBuddies.Engine.Hosting;
 using BurgerBuddies.Engine.Input;
@@ -59,6 +60,27 @@ public sealed class KeyboardPlayTests
         Assert.Null(Keys.Carried);
         Assert.False(_host.World.Input.PointerHeld);
         TestScreen.Near(ScreenPoint.CentreOf(_host.World.Camera, _plate), ScreenPoint.CentreOf(_host.World.Camera, _item), 1f);
+    }
+
+    /// <summary>The child moved the highlight off the guide's thing; the guide turns to another thing in the very frame
+    /// Space goes down: the press is for what the child saw highlighted.</summary>
+    [Fact]
+    public void Space_acts_on_the_highlight_the_child_sees_even_when_the_guide_turns_that_frame()
+    {
+        var guide = TestScreen.Child(_button.Parent!, "guide").AddComponent(new Guide());
+        Tap(Key.Tab);
+        Tap(Key.Right);
+        Assert.Same(_button, Keys.Highlighted);
+        guide.NextTool = _item;
+        Tap(Key.Space, after: 6);
+        Assert.Equal(1, _clicks);
+        Assert.Null(Keys.Carried);
+    }
+
+    private sealed class Guide : Behaviour, INextThing
+    {
+        public SceneObject? NextTool { get; set; }
+        public SceneObject? NextTarget => null;
     }
 
     [Fact]

@@ -9,7 +9,7 @@ public sealed class FakeGuests : IGuestTable
     public bool Waiting { get; set; } = true;
     public List<KitchenBurger> Served { get; } = [];
 
-    public void Serve(KitchenBurger burger) => Served.Add(burger);
+    public void Serve(KitchenBurger burger, float arrivesIn = 0) => Served.Add(burger);
 
     public event Action? Eaten;
 

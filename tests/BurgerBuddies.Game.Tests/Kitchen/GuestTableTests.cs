@@ -1,6 +1,7 @@
 using BurgerBuddies.Game.Album;
 using BurgerBuddies.Game.Kitchen.Guests;
 using BurgerBuddies.Game.Shell;
+using BurgerBuddies.Game.Voices;
 using static BurgerBuddies.Game.Kitchen.Guests.Reaction;
 
 namespace BurgerBuddies.Game.Tests.Kitchen;
@@ -64,5 +65,24 @@ public sealed class GuestTableTests
         Assert.Equal("kitty", t.Table.Current!.gameObject.Name);
         Assert.All(t.Table.plate!.Children, layer => Assert.False(layer.ActiveInHierarchy));
         Assert.Equal(0, t.F.World.Faults.Count);
+    }
+
+    /// <summary>Each friend says hello on sitting down and thanks on leaving in a babble of their own voice: Kitty,
+    /// Chef Bear, Hoppy and Pip in turn.</summary>
+    [Fact]
+    public void Each_guest_babbles_hello_and_thanks_in_their_own_voice()
+    {
+        var t = new GuestTableFixture();
+        for (var guest = 0; guest < 4; guest++)
+        {
+            Assert.True(t.UntilWaiting());
+            t.Serve("bun_bottom", "bun_top");
+            t.EatUp();
+        }
+        t.F.Seconds(2);
+        var voices = t.F.Audio.Heard.Select(h => h.Clip).Where(Babble.ClipNames.Contains).Select(c => c.TrimEnd('k')[..^1]).ToList();
+        // Hello and thanks, one guest after the other, each in one voice (the fifth guest's hello ends it).
+        Assert.Equal(["kitty", "chef", "bunny", "penguin", "kitty"], voices.Where((v, i) => i == 0 || voices[i - 1] != v));
+        Assert.True(t.F.World.Faults.Count == 0, t.F.World.Faults.Last);
     }
 }

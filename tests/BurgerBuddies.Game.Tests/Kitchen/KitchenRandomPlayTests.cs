@@ -39,7 +39,7 @@ public sealed class KitchenRandomPlayTests
 
         for (var t = 0; t < 80; t++)
         {
-            switch (random.Next(6))
+            switch (random.Next(7))
             {
                 case 0: // a fast swipe with overshoots, some past the window's edge
                 case 1:
@@ -57,8 +57,16 @@ public sealed class KitchenRandomPlayTests
                 case 4: // a drag that starts off everything
                     input.Drag(Anywhere(), Anywhere(0.2f), random.Next(1, 10));
                     break;
-                default: // a long pause
+                case 5: // a long pause
                     input.Idle(random.Next(30, 400));
+                    break;
+                default: // the burger, often closed first, by any layer to the guest or let go on the way there
+                    if (random.Next(2) == 0) input.Drag(host.ScreenOf(p.Find("shelves/bun_top")), p.OverPlate, random.Next(2, 8)).Idle(2);
+                    Assert.True(host.RunUntil(() => input.IsIdle, 60));
+                    if (p.Plate.Layers.Count == 0) break;
+                    var layer = host.ScreenOf(p.Plate.Layers[random.Next(p.Plate.Layers.Count)].gameObject);
+                    var guest = host.ScreenOf(p.Find("marks/servedTo"));
+                    input.Drag(layer, Vector2.Lerp(layer, guest, random.NextSingle() * 1.3f), random.Next(2, 12));
                     break;
             }
             input.Idle(2);
@@ -73,6 +81,10 @@ public sealed class KitchenRandomPlayTests
                 var at = host.ScreenOf(item.gameObject);
                 Assert.True(at.X > 0 && at.Y > 0 && at.X < px.X && at.Y < px.Y, $"seed {seed}, action {t}: {item.gameObject.Name} at {at}");
             }
+            // The burger is back on its plate whenever it is not in the hand, and every burger served was closed.
+            Assert.False(p.Kitchen.BurgerCarried);
+            Assert.Equal("plate", p.Plate.LayersParent.Parent!.Name);
+            Assert.All(p.Guests.Served, b => Assert.Equal("bun_top", b.Layers[^1]));
             // At most the limit lying about, besides what is in the pan and the one in the hand.
             var bound = p.Kitchen.looseLimit + p.Kitchen.Stove.spots.Length + 1;
             Assert.True(p.Kitchen.Loose.Count() <= bound, $"seed {seed}, action {t}: {p.Kitchen.Loose.Count()} lying about");

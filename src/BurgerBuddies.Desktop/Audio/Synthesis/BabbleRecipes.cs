@@ -8,12 +8,19 @@ namespace BurgerBuddies.Desktop.Audio.Synthesis;
 /// <summary>The characters' babble: one short sung syllable per speaker, vowel and onset ("kittyA", "chefOk").
 /// Built from the voice's harmonics, each as loud as the vowel's two formants let it be, so "a", "e", "i", "o"
 /// and "u" each keep their colour at any pitch; a hard onset ("k") adds a tiny noise tap before the vowel.
-/// Kitty is high, quick and bright, Chef Bear low, slower and round.</summary>
+/// Kitty is high, quick and bright, Chef Bear low, slower and round; Hoppy the bunny sits between them, soft and
+/// bouncy (each syllable hops down), Pip the penguin is the highest and quickest, each syllable a little chirp upwards.</summary>
 internal static class BabbleRecipes
 {
-    private sealed record Speaker(string Name, double Hz, double Length, double Formants);
+    /// <param name="From">The pitch a syllable starts at and <paramref name="To"/> the one it ends at, against
+    /// <paramref name="Hz"/>.</param>
+    private sealed record Speaker(string Name, double Hz, double Length, double Formants, double From = 1.05, double To = 0.96);
 
-    private static readonly Speaker[] Speakers = [new("kitty", 440, 0.11, 1.25), new("chef", 170, 0.15, 0.85)];
+    private static readonly Speaker[] Speakers =
+    [
+        new("kitty", 440, 0.11, 1.25), new("chef", 170, 0.15, 0.85),
+        new("bunny", 290, 0.1, 1.1, From: 1.12, To: 0.94), new("penguin", 620, 0.085, 1.4, From: 0.94, To: 1.1),
+    ];
 
     // The first two formants of each vowel (Hz), as an adult says it; a speaker scales them.
     private static readonly (char Vowel, double F1, double F2)[] VowelFormants =
@@ -31,7 +38,7 @@ internal static class BabbleRecipes
         var at = hard ? 0.012 : 0;
         var length = s.Length - at;
         var envelope = new Adsr(0.012, 0.05, 0.6, 0.035);
-        var (from, to) = (s.Hz * 1.05, s.Hz * 0.96); // each syllable leans down a little, as speech does
+        var (from, to) = (s.Hz * s.From, s.Hz * s.To); // most lean down a little, as speech does
         var layers = new List<Layer>();
         for (var h = 1; h * s.Hz < TopHz; h++)
         {

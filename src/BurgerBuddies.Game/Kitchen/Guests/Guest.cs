@@ -2,6 +2,7 @@ using BurgerBuddies.Engine.Behaviours;
 using BurgerBuddies.Engine.Components;
 using BurgerBuddies.Engine.Templates;
 using BurgerBuddies.Game.Album;
+using BurgerBuddies.Game.Voices;
 
 namespace BurgerBuddies.Game.Kitchen.Guests;
 
@@ -13,6 +14,8 @@ public sealed class Guest : Behaviour
 {
     /// <summary>The guest's name as the child hears it.</summary>
     public string title = "";
+    /// <summary>Whose babble the guest talks in.</summary>
+    public Speaker voice = Speaker.kitty;
     public Sprite? normal;
     public Sprite? blink;
     public Sprite? love;

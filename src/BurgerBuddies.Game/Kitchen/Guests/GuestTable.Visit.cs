@@ -3,6 +3,7 @@ using BurgerBuddies.Engine.Components;
 using BurgerBuddies.Engine.Tweens;
 using BurgerBuddies.Game.Album;
 using BurgerBuddies.Game.Shell;
+using BurgerBuddies.Game.Voices;
 
 namespace BurgerBuddies.Game.Kitchen.Guests;
 
@@ -43,6 +44,7 @@ public sealed partial class GuestTable
         yield return Wait.For(Walk);
         this.Assigned(body).PlayClip(SitClip);
         if (nameTag is not null) nameTag.Text = guest.title;
+        StartSequence(Say(guest, hello));
 
         if (_served.Count == 0)
         {
@@ -64,8 +66,10 @@ public sealed partial class GuestTable
         else if (_visit > 0) Eaten?.Invoke();
 
         _eating = true;
-        var (served, matched) = _served.Dequeue();
+        var (served, matched, arrivesAt) = _served.Dequeue();
         Waiting = false;
+        // Shown the frame it lands, when the kitchen's flying layers go: never two burgers at once.
+        while (World.Clock.Time < arrivesAt) yield return Wait.NextFrame;
         foreach (var step in Eat(guest, served.Layers)) yield return step;
         Order = null;
         this.Assigned(bubble).SetActive(false);
@@ -91,6 +95,7 @@ public sealed partial class GuestTable
 
         Show(guest, Reaction.chew);
         this.Assigned(body).PlayClip(WaveClip);
+        StartSequence(Say(guest, thanks));
         yield return Wait.For(Wave);
         if (nameTag is not null) nameTag.Text = "";
         this.Assigned(body).PlayClip(WalkClip);
@@ -126,6 +131,21 @@ public sealed partial class GuestTable
             yield return Wait.For(reaction == Reaction.chew ? Chew : React);
         }
         stack.SetActive(false);
+    }
+
+    /// <summary>Seconds a letter of a babbled line takes, as a caption types it.</summary>
+    private const float Letter = 0.07f;
+
+    /// <summary>The line babbled in the guest's own voice, a syllable at each vowel, at the effects volume.</summary>
+    private IEnumerator<Wait> Say(Guest guest, string line)
+    {
+        var source = gameObject.GetComponent<AudioSource>() ?? gameObject.AddComponent(new AudioSource());
+        for (var i = 0; i < line.Length; i++)
+        {
+            if (Babble.At(line, i) is { } syllable && SoundManager.Instance is { } sound)
+                Babble.Play(source, sound.Effects.Volume * Babble.Level, guest.voice, syllable);
+            yield return Wait.For(Letter);
+        }
     }
 
     private static readonly Dictionary<Reaction, (SoundEffect Sound, string Clip)> Reactions = new()

@@ -41,11 +41,13 @@ public sealed partial class GuestTable : Behaviour, IGuestTable
     [OneOf(KitchenNames.FoodList)] public string[] firstOrder = [];
     /// <summary>The first guest orders, and then every this many.</summary>
     public int orderEvery = 2;
+    /// <summary>What a guest says, in babble, on sitting down and on leaving full (never shown: the tune of the words).</summary>
+    public string hello = "", thanks = "";
 
     public const string WalkClip = "guestWalk", SitClip = "guestSit", BiteClip = "guestBite", LoveClip = "guestLove",
         YuckClip = "guestYuck", HotClip = "guestHot", LickClip = "guestLick", DanceClip = "guestDance", WaveClip = "guestWave";
 
-    private readonly Queue<(KitchenBurger Burger, bool Matched)> _served = new();
+    private readonly Queue<(KitchenBurger Burger, bool Matched, double ArrivesAt)> _served = new();
     private int _visit;
     private bool _eating;
     private float _orderCentre, _plateScale;
@@ -78,7 +80,7 @@ public sealed partial class GuestTable : Behaviour, IGuestTable
 
     /// <summary>Kept in the album now, so quitting mid-meal loses nothing; eaten by this guest or, while they are
     /// busy, by the next.</summary>
-    public void Serve(KitchenBurger burger)
+    public void Serve(KitchenBurger burger, float arrivesIn = 0)
     {
         // A guest who has taken a burger eats only that one: what comes meanwhile is for the ones after.
         var guest = NextGuest(_visit + _served.Count + (_eating ? 1 : 0));
@@ -86,7 +88,7 @@ public sealed partial class GuestTable : Behaviour, IGuestTable
         var today = DateOnly.FromDateTime(World.Services.Time.GetLocalNow().DateTime);
         var page = new KitchenPage(burger.Layers, guest?.gameObject.Name ?? KitchenNames.Guests[0], matched);
         BurgerAlbum.KeepKitchen(World.Services.Preferences, today, page, World.Services.Log);
-        _served.Enqueue((burger, matched));
+        _served.Enqueue((burger, matched, World.Clock.Time + arrivesIn));
         // Answered: the bubble stays through the meal, but nothing is left to build for it.
         if (Waiting) Order = null;
         Waiting = false;
