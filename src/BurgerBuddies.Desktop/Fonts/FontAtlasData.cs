@@ -76,6 +76,14 @@ public sealed unsafe class FontAtlasData
         return font;
     }
 
+    /// <summary>Frees what was made, for a band never uploaded.</summary>
+    public void Free()
+    {
+        Raylib.UnloadFontData(Glyphs, Count);
+        Raylib.MemFree(Recs);
+        Raylib.UnloadImage(Atlas);
+    }
+
     /// <summary>raylib's atlas is white everywhere with the glyphs' coverage as alpha: the alpha bytes alone, and only
     /// the rows down to the last glyph's padding (raylib rounds the atlas up to a power of two: a third of the biggest
     /// band was empty rows). Glyphs keep their places, so they are sampled as before.</summary>
