@@ -24,6 +24,7 @@ public static class WindowRun
         // Runs a script drives are many at once by design; a player's start is one game at a time.
         using var instance = options.Scripted || ProgressFolder() is not { } progressFolder ? null : SingleInstance.Claim(progressFolder, log);
         if (instance is { IsFirst: false }) return 0;
+        NativeHeap.ReturnBigBlocks();
         // Short waits on child processes first, on a thread of their own, before the art's workers fill the pool.
         var fontFiles = Task.Factory.StartNew(() =>
         {
