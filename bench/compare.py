@@ -106,7 +106,8 @@ def print_frames(results):
             yes = lambda held: "yes" if held else "**no**"
             print(f"| {name} | {floor:.2f} ms | {game:.2f} ms | {ratio:.2f}x | at most {GOAL_FRAME}x: {yes(ratio <= GOAL_FRAME)} | "
                   f"{med(g[1] for _, g, _ in rows):.2f} ms | {fps:.1f} (worst round) | 60: {yes(fps >= GOAL_FPS)} | "
-                  f"{max(g[3] for _, g, _ in rows):.0f} ms | {over} of {rows[0][1][5]} (worst round) | {GOAL_LONG}: {yes(over <= GOAL_LONG)} | "
+                  f"{max(g[3] for _, g, _ in rows):.0f} ms | {over} of {rows[0][1][5]} (worst round; the floor {max(b[4] for b, _, _ in rows)}) | "
+                  f"{GOAL_LONG}: {yes(over <= GOAL_LONG)} | "
                   f"{min(l for *_, l in rows):.1f}-{max(l for *_, l in rows):.1f} |")
 
 

@@ -45,9 +45,10 @@ public sealed unsafe class SpriteTextures(SvgLibrary library, ILog log, RasterCa
     public const float SmallShare = 0.5f;
     public const int SmallFramesToShrink = 30;
 
-    /// <summary>Bytes rasterized (or uploaded) ahead and not shown yet, at most: the next story page, a full-picture
-    /// wall and a character or two. More was work done long before it is needed, on the frames of the screen shown.</summary>
-    public static long AheadBudgetBytes(float windowScale) => (long)(1.25 * 4 * (1024 * windowScale) * (768 * windowScale));
+    /// <summary>Bytes rasterized (or uploaded) ahead and not shown yet, at most: two and a half pictures' worth (the menu
+    /// while the loading screen shows, the next story page or two). More was work done long before it is needed, on
+    /// the frames of the screen shown.</summary>
+    public static long AheadBudgetBytes(float windowScale) => (long)(2.5 * 4 * (1024 * windowScale) * (768 * windowScale));
 
     private readonly Dictionary<string, Entry> _entries = new(StringComparer.Ordinal);
     private readonly HashSet<string> _missing = new(StringComparer.Ordinal);

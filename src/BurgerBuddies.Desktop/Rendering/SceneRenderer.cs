@@ -40,6 +40,8 @@ public sealed class SceneRenderer(SpriteTextures textures, FontSet fonts, bool k
     private byte[] _opaqueBars = new byte[256];
     private DrawItem[] _visible = new DrawItem[256];
     private readonly List<PixelRect> _covers = [];
+    /// <summary>The item each of <see cref="_covers"/> belongs to.</summary>
+    private readonly List<int> _coverOf = [];
     private RenderTexture2D _backdrop;
     /// <summary>Items joining a still cached picture that is large: drawn into it band by band, one band a frame
     /// (<see cref="GrowingBandPixels"/> of their area each), so no frame pays for a full-window page at once. Until a
@@ -158,7 +160,7 @@ public sealed class SceneRenderer(SpriteTextures textures, FontSet fonts, bool k
 
     private void DrawOverCache(PixelRect region, ReadOnlySpan<DrawItem> items, int from, bool everything)
     {
-        Copy(region);
+        CopyUncovered(region, from);
         for (var i = from; i < items.Length; i++)
             if (Reaches(i, region, everything)) DrawItem(i, items[i], region);
     }
@@ -232,6 +234,7 @@ public sealed class SceneRenderer(SpriteTextures textures, FontSet fonts, bool k
     private void Hide(ReadOnlySpan<DrawItem> items)
     {
         _covers.Clear();
+        _coverOf.Clear();
         for (var i = items.Length - 1; i >= 0; i--)
         {
             var parts = _parts.AsSpan(i * Parts, Parts);
@@ -245,11 +248,17 @@ public sealed class SceneRenderer(SpriteTextures textures, FontSet fonts, bool k
             }
             _shown[i] = shown;
             _bounds[i] = bounds;
-            if ((shown & 1) != 0 && Covers(items[i])) _covers.Add(Inner(items[i]));
+            if ((shown & 1) != 0 && Covers(items[i])) AddCover(Inner(items[i]), i);
             for (var k = 1; k < Parts; k++)
                 if ((shown & _opaqueBars[i] & (1 << k)) != 0)
-                    _covers.Add(parts[k] with { X0 = parts[k].X0 + 2, Y0 = parts[k].Y0 + 2, X1 = parts[k].X1 - 2, Y1 = parts[k].Y1 - 2 });
+                    AddCover(parts[k] with { X0 = parts[k].X0 + 2, Y0 = parts[k].Y0 + 2, X1 = parts[k].X1 - 2, Y1 = parts[k].Y1 - 2 }, i);
         }
+    }
+
+    private void AddCover(PixelRect r, int item)
+    {
+        _covers.Add(r);
+        _coverOf.Add(item);
     }
 
     private bool Covered(PixelRect b)
@@ -441,6 +450,30 @@ public sealed class SceneRenderer(SpriteTextures textures, FontSet fonts, bool k
         Use(Mode.Opaque);
         Raylib.DrawTextureRec(_backdrop.Texture, new Rectangle(0, 0, _window.Width, -_window.Height), System.Numerics.Vector2.Zero, Color.White);
         Use(Mode.None);
+    }
+
+    /// <summary>The cached picture's pixels in the region but those an opaque item drawn after it paints over anyway
+    /// (the story's zooming page over the whole picture: its copy was a third of each such frame).</summary>
+    private void CopyUncovered(PixelRect region, int from)
+    {
+        var cover = PixelRect.Empty;
+        for (var k = 0; k < _covers.Count; k++)
+            if (_coverOf[k] >= from && _covers[k].Intersect(region) is var c && c.Area > cover.Area) cover = c;
+        if (cover.IsEmpty)
+        {
+            Copy(region);
+            return;
+        }
+        // The region around the cover: above, below, and beside it in its rows.
+        CopyPart(region with { Y1 = cover.Y0 });
+        CopyPart(region with { Y0 = cover.Y1 });
+        CopyPart(new PixelRect(region.X0, cover.Y0, cover.X0, cover.Y1));
+        CopyPart(new PixelRect(cover.X1, cover.Y0, region.X1, cover.Y1));
+    }
+
+    private void CopyPart(PixelRect r)
+    {
+        if (!r.IsEmpty) Copy(r);
     }
 
     /// <summary>Part of the cached picture, pixel for pixel and unblended, where it was (GL rows run from the bottom).</summary>
