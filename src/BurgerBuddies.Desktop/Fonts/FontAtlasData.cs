@@ -51,7 +51,7 @@ public sealed unsafe class FontAtlasData
                 Raylib.UnloadImage(glyphs[i].Image);
                 glyphs[i].Image = default;
             }
-            if (AlphaTexture.Available) atlas = CoverageOnly(atlas);
+            if (AlphaTexture.Available) atlas = CoverageOnly(atlas, recs, codepoints.Length);
             return new FontAtlasData(c, size, codepoints.Length, glyphs, recs, atlas);
         }
         return null;
@@ -76,15 +76,28 @@ public sealed unsafe class FontAtlasData
         return font;
     }
 
-    /// <summary>raylib's atlas is white everywhere with the glyphs' coverage as alpha: the alpha bytes alone.</summary>
-    private static Image CoverageOnly(Image atlas)
+    /// <summary>Frees what was made, for a band never uploaded.</summary>
+    public void Free()
     {
-        var pixels = atlas.Width * atlas.Height;
+        Raylib.UnloadFontData(Glyphs, Count);
+        Raylib.MemFree(Recs);
+        Raylib.UnloadImage(Atlas);
+    }
+
+    /// <summary>raylib's atlas is white everywhere with the glyphs' coverage as alpha: the alpha bytes alone, and only
+    /// the rows down to the last glyph's padding (raylib rounds the atlas up to a power of two: a third of the biggest
+    /// band was empty rows). Glyphs keep their places, so they are sampled as before.</summary>
+    private static Image CoverageOnly(Image atlas, Rectangle* recs, int count)
+    {
+        var used = 0;
+        for (var i = 0; i < count; i++) used = Math.Max(used, (int)MathF.Ceiling(recs[i].Y + recs[i].Height));
+        var height = Math.Min(atlas.Height, used + Padding);
+        var pixels = atlas.Width * height;
         var from = (byte*)atlas.Data;
         var to = (byte*)Raylib.MemAlloc((uint)pixels);
         for (var i = 0; i < pixels; i++) to[i] = from[2 * i + 1];
         Raylib.UnloadImage(atlas);
-        return new Image { Data = to, Width = atlas.Width, Height = atlas.Height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayscale };
+        return new Image { Data = to, Width = atlas.Width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayscale };
     }
 
     private static Image GreyAndAlpha(Image coverage)

@@ -11,6 +11,7 @@ public sealed class FontSet(IReadOnlyList<FontMatch> candidates, ILog log) : IDi
     private readonly bool[] _owned = new bool[FontBands.Sizes.Count];
     private bool _reported;
     private readonly HashSet<string> _refused = new(StringComparer.Ordinal);
+    private FontAtlasData?[] _prepared = [];
 
     /// <summary>Printable ASCII and Latin-1, enough for the game's words in English and most of Western Europe, and the
     /// ellipsis French writes as one sign: what the content loader lets a text hold.</summary>
@@ -20,7 +21,7 @@ public sealed class FontSet(IReadOnlyList<FontMatch> candidates, ILog log) : IDi
 
     public void LoadAll()
     {
-        for (var i = 0; i < _bands.Length; i++) _bands[i] ??= Load(i);
+        for (var i = 0; i < _bands.Length; i++) _bands[i] ??= Upload(i) ?? Load(i);
     }
 
     /// <summary>Every band's glyphs and atlas, made off the main thread (see <see cref="FontAtlasData"/>).</summary>
@@ -34,22 +35,37 @@ public sealed class FontSet(IReadOnlyList<FontMatch> candidates, ILog log) : IDi
     /// <summary>Uploads the prepared bands; a band that could not be prepared loads the slow way (or falls back).</summary>
     public void LoadAll(FontAtlasData?[] prepared)
     {
-        for (var i = 0; i < _bands.Length && i < prepared.Length; i++)
-        {
-            if (_bands[i] is not null || prepared[i] is not { } data) continue;
-            var font = data.Upload();
-            Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-            _bands[i] = font;
-            _owned[i] = true;
-            Report($"{data.Source.Family} ({data.Source.File})");
-        }
+        Use(prepared);
         LoadAll();
+    }
+
+    /// <summary>Takes the prepared bands; each is uploaded when first drawn, or by <see cref="LoadAll()"/>. A first
+    /// frame uses one or two bands, and the largest atlas alone (2048 x 2048) takes about 10 ms to upload.</summary>
+    public void Use(FontAtlasData?[] prepared)
+    {
+        _prepared = prepared;
+        foreach (var data in prepared)
+            if (data is not null)
+            {
+                Report($"{data.Source.Family} ({data.Source.File})");
+                break;
+            }
     }
 
     public Font For(float pixels)
     {
         var i = FontBands.IndexFor(pixels);
-        return _bands[i] ??= Load(i);
+        return _bands[i] ??= Upload(i) ?? Load(i);
+    }
+
+    private Font? Upload(int band)
+    {
+        if (band >= _prepared.Length || _prepared[band] is not { } data) return null;
+        _prepared[band] = null;
+        var font = data.Upload();
+        Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        _owned[band] = true;
+        return font;
     }
 
     private Font Load(int band)
@@ -92,5 +108,7 @@ public sealed class FontSet(IReadOnlyList<FontMatch> candidates, ILog log) : IDi
     {
         for (var i = 0; i < _bands.Length; i++)
             if (_owned[i] && _bands[i] is { } f) Raylib.UnloadFont(f);
+        foreach (var data in _prepared) data?.Free();
+        _prepared = [];
     }
 }

@@ -45,6 +45,7 @@ public static class HeadlessRun
         var application = new HeadlessApplication();
         using var signals = QuitSignals.Register(application.Quit, log);
         var services = GameSession.Services(log, new RecordingDisplay(), application, options);
+        if (options.ResetProgress && services.Preferences is JsonFilePreferences progress) services.Log = log = new ResetReportedFirst(log, progress);
         signals.BeforeForcedExit = () => GameSession.Finish(services.Preferences, log);
         var session = GameSession.Start(game, services, new SilentAudio(), content, options);
         var host = new HeadlessHost(session.World);

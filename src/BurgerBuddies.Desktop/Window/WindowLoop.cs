@@ -34,6 +34,12 @@ public sealed class WindowLoop(GameSession session, Options options, WindowAppli
 
     public Func<Engine.Scene.World, string?> RecipeDone { get; set; } = static _ => null;
 
+    /// <summary>Start-up work left until the first frames are shown (the font bands not drawn yet): once, in the
+    /// spare time of frame <see cref="AfterStartFrame"/>, after it is presented.</summary>
+    public Action? AfterStart { get; set; }
+
+    private const int AfterStartFrame = 10;
+
     public int Run(WalkthroughSet? walkthroughs)
     {
         var stats = options.Timings || options.FrameLog is not null ? new FrameStats() : null;
@@ -116,6 +122,7 @@ public sealed class WindowLoop(GameSession session, Options options, WindowAppli
             renderer.Finish();
             using (StartupTimings.Phase("shown (the driver finishes drawing, then presents)"))
                 Raylib.EndDrawing();
+            if (frames == AfterStartFrame) AfterStart?.Invoke();
             if (frames >= PrefetchFrom && frames % PrefetchEvery == 0)
             {
                 _builder.BuildUpcoming(world, ScreenTransform.WorldToWindow(world.Camera, box), _upcoming);

@@ -24,6 +24,7 @@ public static class WindowRun
         // Runs a script drives are many at once by design; a player's start is one game at a time.
         using var instance = options.Scripted || ProgressFolder() is not { } progressFolder ? null : SingleInstance.Claim(progressFolder, log);
         if (instance is { IsFirst: false }) return 0;
+        NativeHeap.ReturnBigBlocks();
         // Short waits on child processes first, on a thread of their own, before the art's workers fill the pool.
         var fontFiles = Task.Factory.StartNew(() =>
         {
@@ -71,11 +72,11 @@ public static class WindowRun
         {
             if (!Raylib.IsWindowReady()) throw new StartupException("the window could not be opened (is there a display?)");
             // The main thread would only wait for the content: it uploads the font atlases, then parses art itself.
-            using (StartupTimings.Phase("font atlases uploaded"))
+            using (StartupTimings.Phase("fonts ready (each atlas uploaded when first drawn)"))
             {
                 var (files, prepared) = fontFiles.GetAwaiter().GetResult();
                 fonts = new FontSet(files, log);
-                fonts.LoadAll(prepared);
+                fonts.Use(prepared);
             }
             warmup = new ShaderWarmup(fonts.For(FontBands.Sizes[0]).Texture);
             using (StartupTimings.Phase("shaders warmed while the art is read"))
@@ -118,6 +119,7 @@ public static class WindowRun
             renderer = new SceneRenderer(textures, fonts, keptFrames: !options.NoKeptFrames);
             var loop = new WindowLoop(session, options, application, audio, renderer, keeper, display, log);
             loop.RecipeDone = game.RecipeDone;
+            loop.AfterStart = fonts.LoadAll;
             return loop.Run(content.Walkthroughs);
         }
         finally

@@ -51,7 +51,11 @@ public sealed partial class PhysicsWorld
         public NVector2 Half { get; set; }
         public float GravityScale { get; set; }
         public bool Falling => GravityScale > 0;
+        /// <summary>What the body was last placed from.</summary>
+        public Placing Last { get; set; }
     }
+
+    private readonly record struct Placing(long WorldStamp, BoxCollider? Collider, bool ColliderOn, NVector2 Size, NVector2 Offset, bool Falls);
 
     internal void Step(float dt, List<SceneObject> activeObjects)
     {
@@ -132,6 +136,11 @@ public sealed partial class PhysicsWorld
 
     private void Place(SceneObject o, BoxCollider? collider, RigidBody? body, Entry entry)
     {
+        // A body standing still, placed last frame from the same matrix and collider, would be placed the same again.
+        var placing = new Placing(o.WorldStamp, collider, collider is { Enabled: true }, collider?.Size ?? default,
+            collider?.Offset ?? default, body is { Enabled: true, GravityScale: > 0 });
+        if (placing == entry.Last && !placing.Falls && !entry.Falling && entry.Body.Enabled) return;
+        entry.Last = placing;
         var world = o.WorldMatrix;
         var moved = Shape(collider, o, entry, ref _changed);
         if (!entry.Body.Enabled)

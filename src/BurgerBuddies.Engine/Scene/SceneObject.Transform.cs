@@ -67,6 +67,16 @@ public sealed partial class SceneObject
         }
     }
 
+    /// <summary>Changes whenever the world matrix is made again: equal stamps mean the same matrix.</summary>
+    internal long WorldStamp
+    {
+        get
+        {
+            KeepWorldMatrix();
+            return _worldStamp;
+        }
+    }
+
     /// <summary>Makes the kept world matrix this object's local matrix times its parent's world matrix, as they are now.</summary>
     private void KeepWorldMatrix()
     {

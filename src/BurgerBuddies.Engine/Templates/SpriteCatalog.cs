@@ -36,10 +36,20 @@ public sealed class SpriteCatalog
         var sprites = new Dictionary<string, Sprite>(StringComparer.Ordinal);
         var paths = new Dictionary<string, string>(StringComparer.Ordinal);
         var content = ContentPaths.ContentOf(dir);
-        foreach (var file in ContentPaths.FilesIn(dir, ".svg", errors, content))
+        var files = ContentPaths.FilesIn(dir, ".svg", errors, content);
+        // A few hundred small files, each read on its own: spread over the cores, then taken in order.
+        var read = new (System.Numerics.Vector2? Size, string Error, int Line, int Column)[files.Length];
+        Parallel.For(0, files.Length, i =>
         {
+            var size = SvgSize.Read(files[i], out var error, out var line, out var column);
+            read[i] = (size, error, line, column);
+        });
+        for (var i = 0; i < files.Length; i++)
+        {
+            var file = files[i];
             var name = Path.GetFileNameWithoutExtension(file);
-            if (SvgSize.Read(file, out var error, out var line, out var column) is { } size)
+            var (found, error, line, column) = read[i];
+            if (found is { } size)
             {
                 sprites[name] = new Sprite(name, size);
                 paths[name] = Path.GetFullPath(file);
