@@ -86,10 +86,7 @@ internal sealed partial class FileCompiler
             }
         }
         var all = clips.Select(c => c.Clip).ToArray();
-        binds.Add(new MemberBind("animator.clips", node, (c, _) =>
-        {
-            foreach (var clip in all) ((AnimationPlayer)c).AddClip(clip);
-        }, ConstantValue.Null));
+        binds.Add(new MemberBind("animator.clips", node, AddClips(all), ConstantValue.Null));
         if (NodeReader.Get(map, "default") is { } defaultNode && Text(defaultNode, "animator.default") is { } name)
         {
             if (all.Any(c => c.Name == name))
@@ -99,6 +96,13 @@ internal sealed partial class FileCompiler
         var path = ObjectPath;
         plan.Checks.Add((owner, o => CheckClips(o, clips, path)));
     }
+
+    /// <summary>Made apart from the method above: a lambda there would share its closure with the load-time check's,
+    /// and so keep this compiler and the parsed file alive for as long as the game runs.</summary>
+    private static Action<Component, object?> AddClips(AnimationClip[] all) => (c, _) =>
+    {
+        foreach (var clip in all) ((AnimationPlayer)c).AddClip(clip);
+    };
 
     /// <summary>On the trial copy: every track's object exists under the animated object and has what the track drives,
     /// and every event names an operation of a behaviour on the animated object.</summary>

@@ -7,7 +7,8 @@ namespace BurgerBuddies.Engine.Templates;
 internal sealed class ObjectRef(string path, YamlNode node, string objectPath, string label)
 {
     public string Path { get; } = path;
-    public YamlNode Node { get; } = node;
+    /// <summary>Where it was written (the position only: the node would keep its part of the parsed file alive).</summary>
+    public YamlDotNet.Core.Mark At { get; } = node.Start;
     public string ObjectPath { get; } = objectPath;
     /// <summary>What holds the reference, for messages ("ApplicatorListener_burger.hand").</summary>
     public string Label { get; } = label;

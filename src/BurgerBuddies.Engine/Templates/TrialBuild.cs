@@ -42,7 +42,7 @@ internal static class TrialBuild
 
     private static void Resolve(ObjectRef r, SceneObject root, Dictionary<SceneObject, int> order, TemplatePlan plan, ErrorSink errors)
     {
-        void Fail(string message) => errors.Add(plan.ShownAs, (int)r.Node.Start.Line, (int)r.Node.Start.Column, r.ObjectPath, $"{r.Label}: {message}");
+        void Fail(string message) => errors.Add(plan.ShownAs, (int)r.At.Line, (int)r.At.Column, r.ObjectPath, $"{r.Label}: {message}");
 
         var target = Walk(root, r.Path, out var missing);
         if (target is null) { Fail(missing); return; }
@@ -88,7 +88,7 @@ internal static class TrialBuild
         if (r is not { Operation: { } op, ArgumentValue: { } argument, Index: >= 0 }) return;
         foreach (var b in state.Objects[r.Index].GetComponents<Behaviour>())
             if (b is ICallChecked called && NamedOperations.FindWithArgument(b.GetType(), op) is not null && called.CallProblem(op, argument) is { } problem)
-                errors.Add(plan.ShownAs, (int)r.Node.Start.Line, (int)r.Node.Start.Column, r.ObjectPath, $"{r.Label}: '{op} {r.Argument}': {problem}");
+                errors.Add(plan.ShownAs, (int)r.At.Line, (int)r.At.Column, r.ObjectPath, $"{r.Label}: '{op} {r.Argument}': {problem}");
     }
 
     /// <summary>Like <see cref="SceneObject.Find"/>, but says which step is missing.</summary>
@@ -138,7 +138,7 @@ internal static class TrialBuild
                 }
                 catch (Exception e)
                 {
-                    errors.Add(plan.ShownAs, (int)bind.Node.Start.Line, (int)bind.Node.Start.Column, component.Owner.Path, $"{bind.Label}: {e.Message}");
+                    errors.Add(plan.ShownAs, (int)bind.At.Line, (int)bind.At.Column, component.Owner.Path, $"{bind.Label}: {e.Message}");
                     plan.Valid = false;
                 }
             }

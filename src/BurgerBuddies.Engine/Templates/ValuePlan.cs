@@ -78,4 +78,12 @@ internal sealed class BlockValue(Func<object> create, (Action<object, object?> S
 }
 
 /// <summary>A value of a component or behaviour, and how it is set on the copy.</summary>
-internal sealed record MemberBind(string Label, YamlNode Node, Action<Component, object?> Set, ValuePlan Value);
+/// <summary>A member set on a built component. Where it was written is kept as a position, not as the node: a node
+/// would keep its part of the parsed file alive for as long as the game runs.</summary>
+internal sealed class MemberBind(string label, YamlNode node, Action<Component, object?> set, ValuePlan value)
+{
+    public string Label { get; } = label;
+    public YamlDotNet.Core.Mark At { get; } = node.Start;
+    public Action<Component, object?> Set { get; } = set;
+    public ValuePlan Value { get; } = value;
+}
