@@ -5,7 +5,8 @@ builds the programs first.
 
 Frames: every screen, in a 1024 x 768 window and full screen (the X screen's size), 300 frames each, beside the floor
 at the same size; the game's --timings prints the CPU of all threads per frame over the frames after the 60th, the
-slowest frame and the frames over 20 ms after the first second. Start-up: a window that draws one frame, warm
+slowest frame and the frames over 20 ms after the first second (the floor's too: a frame the machine kept waiting
+shows in both). Start-up: a window that draws one frame, warm
 (caches filled by an earlier run) and with empty caches (the game's sprite cache and the GL driver's shader cache).
 Headless: the whole recipe autoplayed."""
 import argparse, os, re, statistics, subprocess, tempfile, time

@@ -2,7 +2,7 @@
 # The game side by side with bench/BareWindow, the floor (a window that clears, draws one line of text and presents at
 # 60 frames a second with the game's own pacer). Builds both (the game also as a native AOT publish), then runs
 # bench/compare.py: paired, interleaved runs, medians, every ratio printed beside its goal, with the machine's load.
-#   bench/compare.sh [--rounds N] [--only frames|startup|headless] [--sizes window,full] [--screens menu,story]
+#   bench/compare.sh [--rounds N] [--only frames|startup|headless] [--sizes window,full] [--screens "menu,story,free kitchen"]
 # Needs python3, and an X display: it starts Xvfb (1920 x 1080, so full screen is 1920 x 1080) through xvfb-run
 # when DISPLAY is unset.
 set -euo pipefail

@@ -77,10 +77,11 @@ public sealed class SvgParsing
         _rest = Task.WhenAll(tasks);
     }
 
-    /// <summary>Waits for <see cref="ParseRest"/>; throws <see cref="ArtException"/> naming each file the SVG
-    /// library cannot use.</summary>
+    /// <summary>Helps with what <see cref="ParseRest"/> has left and waits for it; throws <see cref="ArtException"/>
+    /// naming each file the SVG library cannot use.</summary>
     public void WaitRest()
     {
+        ParseLater();
         _rest.GetAwaiter().GetResult();
         _known?.Save();
         ThrowProblems();

@@ -4,8 +4,9 @@ using Raylib_cs;
 namespace BurgerBuddies.Desktop.Input;
 
 /// <summary>The keyboard as the game's keys. A key pressed and let go between two frames still counts: raylib queues
-/// every press, so a press seen in the queue is down for this frame even when the key is already up.</summary>
-public sealed class KeyReader
+/// every press, so a press seen in the queue (<see cref="KeyPresses"/>) is down for this frame even when the key is
+/// already up.</summary>
+public sealed class KeyReader(KeyPresses presses)
 {
     private static readonly (KeyboardKey Raylib, Key Game)[] Table =
     [
@@ -15,7 +16,6 @@ public sealed class KeyReader
         (KeyboardKey.Enter, Key.Enter), (KeyboardKey.KpEnter, Key.Enter),
     ];
 
-    private readonly HashSet<KeyboardKey> _pressed = [];
     /// <summary>Other keys pressed and not yet let go: any of them is <see cref="Key.Other"/>.</summary>
     private readonly HashSet<KeyboardKey> _others = [];
     private readonly List<KeyboardKey> _lifted = [];
@@ -23,21 +23,20 @@ public sealed class KeyReader
 
     public void Read(InputState input)
     {
-        _pressed.Clear();
-        for (var k = (KeyboardKey)Raylib.GetKeyPressed(); k != KeyboardKey.Null; k = (KeyboardKey)Raylib.GetKeyPressed())
+        var pressed = presses.Keys;
+        foreach (var k in pressed)
         {
-            _pressed.Add(k);
             // Function keys are the grown-ups' (F11: full screen), never the child's switch.
             if (!IsInTable(k) && k is not (>= KeyboardKey.F1 and <= KeyboardKey.F12)) _others.Add(k);
         }
         _down.Clear();
         foreach (var (key, game) in Table)
-            _down[game] = (_down.TryGetValue(game, out var d) && d) || Raylib.IsKeyDown(key) || _pressed.Contains(key);
+            _down[game] = (_down.TryGetValue(game, out var d) && d) || Raylib.IsKeyDown(key) || pressed.Contains(key);
         var other = false;
         _lifted.Clear();
         foreach (var k in _others)
         {
-            if (Raylib.IsKeyDown(k) || _pressed.Contains(k)) other = true;
+            if (Raylib.IsKeyDown(k) || pressed.Contains(k)) other = true;
             else _lifted.Add(k);
         }
         foreach (var k in _lifted) _others.Remove(k);

@@ -9,7 +9,7 @@ namespace BurgerBuddies.Desktop.Rendering;
 /// back at the next frame's start, a different nudge each time, for a few frames in a row, and again now and then
 /// (a driver that stops keeping it is noticed). Where the pixel cannot be read, the buffer counts as not kept.</summary>
 /// <param name="enabled">False: the buffer always counts as not kept.</param>
-internal sealed unsafe class BackBufferProbe(bool enabled)
+internal sealed unsafe class BackBufferProbe(bool enabled) : IDisposable
 {
     public const int FramesToTrust = 3;
     public const int RecheckEvery = 120;
@@ -23,6 +23,7 @@ internal sealed unsafe class BackBufferProbe(bool enabled)
     private uint _expected, _original;
     private (int W, int H) _size;
     private long _frame;
+    private Texture2D _white;
 
     /// <summary>The last frame is still on the back buffer when a frame begins.</summary>
     public bool Kept => !_lost && _trusted >= FramesToTrust;
@@ -67,17 +68,20 @@ internal sealed unsafe class BackBufferProbe(bool enabled)
         return rgba;
     }
 
-    /// <summary>The bottom-left pixel set to a colour, unblended.</summary>
-    private static void Write(uint rgba)
+    /// <summary>The bottom-left pixel set to a colour: opaque through premultiplied blending (the same pixel as
+    /// unblended) from a white texture of a sprite's kind, so a software driver compiles no shader for it alone
+    /// (see Window/ShaderWarmup).</summary>
+    private void Write(uint rgba)
     {
+        if (_white.Id == 0) _white = White();
         var h = Raylib.GetRenderHeight();
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableScissorTest();
-        Rlgl.DisableColorBlend();
-        Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        Rlgl.SetTexture(_white.Id);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub((byte)rgba, (byte)(rgba >> 8), (byte)(rgba >> 16), 255);
-        Rlgl.TexCoord2f(0, 0);
+        Rlgl.TexCoord2f(0.5f, 0.5f);
         Rlgl.Vertex2f(0, h - 1);
         Rlgl.Vertex2f(0, h);
         Rlgl.Vertex2f(1, h);
@@ -85,7 +89,24 @@ internal sealed unsafe class BackBufferProbe(bool enabled)
         Rlgl.End();
         Rlgl.SetTexture(0);
         Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableColorBlend();
+        Raylib.EndBlendMode();
+    }
+
+    /// <summary>RGBA, bilinear, clamped, its sides not powers of two: as the sprites' textures are.</summary>
+    private static Texture2D White()
+    {
+        var image = Raylib.GenImageColor(3, 3, Color.White);
+        var texture = Raylib.LoadTextureFromImage(image);
+        Raylib.UnloadImage(image);
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+        return texture;
+    }
+
+    public void Dispose()
+    {
+        if (_white.Id != 0) Raylib.UnloadTexture(_white);
+        _white = default;
     }
 
     /// <summary>raylib's own GL loader keeps glReadPixels in a variable it exports on Linux; elsewhere there is none.</summary>

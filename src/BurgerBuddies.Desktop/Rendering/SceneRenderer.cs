@@ -632,6 +632,7 @@ public sealed class SceneRenderer(SpriteTextures textures, FontSet fonts, bool k
 
     public void Dispose()
     {
+        _probe.Dispose();
         if (_backdrop.Id != 0) Raylib.UnloadRenderTexture(_backdrop);
         _backdrop = default;
     }

@@ -14,7 +14,21 @@ public sealed class RaylibDisplay(ILog log) : IDisplay
     private bool _neverSleepNoted;
     private (int W, int H)? _windowSize;
 
-    public bool FullScreen => Raylib.IsWindowReady() && Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+    /// <summary>Full screen by the game's own switch, or by the window manager's (its key, a title-bar button): the
+    /// window then covers its monitor, and the grown-ups' switch and the remembered window say so too.</summary>
+    public bool FullScreen => Raylib.IsWindowReady() && (OwnFullScreen || CoversMonitor());
+
+    private static bool OwnFullScreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+
+    private static bool CoversMonitor()
+    {
+        var monitor = Raylib.GetCurrentMonitor();
+        var at = Raylib.GetWindowPosition();
+        var corner = Raylib.GetMonitorPosition(monitor);
+        var size = (Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        return (int)at.X == (int)corner.X && (int)at.Y == (int)corner.Y &&
+               ((Raylib.GetRenderWidth(), Raylib.GetRenderHeight()) == size || WindowUnits() == size);
+    }
 
     public void SetResolution(int width, int height, bool fullScreen)
     {
@@ -29,6 +43,13 @@ public sealed class RaylibDisplay(ILog log) : IDisplay
     public void SetFullScreen(bool fullScreen)
     {
         if (!Raylib.IsWindowReady() || FullScreen == fullScreen) return;
+        if (!fullScreen && !OwnFullScreen)
+        {
+            // The window manager made it full screen: only it can undo that.
+            if (!WindowManagerFullScreen.Leave())
+                log.Info("display: the window manager keeps the window full screen (its own key leaves it)");
+            return;
+        }
         if (fullScreen) _windowSize = WindowUnits();
         Raylib.ToggleBorderlessWindowed();
         if (fullScreen || _windowSize is not { } size || OperatingSystem.IsMacOS()) return;

@@ -81,7 +81,7 @@ public sealed class WindowLoop(GameSession session, Options options, WindowAppli
             return new AutoplayDriver(autoplay, scripted, world, log);
         }
         if (options.Soak is not null) return new SoakDriver(new RandomPlayer(world, scripted, new SeededRandom(options.Seed)), scripted, world);
-        return new PlayerDriver(world, display);
+        return new PlayerDriver(world, display, keeper.Presses);
     }
 
     private int Play(IFrameDriver driver, FrameStats? stats)

@@ -39,7 +39,7 @@ public sealed class FrameLoop(World world)
         }
         foreach (var b in _behaviours)
         {
-            if (!b.Started || !b.IsActiveAndEnabled || b.Owner.Dying) continue;
+            if (!b.Started || !Runs(b)) continue;
             try { b.Update(); }
             catch (Exception e) { world.Faults.Report(e, b, "Update"); }
         }
@@ -96,6 +96,22 @@ public sealed class FrameLoop(World world)
             for (var i = 0; i < components.Count; i++)
                 if (components[i].AsBehaviour is { } b) _behaviours.Add(b);
         }
+    }
+
+    /// <summary>Enabled on an active object that is not dying. While the tree is as collected, every collected object
+    /// is active: its parents need not be asked again.</summary>
+    private bool Runs(Behaviour b)
+    {
+        if (!b.Enabled) return false;
+        if (world.StructureVersion != _collectedAt) return b.IsActiveAndEnabled && !b.Owner.Dying;
+        CheckActive(b);
+        return !b.Owner.Dying;
+    }
+
+    [Conditional("DEBUG")]
+    private static void CheckActive(Behaviour b)
+    {
+        if (!b.Owner.ActiveInHierarchy) throw new InvalidOperationException($"'{b.Owner.Path}' is inactive without a new structure version");
     }
 
     /// <summary>Test builds walk the tree anyway and fail where a change left the structure version as it was.</summary>

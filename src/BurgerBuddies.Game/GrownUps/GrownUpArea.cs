@@ -38,7 +38,15 @@ public sealed class GrownUpArea : Behaviour
     /// <summary>"Start over?": shown by the reset button, answered by resetYes and resetNo.</summary>
     public SceneObject? resetPrompt;
 
+    /// <summary>What the full-screen switch shows: F11 or the window manager may change the window under it.</summary>
+    private bool _shownFullScreen;
+
     protected override void Start() => Show();
+
+    protected override void Update()
+    {
+        if (World.Services.Display.FullScreen != _shownFullScreen) Show();
+    }
 
     public void musicDown() => Music(-VolumeStep);
     public void musicUp() => Music(VolumeStep);
@@ -174,7 +182,8 @@ public sealed class GrownUpArea : Behaviour
         var sound = SoundManager.Instance;
         if (musicLevel is not null) musicLevel.FillAmount = sound?.Background?.Volume ?? 0;
         if (soundLevel is not null) soundLevel.FillAmount = sound?.gameObject.GetComponent<AudioSource>()?.Volume ?? 0;
-        Switch(fullScreenSwitch, World.Services.Display.FullScreen);
+        _shownFullScreen = World.Services.Display.FullScreen;
+        Switch(fullScreenSwitch, _shownFullScreen);
         Switch(touchSwitch, World.Services.Display.TouchScreen);
         Switch(readAloudSwitch, Narrator.ReadsAloud(World));
         Switch(calmSwitch, PlaySettings.Calm(World));

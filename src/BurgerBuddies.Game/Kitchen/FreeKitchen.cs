@@ -177,8 +177,10 @@ public sealed partial class FreeKitchen : Behaviour
         }
         else if (at.Y > this.Assigned(counter).Position.Y)
         {
-            var down = this.Assigned(counter).Position.Y;
-            World.Tweens.MoveTo(o, at.X, down, 0.25f, EaseType.easeInCubic);
+            var down = new Vector2(at.X, this.Assigned(counter).Position.Y);
+            // Not behind the burger: it would grow up over the food, drawn on top as if it were a layer.
+            if (Over(Stack.gameObject, down)) down = Flat(SetDown(item, this.Assigned(beside), besideFan));
+            World.Tweens.MoveTo(o, down.X, down.Y, 0.25f, EaseType.easeInCubic);
         }
         else if (InView(food, at) is var seen && seen != at)
         {

@@ -173,7 +173,7 @@ public sealed partial class ApplicatorListener_burger
         var p = World.Camera.ScreenToWorld(World.Input.PointerPosition);
         var r = dragArea;
         Self.Position = HeldInArea
-            ? new Vector3(Math.Clamp(p.X, r[0], r[1]), Math.Clamp(p.Y, r[2], r[3]), 0)
+            ? new Vector3(Reach.WholeInView(Self, new Vector2(Math.Clamp(p.X, r[0], r[1]), Math.Clamp(p.Y, r[2], r[3]))), 0)
             : new Vector3(p, 0);
     }
 

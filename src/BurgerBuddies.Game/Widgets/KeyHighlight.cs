@@ -18,6 +18,7 @@ public sealed class KeyHighlight : Behaviour
     public float smallest = 90;
 
     private const string MarkerName = "keyHighlight";
+    private const float CornerScale = 1.25f;
     private SceneObject? _marker;
     private readonly SceneObject?[] _corners = new SceneObject?[4];
     private SceneObject? _glow;
@@ -51,22 +52,28 @@ public sealed class KeyHighlight : Behaviour
         var breathe = (1 + MathF.Sin(_time * MathF.PI * 2 / 1.2f)) * 0.5f * 8 * k;
         var half = Vector2.Max(size / 2 + new Vector2(margin * k), new Vector2(smallest * k / 2)) + new Vector2(breathe);
         var parentScale = marker.Parent?.WorldScale.X is > 0 and var s ? s : 1f;
+        // The renderer clips at the picture's edge (a wide window only continues the backdrop): a thing near the
+        // edge keeps its whole frame, corners and glow, inside the picture.
+        var cam = World.Camera;
+        var picture = new Vector2(cam.HalfWidth, cam.HalfHeight);
+        var cornerHalf = (corner?.NativeSize ?? Vector2.Zero) * CornerScale * k / 2;
+        var inside = Vector2.Max(picture - cornerHalf, Vector2.Zero);
         for (var i = 0; i < 4; i++)
         {
             var c = _corners[i]!;
-            // A thing at the picture's edge keeps its corners inside the picture.
-            var cam = World.Camera;
-            var inside = new Vector2(cam.HalfWidth, cam.HalfHeight) - new Vector2(24 * k);
             var at = Vector2.Clamp(centre + Corners[i].Side * half, cam.Center - inside, cam.Center + inside);
             c.Position = new Vector3(at, 0);
             c.WorldRotationZ = Corners[i].Turn;
-            c.LocalScale = new Vector3(1.25f * k / parentScale, 1.25f * k / parentScale, 1);
+            c.LocalScale = new Vector3(CornerScale * k / parentScale, CornerScale * k / parentScale, 1);
         }
         if (_glow is { } g)
         {
             g.Position = new Vector3(centre, 0);
-            var across = 2.2f * MathF.Max(half.X, half.Y) / parentScale;
-            g.Require<Image>().Size = new Vector2(across, across);
+            var across = 2.2f * MathF.Max(half.X, half.Y);
+            // Narrower towards an edge it would cross: its own fade ends it, not a hard line.
+            var room = 2 * (picture - Vector2.Abs(centre - cam.Center));
+            var glowSize = Vector2.Clamp(room, Vector2.Zero, new Vector2(across));
+            g.Require<Image>().Size = glowSize / parentScale;
         }
     }
 

@@ -73,7 +73,26 @@ public sealed class AwkwardDropTests
         var inset = HeldInARectangle.Contains(item.Name) ? 0 : cam.WorldPerCanvasUnit;
         Assert.True(MathF.Abs(p.X - cam.Center.X) <= cam.HalfWidth - inset && MathF.Abs(p.Y - cam.Center.Y) <= cam.HalfHeight - inset,
             $"{item.Path} left on or past the picture's edge");
+        if (HeldInARectangle.Contains(item.Name)) AssertWhole(cam, item, item.Path);
         var hit = host.World.Events.HitTest(new Vector2(p.X, p.Y));
         Assert.True(hit?.IsAtOrUnder(item) == true, $"{item.Path} let go at the {at} lies under {hit?.Path ?? "nothing"}");
+    }
+
+    /// <summary>The tool's solid pictures (not a glow, not an unseen grip) lie whole inside the picture: past its edge
+    /// they are cut off.</summary>
+    private static void AssertWhole(Camera cam, SceneObject o, string tool)
+    {
+        if (!o.ActiveSelf) return;
+        if (o.GetComponent<Image>() is { Enabled: true, HitTarget: true, Sprite: not null } image && image.Color.A > 0)
+        {
+            var h = image.Size / 2;
+            foreach (var corner in new[] { new Vector2(-h.X, -h.Y), new Vector2(h.X, -h.Y), new Vector2(h.X, h.Y), new Vector2(-h.X, h.Y) })
+            {
+                var p = Vector2.Transform(corner, o.WorldMatrix) - cam.Center;
+                Assert.True(MathF.Abs(p.X) <= cam.HalfWidth + 0.01f && MathF.Abs(p.Y) <= cam.HalfHeight + 0.01f,
+                    $"{tool}: its picture {o.Name} is cut off at the picture's edge ({p})");
+            }
+        }
+        foreach (var child in o.Children) AssertWhole(cam, child, tool);
     }
 }

@@ -58,6 +58,28 @@ public sealed class GrownUpAreaTests
     }
 
     [Fact]
+    public void The_full_screen_switch_follows_the_window_changed_outside_the_corner()
+    {
+        var host = Area();
+        var display = host.World.Services.Display;
+        string Switch() => host.World.Find("grownUpArea/card/screen/switch")!.Require<Image>().Sprite!.Name;
+        Assert.Equal((true, "switch_on"), (display.FullScreen, Switch()));
+
+        // F11 (or the window manager) leaves full screen while the corner is open.
+        display.SetFullScreen(false);
+        host.Step();
+        Assert.Equal("switch_off", Switch());
+
+        Press.On(host, "grownUpArea/card/screen/switch");
+        Assert.Equal((true, "switch_on"), (display.FullScreen, Switch()));
+        display.SetFullScreen(false);
+        host.Step();
+        display.SetFullScreen(true);
+        host.Step();
+        Assert.Equal("switch_on", Switch());
+    }
+
+    [Fact]
     public void The_touch_screen_switch_turns_touch_mode_on_and_off()
     {
         var host = Area();

@@ -89,6 +89,7 @@ public sealed class KitchenStackingTests
     [InlineData("outside", 1)]
     [InlineData("shelves", 1)]
     [InlineData("air", 2)]
+    [InlineData("air over the burger", 2)]
     [InlineData("counter", 2)]
     [InlineData("bottom", 2)]
     [InlineData("knob", 2)]
@@ -101,6 +102,7 @@ public sealed class KitchenStackingTests
             "outside" => new Vector2(px.X * 0.5f, -200),
             "shelves" => p.Host.ScreenOf(p.Find("shelves/onion")),
             "air" => new Vector2(px.X * 0.55f, px.Y * 0.7f),
+            "air over the burger" => new Vector2(p.OverPlate.X, px.Y * 0.7f),
             "bottom" => new Vector2(px.X * 0.55f, px.Y * 0.008f),
             "knob" => p.Host.ScreenOf(p.Find("stove/knob")),
             _ => new Vector2(px.X * 0.55f, px.Y * 0.08f),
@@ -116,6 +118,8 @@ public sealed class KitchenStackingTests
             var cam = p.Host.World.Camera;
             var bottom = egg.Position.Y - egg.Require<Image>().Size.Y / 2 * cam.WorldPerCanvasUnit;
             Assert.True(bottom >= cam.Center.Y - cam.HalfHeight, $"{bottom}");
+            // Never behind the burger, which would grow up over it and seem to wear it.
+            Assert.False(FreeKitchen.Over(p.Find("plate"), new Vector2(egg.Position.X, egg.Position.Y)), $"{egg.Position}");
             // Never over the stove's knob, which a child must still see and press.
             Assert.True(Vector3.Distance(egg.Position, p.Find("stove/knob").Position) > p.Food("egg").size.X * cam.WorldPerCanvasUnit, $"{egg.Position}");
         }

@@ -4,10 +4,10 @@ using BurgerBuddies.Engine.Scene;
 namespace BurgerBuddies.Desktop.Window.Modes;
 
 /// <summary>A player's game: the mouse (or touch only, on a touch screen) and the keys; it never ends by itself.</summary>
-public sealed class PlayerDriver(World world, RaylibDisplay display) : IFrameDriver
+public sealed class PlayerDriver(World world, RaylibDisplay display, KeyPresses presses) : IFrameDriver
 {
     private readonly PointerReader _pointer = new();
-    private readonly KeyReader _keys = new();
+    private readonly KeyReader _keys = new(presses);
 
     public int? Tick(Letterbox box)
     {
