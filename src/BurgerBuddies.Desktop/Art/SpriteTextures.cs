@@ -45,6 +45,9 @@ public sealed unsafe class SpriteTextures(SvgLibrary library, ILog log, RasterCa
     public const float SmallShare = 0.5f;
     public const int SmallFramesToShrink = 30;
 
+    /// <summary>Sprites made ahead together, one after another, up to this many bytes (one at least).</summary>
+    public const long AheadBatchBytes = 1L << 20;
+
     /// <summary>Bytes rasterized (or uploaded) ahead and not shown yet, at most: two and a half pictures' worth (the menu
     /// while the loading screen shows, the next story page or two). More was work done long before it is needed, on
     /// the frames of the screen shown.</summary>
@@ -57,6 +60,7 @@ public sealed unsafe class SpriteTextures(SvgLibrary library, ILog log, RasterCa
     private readonly List<Entry> _background = [];
     private readonly List<Entry> _ahead = [];
     private readonly List<Entry> _uploadedAhead = [];
+    private readonly List<Entry> _batch = [];
     private long _frame;
 
     public int Rasterizations { get; private set; }
@@ -168,19 +172,30 @@ public sealed unsafe class SpriteTextures(SvgLibrary library, ILog log, RasterCa
             else waiting += e.AheadBytes;
         }
         if (_background.Count > 0) return;
+        _batch.Clear();
+        long batched = 0;
         foreach (ref readonly var item in upcoming.Items)
         {
             if (item.Kind != DrawKind.Quad || item.Sprite is null || !library.TryGet(item.Sprite.Name, out _)) continue;
             var e = Find(item.Sprite.Name)!;
-            if (e.Texture.Id != 0 || e.Ahead is not null || e.Failed is not null) continue;
+            if (e.Texture.Id != 0 || e.Ahead is not null || e.Failed is not null || _batch.Contains(e)) continue;
             var target = RasterScalePolicy.Decide(0, 0, item.PixelScale, windowScale)!.Value;
             var (w, h) = SvgRasterizer.PixelSize(e.Art.Size, target);
             var bytes = 4L * w * h;
-            if (waiting + bytes > AheadBudgetBytes(windowScale)) return;
+            if (waiting + bytes > AheadBudgetBytes(windowScale) || (_batch.Count > 0 && batched + bytes > AheadBatchBytes)) break;
             (e.Target, e.AheadWindow, e.AheadBytes) = (target, windowScale, bytes);
-            e.Ahead = Task.Run(() => Rasterize(e));
+            _batch.Add(e);
+            (batched, waiting) = (batched + bytes, waiting + bytes);
+        }
+        if (_batch.Count == 0) return;
+        // One after another on one worker: small sprites go a few at a time (a screen's twenty buttons and glasses
+        // took ten seconds one each half second), and a wall alone.
+        var batch = _batch.ToArray();
+        var task = Task.Run(() => { foreach (var e in batch) Rasterize(e); });
+        foreach (var e in batch)
+        {
+            e.Ahead = task;
             _ahead.Add(e);
-            return;
         }
     }
 

@@ -57,5 +57,6 @@ public sealed class PointerReader
 
     /// <summary>Hands the pointer to the game through the letterbox, as every frame does.</summary>
     public static void Apply(InputState input, Letterbox box, PointerState state) =>
-        input.SetPointer(box.PointerInPicture(state.Position), state.Held);
+        input.SetPointer(box.PointerInPicture(state.Position), state.Held,
+            state.PressedAt is { } at ? box.PointerInPicture(at) : null);
 }

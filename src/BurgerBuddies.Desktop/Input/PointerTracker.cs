@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace BurgerBuddies.Desktop.Input;
 
 /// <summary>Turns this frame's mouse and touch points into the game's single pointer. The first finger down holds
@@ -28,6 +30,9 @@ public static class PointerTracker
     {
         // A touch screen's system pointer only moves the game's pointer while pressed: a finger has no hover.
         if (mode == PointerMode.TouchOnly && !mouse.MouseDown) return new(previous.Position, false);
-        return new(mouse.Mouse, mouse.MouseDown);
+        // The button is read once a frame: a press followed at once by a quick move (a flick) shows only where the move
+        // ended. It went down where the mouse rested the frame before.
+        var pressedAt = mouse.MouseDown && previous.Hovering ? previous.Position : (Vector2?)null;
+        return new(mouse.Mouse, mouse.MouseDown, Hovering: !mouse.MouseDown && mode != PointerMode.TouchOnly, PressedAt: pressedAt);
     }
 }

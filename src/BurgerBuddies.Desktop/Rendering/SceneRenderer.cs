@@ -54,6 +54,9 @@ public sealed class SceneRenderer(SpriteTextures textures, FontSet fonts, bool k
     private Letterbox _box;
     private int _height;
     private long _version = -1;
+    private const int WholeFramesAfterResize = 3;
+    private long _sizeSeen = -1;
+    private int _wholeAfterResize;
 
     /// <summary>Pixels drawn again in the last frame (the whole window when it was drawn whole).</summary>
     public long RedrawnPixels { get; private set; }
@@ -74,8 +77,13 @@ public sealed class SceneRenderer(SpriteTextures textures, FontSet fonts, bool k
         var version = width * 8191L + height;
         var items = Visible(list.Items);
         var modeChanged = _probe.Check(width, height);
+        // A software driver may take the new size only at a swap or two later, on a fresh, empty buffer: the
+        // frames after a resize are drawn whole too.
+        if (version != _sizeSeen) (_sizeSeen, _wholeAfterResize) = (version, WholeFramesAfterResize);
+        var whole = modeChanged || _wholeAfterResize > 0;
+        if (_wholeAfterResize > 0) _wholeAfterResize--;
         _mode = Mode.None;
-        if (_probe.Kept) DrawChanges(items, version, modeChanged);
+        if (_probe.Kept) DrawChanges(items, version, whole);
         else DrawCached(items, version);
         Use(Mode.None);
         Scissor(null);

@@ -43,6 +43,10 @@ public sealed class ScriptedInput
     /// <summary>Lifts the pointer where it is (one frame).</summary>
     public ScriptedInput Release() => Queue(new InputFrame(_queuedPointer, false));
 
+    /// <summary>A press at <paramref name="from"/> whose first move to <paramref name="to"/> reaches the game in the same
+    /// frame (a quick flick between two frames), then held there for one more frame.</summary>
+    public ScriptedInput Flick(Vector2 from, Vector2 to) => Queue(new InputFrame(to, true, PressedAt: from)).Idle();
+
     public ScriptedInput Click(Vector2 pixel) => Press(pixel).Release();
 
     public ScriptedInput Drag(Vector2 from, Vector2 to, int frames) => Press(from).MoveTo(to, frames).Release();
@@ -62,13 +66,15 @@ public sealed class ScriptedInput
     /// <summary>Host side, once per frame before the loop steps: hands this frame's pointer and keys to the game.</summary>
     public void Feed(InputState input)
     {
+        Vector2? pressedAt = null;
         if (_frames.TryDequeue(out var f))
         {
             Pointer = f.Pointer;
             Held = f.Held;
+            pressedAt = f.PressedAt;
             if (f.Key is { } key) input.SetKey(key, f.KeyHeld);
         }
-        input.SetPointer(Pointer, Held);
+        input.SetPointer(Pointer, Held, pressedAt);
     }
 
     private ScriptedInput Queue(InputFrame frame)

@@ -27,15 +27,19 @@ public sealed class EventSystem(World world)
     internal void Process(InputState input)
     {
         var pointer = Data(input);
-        if (input.PointerPressed) Press(pointer);
+        // Where the press went down first; a press that finds nothing there counts where the pointer is now.
+        if (input.PointerPressed && !(input.PressPosition != input.PointerPosition && Press(DataAt(input.PressPosition, Vector2.Zero))))
+            Press(pointer);
         if (input.PointerHeld && DragTarget is not null) Move(pointer);
         if (input.PointerReleased) Release(pointer);
     }
 
-    private PointerData Data(InputState input) =>
-        new(input.PointerPosition, world.Camera.ScreenToWorld(input.PointerPosition), input.PointerDelta);
+    private PointerData Data(InputState input) => DataAt(input.PointerPosition, input.PointerDelta);
 
-    private void Press(PointerData p)
+    private PointerData DataAt(Vector2 screen, Vector2 delta) => new(screen, world.Camera.ScreenToWorld(screen), delta);
+
+    /// <summary>True when the press found something to press, drag or touch.</summary>
+    private bool Press(PointerData p)
     {
         _pressAt = p.Screen;
         Dragging = false;
@@ -47,6 +51,7 @@ public sealed class EventSystem(World world)
         if (_pressedCollider is not null)
             foreach (var h in _pressedCollider.GetComponents<IPointerPressHandler>().ToArray())
                 Guard(h, "a pointer press", () => h.OnPointerDown(p));
+        return _pressedButton is not null || DragTarget is not null || _pressedCollider is not null;
     }
 
     private void Move(PointerData p)

@@ -15,19 +15,25 @@ public sealed class InputState
     public bool PointerHeld { get; private set; }
     public bool PointerPressed => PointerHeld && !_pointerBefore;
     public bool PointerReleased => !PointerHeld && _pointerBefore;
+    /// <summary>On a press frame, where the press went down (a press and a quick move can reach the host together);
+    /// otherwise the pointer's position.</summary>
+    public Vector2 PressPosition { get; private set; }
 
     private Vector2 _nextPointer;
     private bool _nextHeld;
+    private Vector2? _nextPressedAt;
     private Vector2 _hostBefore;
     private bool _hostHeldBefore;
     private Vector2 _positionBefore;
     private readonly HashSet<Key> _nextKeys = [];
 
-    /// <summary>Host side: where the pointer is and whether it is down.</summary>
-    public void SetPointer(Vector2 position, bool held)
+    /// <summary>Host side: where the pointer is and whether it is down; <paramref name="pressedAt"/>, where it went down
+    /// if the host knows that was elsewhere.</summary>
+    public void SetPointer(Vector2 position, bool held, Vector2? pressedAt = null)
     {
         _nextPointer = position;
         _nextHeld = held;
+        _nextPressedAt = pressedAt;
     }
 
     public void SetKey(Key key, bool held)
@@ -49,6 +55,7 @@ public sealed class InputState
     {
         PointerDelta = position - _positionBefore;
         PointerPosition = position;
+        PressPosition = position;
         PointerHeld = held;
     }
 
@@ -69,5 +76,6 @@ public sealed class InputState
         PointerDelta = _nextPointer - PointerPosition;
         PointerPosition = _nextPointer;
         PointerHeld = _nextHeld;
+        PressPosition = PointerPressed && _nextPressedAt is { } at ? at : _nextPointer;
     }
 }

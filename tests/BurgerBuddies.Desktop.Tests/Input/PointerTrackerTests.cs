@@ -47,4 +47,16 @@ public class PointerTrackerTests
         var state = Play(touchOnly ? PointerMode.TouchOnly : PointerMode.MouseAndTouch, frames);
         Assert.Equal((Named(expected), held), (state.Position, state.Held));
     }
+
+    [Theory]
+    [InlineData(false, false, true)] // the mouse rested, then went down with a move in the same frame
+    [InlineData(true, false, false)] // a finger has no resting place
+    [InlineData(false, true, false)] // already down: no new press
+    public void A_mouse_press_remembers_where_the_mouse_rested(bool touchOnly, bool heldBefore, bool remembered)
+    {
+        var mode = touchOnly ? PointerMode.TouchOnly : PointerMode.MouseAndTouch;
+        var rest = PointerTracker.Next(new PointerState(), new PointerSample(A, heldBefore), [], mode);
+        var press = PointerTracker.Next(rest, new PointerSample(B, true), [], mode);
+        Assert.Equal((B, remembered ? A : (Vector2?)null), (press.Position, press.PressedAt));
+    }
 }

@@ -43,6 +43,8 @@ public sealed class GameProcess : IDisposable
     private static string DotnetHost => Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
 
     public string ConfigFolder => _config.Path;
+    /// <summary>The game's process id: its window's _NET_WM_PID, which tells it from other tests' windows.</summary>
+    public int Id => _process.Id;
     public bool HasExited => _process.HasExited;
     public string Output => string.Join(Environment.NewLine, _lines);
 

@@ -14,7 +14,9 @@ public partial class WindowTests
         Skip.IfNot(Xvfb.HasDisplay, Xvfb.NoDisplay);
         Skip.IfNot(Xvfb.HasXdotool, "xdotool is not installed (bash .ci/run installs it)");
         using var game = new GameProcess(["--windowed", "--scene", "demo", "--mute", "--seconds", "120"]);
-        var found = Xvfb.Run(TimeSpan.FromSeconds(30), "search", "--sync", "--onlyvisible", "--name", "^Burger Buddies$");
+        // By its process: other tests' games may have windows of the same name on this display.
+        var found = Xvfb.Run(TimeSpan.FromSeconds(30), "search", "--sync", "--all", "--onlyvisible", "--pid",
+            game.Id.ToString(System.Globalization.CultureInfo.InvariantCulture), "--name", "^Burger Buddies$");
         Assert.Equal(0, found.Code);
         var window = found.Output.Split('\n')[0];
         var screen = Xvfb.Run(TimeSpan.FromSeconds(10), "getdisplaygeometry").Output.Trim();

@@ -54,6 +54,22 @@ public sealed class PointerEventTests
         Assert.Equal(expected, string.Join(' ', _log.Where(l => !l.EndsWith("update", StringComparison.Ordinal) && !l.EndsWith("start", StringComparison.Ordinal))));
     }
 
+    [Theory]
+    [InlineData(0f, 250f, true)] // went down on the item, the first move already far off
+    [InlineData(-300f, 0f, true)] // went down beside it and moved onto it: taken where the pointer is
+    [InlineData(-300f, 250f, false)] // neither place is on it
+    public void A_press_counts_where_it_went_down_when_its_first_move_comes_in_the_same_frame(float downX, float toX, bool taken)
+    {
+        var item = TestScreen.Child(_screen, "item").WithImage(100, 100);
+        item.AddComponent(new Probe { Log = _log, Label = "item" });
+        _host.RunFrames(1);
+
+        _host.Input.Flick(Centre + new Vector2(downX, 0), Centre + new Vector2(toX, 0)).MoveBy(new Vector2(0, 60)).Release();
+        _host.RunFrames(5);
+
+        Assert.Equal(taken, _log.Contains("item:begin"));
+    }
+
     [Fact]
     public void An_object_deactivated_mid_drag_gets_no_more_drag_events()
     {
