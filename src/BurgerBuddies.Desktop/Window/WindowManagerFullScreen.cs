@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using static BurgerBuddies.Desktop.Input.Platform.Xlib;
 
 namespace BurgerBuddies.Desktop.Window;
 
@@ -93,12 +94,8 @@ public static unsafe partial class WindowManagerFullScreen
         public fixed long Padding[12];
     }
 
-    [LibraryImport(X11)] private static partial nint XOpenDisplay(nint name);
-    [LibraryImport(X11)] private static partial int XCloseDisplay(nint display);
-    [LibraryImport(X11)] private static partial nuint XDefaultRootWindow(nint display);
     [LibraryImport(X11, StringMarshalling = StringMarshalling.Utf8)] private static partial nuint XInternAtom(nint display, string name, int onlyIfExists);
     [LibraryImport(X11)] private static partial int XSendEvent(nint display, nuint window, int propagate, nint mask, ClientMessageEvent* ev);
-    [LibraryImport(X11)] private static partial int XFlush(nint display);
     [LibraryImport(X11)] private static partial int XFree(void* data);
     [LibraryImport(X11)]
     private static partial int XQueryTree(nint display, nuint window, out nuint root, out nuint parent, out nuint* children, out uint count);

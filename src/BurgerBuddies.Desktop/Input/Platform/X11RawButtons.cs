@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using static BurgerBuddies.Desktop.Input.Platform.Xlib;
 
 namespace BurgerBuddies.Desktop.Input.Platform;
 
@@ -138,9 +139,6 @@ public sealed unsafe partial class X11RawButtons : IButtonListener
         public int Flags;
     }
 
-    [LibraryImport(X11)] private static partial nint XOpenDisplay(nint name);
-    [LibraryImport(X11)] private static partial int XCloseDisplay(nint display);
-    [LibraryImport(X11)] private static partial nuint XDefaultRootWindow(nint display);
     [LibraryImport(X11, StringMarshalling = StringMarshalling.Utf8)]
     private static partial int XQueryExtension(nint display, string name, out int opcode, out int firstEvent, out int firstError);
     [LibraryImport(X11)] private static partial int XPending(nint display);
@@ -149,7 +147,6 @@ public sealed unsafe partial class X11RawButtons : IButtonListener
     private static partial int XQueryPointer(nint display, nuint window, out nuint root, out nuint child, out int rootX, out int rootY,
         out int windowX, out int windowY, out uint mask);
     [LibraryImport(X11)] private static partial int XNextEvent(nint display, byte* ev);
-    [LibraryImport(X11)] private static partial int XFlush(nint display);
     [LibraryImport(X11)] private static partial int XGetEventData(nint display, GenericEventCookie* cookie);
     [LibraryImport(X11)] private static partial void XFreeEventData(nint display, GenericEventCookie* cookie);
     [LibraryImport(Xi)] private static partial int XIQueryVersion(nint display, ref int major, ref int minor);
